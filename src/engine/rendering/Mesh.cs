@@ -1,0 +1,50 @@
+namespace OrvelloApps.Carvale.Engine;
+
+/// <summary>
+/// Triangles with a colour per vertex (faceted models give each face its own vertices), optional texture
+/// coordinates and, for skinned meshes, up to four bone weights per vertex. Shared between renderers.
+/// </summary>
+public sealed class Mesh
+{
+    public string Name = "";
+    public Vector3[] Positions = [];
+    public Vector3[] Normals = [];
+    /// <summary>Linear colour per vertex, alpha in W.</summary>
+    public Vector4[] Colors = [];
+    public Vector2[] Uvs = [];
+    public int[] Indices = [];
+    /// <summary>Four bone indices per vertex, for skinning; empty when rigid.</summary>
+    public BoneWeights[] Weights = [];
+    /// <summary>Bind pose: each bone's world-to-bone matrix at the time of skinning.</summary>
+    public Matrix4x4[] BindPoses = [];
+    public Bounds Bounds;
+
+    /// <summary>Bumped whenever the data changes, so a drawing host can upload it again.</summary>
+    public int Version { get; private set; }
+
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Recomputes the bounds and marks the mesh changed.</summary>
+    public void Changed()
+    {
+        if (Positions.Length == 0) Bounds = default;
+        else
+        {
+            var min = Positions[0];
+            var max = Positions[0];
+            foreach (var p in Positions)
+            {
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+            Bounds = Bounds.FromMinMax(min, max);
+        }
+        Version++;
+    }
+}
+
+/// <summary>Up to four bones and their weights, which add up to one.</summary>
+public readonly record struct BoneWeights(int Bone0, int Bone1, int Bone2, int Bone3, float Weight0, float Weight1, float Weight2, float Weight3)
+{
+    public static BoneWeights Single(int bone) => new(bone, 0, 0, 0, 1, 0, 0, 0);
+}
