@@ -1,0 +1,111 @@
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// Turns a terrain into faceted, coloured meshes: one square chunk per mesh so drawing can cull by chunk,
+/// at full detail and at coarser steps for the distance, and one mesh of the whole for collision.
+/// </summary>
+public static class TerrainMesh
+{
+    /// <summary>Cells along a chunk's side at full detail.</summary>
+    public const int ChunkCells = 20;
+
+    /// <summary>A chunk's meshes, finest first: every sample, every second, every fourth.</summary>
+    public sealed record Chunk(int Column, int Row, Mesh[] Levels);
+
+    public static List<Chunk> Chunks(Terrain terrain)
+    {
+        var cells = terrain.Samples - 1;
+        var perSide = (cells + ChunkCells - 1) / ChunkCells;
+        var chunks = new Chunk[perSide * perSide];
+        Parallel.For(0, chunks.Length, i =>
+        {
+            var column = i % perSide * ChunkCells;
+            var row = i / perSide * ChunkCells;
+            chunks[i] = new Chunk(column, row, [.. new[] { 1, 2, 4 }.Select(step => Build(terrain, column, row, ChunkCells, step, coloured: true))]);
+        });
+        return [.. chunks];
+    }
+
+    /// <summary>The whole ground as one mesh of shared vertices, for the collider: one mesh, so no seams catch.</summary>
+    public static Mesh Collision(Terrain terrain)
+    {
+        var n = terrain.Samples;
+        var positions = new Vector3[n * n];
+        for (var row = 0; row < n; row++)
+            for (var column = 0; column < n; column++)
+            {
+                var p = terrain.SamplePoint(column, row);
+                positions[row * n + column] = new Vector3(p.X, terrain.HeightAtSample(column, row), p.Y);
+            }
+        var indices = new int[(n - 1) * (n - 1) * 6];
+        var k = 0;
+        for (var row = 0; row < n - 1; row++)
+            for (var column = 0; column < n - 1; column++)
+            {
+                var a = row * n + column;
+                var b = a + 1;
+                var c = a + n;
+                var d = c + 1;
+                // (c - a) x (d - a) points up: the side that rays and bodies meet.
+                indices[k++] = a; indices[k++] = c; indices[k++] = d;
+                indices[k++] = a; indices[k++] = d; indices[k++] = b;
+            }
+        var mesh = new Mesh { Name = "Terrain collision", Positions = positions, Indices = indices };
+        mesh.Changed();
+        return mesh;
+    }
+
+    static Mesh Build(Terrain terrain, int column0, int row0, int cells, int step, bool coloured)
+    {
+        var last = terrain.Samples - 1;
+        var columns = Math.Min(cells, last - column0) / step;
+        var rows = Math.Min(cells, last - row0) / step;
+        var triangles = columns * rows * 2;
+        var positions = new Vector3[triangles * 3];
+        var normals = new Vector3[triangles * 3];
+        var colors = new Vector4[triangles * 3];
+        var v = 0;
+        for (var r = 0; r < rows; r++)
+            for (var c = 0; c < columns; c++)
+            {
+                var x0 = column0 + c * step;
+                var z0 = row0 + r * step;
+                var a = Corner(terrain, x0, z0);
+                var b = Corner(terrain, x0 + step, z0);
+                var cc = Corner(terrain, x0, z0 + step);
+                var d = Corner(terrain, x0 + step, z0 + step);
+                Face(terrain, positions, normals, colors, ref v, a, cc, d, coloured);
+                Face(terrain, positions, normals, colors, ref v, a, d, b, coloured);
+            }
+        var mesh = new Mesh
+        {
+            Name = $"Terrain {column0},{row0} /{step}",
+            Positions = positions,
+            Normals = normals,
+            Colors = colors,
+            Indices = [.. Enumerable.Range(0, positions.Length)],
+        };
+        mesh.Changed();
+        return mesh;
+    }
+
+    static Vector3 Corner(Terrain terrain, int column, int row)
+    {
+        var p = terrain.SamplePoint(column, row);
+        return new Vector3(p.X, terrain.HeightAtSample(column, row), p.Y);
+    }
+
+    static void Face(Terrain terrain, Vector3[] positions, Vector3[] normals, Vector4[] colors, ref int v, Vector3 a, Vector3 b, Vector3 c, bool coloured)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        var centre = (a + b + c) / 3;
+        var colour = coloured ? GroundPalette.Colour(terrain, centre, normal) : Vector4.One;
+        foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
+        {
+            positions[v] = corner;
+            normals[v] = normal;
+            colors[v] = colour;
+            v++;
+        }
+    }
+}
