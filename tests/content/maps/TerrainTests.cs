@@ -68,3 +68,23 @@ public sealed class TerrainTests
         Assert.All(face.Normals, n => Assert.True(n.Y > 0));
     }
 }
+
+public sealed class ScatterTests
+{
+    [Fact]
+    public void Props_grow_in_their_own_biome_on_dry_gentle_ground_and_off_the_tracks()
+    {
+        var terrain = new Terrain(OrvelloApps.Carvale.Content.Maps.Island(Biome.Savanna, sevrinAreas: true));
+        var props = Scatter.Dress(terrain);
+        Assert.Equal(props, Scatter.Dress(terrain));
+        var byBiome = Enum.GetValues<Biome>().ToDictionary(b => b, b => Scatter.RulesFor(b).Select(r => r.Prop).ToHashSet());
+        Assert.All(props, p =>
+        {
+            Assert.Contains(p.Prop, byBiome[terrain.BiomeAt(p.Position.X, p.Position.Z)]);
+            Assert.False(terrain.IsWater(p.Position.X, p.Position.Z));
+            Assert.Equal(terrain.HeightAt(p.Position.X, p.Position.Z), p.Position.Y);
+            if (p.Prop != Prop.GrassTuft) Assert.True(terrain.TrackAt(p.Position.X, p.Position.Z) <= 0.15f);
+        });
+        Assert.True(props.Count(p => p.Prop == Prop.Acacia) > 60);
+    }
+}
