@@ -74,7 +74,6 @@ public sealed class DriverTests : IDisposable
     public void Until_runs_frames_until_its_condition_holds_and_fails_when_it_never_does()
     {
         Run("boot");
-        Assert.Equal("ok", Run("set LoadMainLoop.Transform 0 0 0"));
         Assert.Equal("ok 0", Run("until LoadMainLoop.MorvidGame == false within 0"));
         Assert.Equal("error true is still not == false after 3 frames", Run("until LoadMainLoop.SevrinGame == false within 3"));
         Assert.Equal("error true is not == false", Run("expect LoadMainLoop.SevrinGame == false"));

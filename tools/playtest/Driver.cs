@@ -101,18 +101,16 @@ public sealed partial class Driver : IDisposable
     {
         var key = Next(words, "a key").Text;
         if (words.Count == 0)
-            return Store.Values.TryGetValue(key, out var stored) ? stored.ToString() : "null";
+            return Preferences.Values.TryGetValue(key, out var stored) ? stored.ToString() : "null";
         var value = words.Dequeue();
         End(words);
-        if (value.Quoted) Store.SetString(key, value.Text);
-        else if (int.TryParse(value.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) Store.SetInt(key, i);
-        else if (float.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)) Store.SetFloat(key, f);
+        if (value.Quoted) Preferences.SetString(key, value.Text);
+        else if (int.TryParse(value.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) Preferences.SetInt(key, i);
+        else if (float.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)) Preferences.SetFloat(key, f);
         else throw new CommandException($"pref takes 5, 0.5 or \"text\" (not {value.Text})");
-        Store.Save();
+        Preferences.Save();
         return null;
     }
-
-    PreferenceStore Store => World?.Preferences ?? Preferences;
 
     string? Clock(Queue<Word> words)
     {
@@ -170,7 +168,7 @@ public sealed partial class Driver : IDisposable
 
     public void Dispose()
     {
-        Store.Save();
+        Preferences.Save();
         save.Dispose();
         if (ownsSaveDir)
         {
