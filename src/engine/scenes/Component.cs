@@ -17,6 +17,12 @@ public abstract class Component
     internal bool IsDestroyed;
     internal int CreationIndex;
 
+    /// <summary>Whether Created has run; tools that check wiring look only at created components.</summary>
+    public bool IsCreated => WasCreated;
+
+    /// <summary>Place in the world's creation order of components, which content chooses on purpose.</summary>
+    public int CreationOrder => CreationIndex;
+
     /// <summary>Whether the component takes part in the hooks; toggling it on an active object runs Enabled or Disabled.</summary>
     public bool IsEnabled
     {

@@ -1,0 +1,67 @@
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// Every scene a build contains, by the name the loader asks for. Each row is still nearly empty; as a scene's
+/// content is written, its row points at that scene's own definition class.
+/// </summary>
+public static class SceneCatalogue
+{
+    public const string CreatureTag = "Animal";
+
+    /// <summary>Plants and trees around the menu's view, and the Tarvo map's tutorial ground.</summary>
+    public static readonly string[] Vegetation =
+    [
+        "MainMenu - Plants", "MainMenu - Trees", "Tutorial - Tarvo",
+        "MainMenu - All Plants", "MainMenu - All Plants Tarvo", "MainMenu - All Trees", "MainMenu - All Trees Tarvo",
+    ];
+
+    public static readonly string[] Environments = ["Scene", "Scene Tarvo", "Scene Morvid"];
+
+    /// <summary>Creature sets; "AnimalsMorvid" holds the fort's survivors and their undead.</summary>
+    public static readonly string[] CreatureSets = ["AnimalsMorvid", "AnimalsPersk", "AnimalsOlvane", "AnimalsDrask", "AnimalsQuendal"];
+
+    /// <summary>The menu-and-logic scene: controllers, hub, scene state, quests, player and vehicles.</summary>
+    public const string Logic = "MainMenu";
+
+    public static readonly string[] ItemSets = ["ItemsQuendalItems", "ItemsOlvane", "ItemsPerskItems", "ItemsZuvoItems", "ItemsSevrinItems"];
+
+    public static IEnumerable<SceneDefinition> All()
+    {
+        foreach (var name in Vegetation) yield return new NamedRootScene(name);
+        foreach (var name in Environments) yield return new NamedRootScene(name);
+        foreach (var name in CreatureSets) yield return new CreatureSetScene(name);
+        yield return new NamedRootScene(Logic);
+        foreach (var name in ItemSets) yield return new NamedRootScene(name);
+    }
+
+    public static void Register(SceneManager scenes)
+    {
+        foreach (var definition in All()) scenes.Register(definition);
+    }
+}
+
+/// <summary>A scene whose one root object carries the scene's name.</summary>
+public class NamedRootScene(string name) : SceneDefinition
+{
+    public override string Name => name;
+
+    public override void Build(Scene scene) => BuildRoot(scene);
+
+    protected SceneObject BuildRoot(Scene scene) => new(scene, Name);
+}
+
+/// <summary>
+/// A creature scene: a root tagged "Animal" holding the creature set, which stays hidden until the menu wakes the
+/// root and it moves under the hub's creature root.
+/// </summary>
+public class CreatureSetScene(string name) : NamedRootScene(name)
+{
+    public const string SetName = "Creature set";
+
+    public override void Build(Scene scene)
+    {
+        var root = BuildRoot(scene);
+        root.Tag = SceneCatalogue.CreatureTag;
+        new SceneObject(SetName, root.Transform).SetActive(false);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace OrvelloApps.Carvale.Playtest;
+
+/// <summary>Times and allocations of the frames the driver runs, reported and reset by the stats command.</summary>
+public sealed class FrameStats
+{
+    const double BytesPerMiB = 1024 * 1024;
+    readonly List<double> simulationMs = [];
+    long allocatedBytes;
+
+    /// <summary>Runs one frame of the world and records what it cost.</summary>
+    public void Step(World world)
+    {
+        var before = GC.GetTotalAllocatedBytes();
+        var started = Stopwatch.GetTimestamp();
+        world.Step();
+        simulationMs.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        allocatedBytes += GC.GetTotalAllocatedBytes() - before;
+    }
+
+    /// <summary>The figures since the last call, as JSON; drawing figures are null while nothing is drawn.</summary>
+    public string TakeReport()
+    {
+        var frames = simulationMs.Count;
+        var sorted = simulationMs.Order().ToArray();
+        var report = new Dictionary<string, object?>
+        {
+            ["frames"] = frames,
+            ["simMsMedian"] = Round(Percentile(sorted, 0.5)),
+            ["simMsP99"] = Round(Percentile(sorted, 0.99)),
+            ["bytesPerFrame"] = frames == 0 ? 0 : allocatedBytes / frames,
+            ["drawMsMedian"] = null,
+            ["triangles"] = null,
+            ["peakMiB"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMiB),
+        };
+        simulationMs.Clear();
+        allocatedBytes = 0;
+        return JsonSerializer.Serialize(report);
+    }
+
+    static double Percentile(double[] sorted, double fraction) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
+
+    static double Round(double v) => Math.Round(v, 3);
+}

@@ -1,0 +1,76 @@
+using System.CommandLine;
+using OrvelloApps.Carvale.Desktop;
+
+namespace OrvelloApps.Carvale.Playtest;
+
+/// <summary>./playtest [options] SCRIPT: plays the whole game from a script file, or from standard input with "-".</summary>
+public static class Program
+{
+    const int Failed = 1;
+    const int WrongCommandLine = 2;
+
+    public static int Main(string[] args)
+    {
+        var launch = new LaunchOptions();
+        var root = new RootCommand("Plays Carvale headless from a script, one answer a command.");
+        launch.AddTo(root);
+        var window = new Option<bool>("--window") { Description = "Draw as well, under a virtual screen if there is no display." };
+        var bench = new Option<bool>("--bench") { Description = "Print each budget beside its measured figure." };
+        var script = new Argument<string>("SCRIPT") { Description = "The script file, or - for standard input." };
+        root.Add(window);
+        root.Add(bench);
+        root.Add(script);
+        root.SetAction(r =>
+        {
+            if (r.GetValue(bench)) return Refuse("--bench is not part of this build yet.");
+            if (r.GetValue(window)) Console.Error.WriteLine("--window: this build has no window yet; the script runs headless.");
+            var settings = launch.Read(r);
+            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir), r.GetValue(script)!);
+        });
+
+        var result = root.Parse(args);
+        if (LaunchOptions.FirstError(result, root) is { } error)
+        {
+            Console.Error.WriteLine($"playtest: {error}");
+            return WrongCommandLine;
+        }
+        return result.Invoke();
+    }
+
+    static int Refuse(string why)
+    {
+        Console.Error.WriteLine(why);
+        return Failed;
+    }
+
+    static int Play(DriverOptions options, string script)
+    {
+        var fromInput = script == "-";
+        TextReader lines;
+        try { lines = fromInput ? Console.In : File.OpenText(script); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Refuse($"The script {script} cannot be read: {e.Message}"); }
+        using (lines)
+        using (var driver = new Driver(options))
+            return ScriptRun.Run(driver, lines, Console.Out, stopAtFirstError: !fromInput) ? 0 : Failed;
+    }
+}
+
+/// <summary>Feeds a driver script lines and writes its answers, one a command.</summary>
+public static class ScriptRun
+{
+    /// <summary>Whether every command succeeded.</summary>
+    public static bool Run(Driver driver, TextReader lines, TextWriter answers, bool stopAtFirstError)
+    {
+        var allOk = true;
+        while (lines.ReadLine() is { } line)
+        {
+            if (driver.Execute(line) is not { } answer) continue;
+            answers.WriteLine(answer);
+            answers.Flush();
+            if (!answer.StartsWith("error ", StringComparison.Ordinal)) continue;
+            allOk = false;
+            if (stopAtFirstError) break;
+        }
+        return allOk;
+    }
+}
