@@ -107,9 +107,9 @@ public sealed partial class NavAgent : Component
     public Vector3 NextPosition => surface + new Vector3(0, BaseOffset, 0);
 
     /// <summary>
-    /// Sends the agent to <paramref name="target"/>, or to the nearest point it can reach. The search runs in the
-    /// navigation stage, within the frame's budget; it keeps following any earlier path meanwhile. False when the
-    /// agent is not on the grid.
+    /// Sends the agent to <paramref name="target"/>, or to the nearest point it can reach. A destination in plain
+    /// sight has its path at once; otherwise the search runs in the navigation stage, within the frame's budget, and
+    /// the agent keeps following any earlier path meanwhile. False when the agent is not on the grid.
     /// </summary>
     public bool SetDestination(Vector3 target)
     {
@@ -128,7 +128,7 @@ public sealed partial class NavAgent : Component
             Path.MoveEnd(grid.OnSurface(flat));
             return true;
         }
-        navigation.Request(this);
+        if (!navigation.TryStraightPath(this, grid, flat)) navigation.Request(this);
         return true;
     }
 

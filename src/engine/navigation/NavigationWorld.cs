@@ -7,7 +7,7 @@ namespace OrvelloApps.Carvale.Engine;
 /// </summary>
 public sealed partial class NavigationWorld
 {
-    /// <summary>Cells a frame's searches may expand between them, by default: about a third of a millisecond.</summary>
+    /// <summary>Cells a frame's searches may expand between them, by default: about 0.35 ms on the build machine.</summary>
     public const int DefaultNodeBudget = 4096;
 
     /// <summary>How far (m) a point may be moved to stand an agent on the grid, or to answer a reachability query.</summary>
@@ -94,6 +94,27 @@ public sealed partial class NavigationWorld
         waiting.Enqueue(agent);
     }
 
+    /// <summary>
+    /// Gives the agent a straight path at once when nothing stands between it and <paramref name="to"/>; the line
+    /// test is paid from the searches' budget. A chasing creature whose quarry is in view never waits in the queue.
+    /// </summary>
+    internal bool TryStraightPath(NavAgent agent, NavGrid grid, Vector2 to)
+    {
+        var cells = 0;
+        var from = NavPath.Flat(agent.SurfacePosition);
+        var clear = grid.LineClear(from, to, agent.AreaMask, out _, ref cells);
+        Charge(cells);
+        if (!clear) return false;
+        agent.Request++;
+        var path = agent.Path;
+        path.Clear();
+        path.Add(grid.OnSurface(from));
+        path.Add(grid.OnSurface(to));
+        path.Seal(grid.CellAt(to), false);
+        agent.Deliver(path, true);
+        return true;
+    }
+
     void RunSearches(NavGrid grid)
     {
         credit = Math.Min(credit, 0) + NodeBudget;
@@ -166,7 +187,7 @@ public sealed partial class NavigationWorld
         searchEnd = to;
         searchGoal = goalCell;
         searchPartial = partial;
-        search.Begin(grid, startCell, goalCell, mask);
+        search.Begin(grid, startCell, goalCell, mask, labels[goalCell] == labels[startCell]);
     }
 
     void Deliver(NavGrid grid)

@@ -11,10 +11,17 @@ internal sealed class PathSearch
     public const int MaxNodes = 1 << 16;
 
     /// <summary>
-    /// Among cells of equal cost, prefers the one nearer the goal, so open ground is crossed in a line instead of
-    /// flooded; the paths it finds are at most this much longer than the shortest.
+    /// A search for a goal known to be out of reach ends once it has expanded this many cells without coming nearer
+    /// to it, rather than flooding the whole region it started in.
     /// </summary>
-    const float TieBreak = 1.001f;
+    public const int StallNodes = 2048;
+
+    /// <summary>
+    /// Weight of the distance still to go against the distance come. Above 1 the search presses on toward the goal
+    /// instead of widening round every obstacle, expanding fewer cells; the paths it finds are at most this much
+    /// longer than the shortest, and smoothing then straightens them.
+    /// </summary>
+    const float Greed = 1.5f;
 
     /// <summary>Cost of a diagonal step, in cells.</summary>
     const float Diagonal = 1.41421356f;
@@ -35,12 +42,15 @@ internal sealed class PathSearch
     int start, goal, goalX, goalZ;
     NavArea mask;
     int expanded;
+    int sinceNearer;
+    bool goalInReach;
     float bestDistance;
 
     /// <summary>The goal once reached, or the cell found nearest to it.</summary>
     public int Reached { get; private set; }
 
-    public void Begin(NavGrid grid, int start, int goal, NavArea mask)
+    /// <param name="goalInReach">False when the goal is known to lie outside the start's region.</param>
+    public void Begin(NavGrid grid, int start, int goal, NavArea mask, bool goalInReach)
     {
         if (this.grid != grid) Allocate(grid);
         NextStamp();
@@ -51,11 +61,13 @@ internal sealed class PathSearch
         goalZ = goal / grid.Width;
         heapCount = 0;
         expanded = 0;
+        sinceNearer = 0;
+        this.goalInReach = goalInReach;
         cost[start] = 0;
         mark[start] = stamp;
         Reached = start;
         bestDistance = Estimate(start);
-        Push(bestDistance, start);
+        Push(bestDistance * Greed, start);
     }
 
     /// <summary>Expands cells while <paramref name="budget"/> lasts, taking one from it for each; true once the search is over.</summary>
@@ -64,7 +76,7 @@ internal sealed class PathSearch
         var closed = stamp + 1;
         while (budget > 0)
         {
-            if (heapCount == 0 || expanded >= MaxNodes) return true;
+            if (heapCount == 0 || expanded >= MaxNodes || (!goalInReach && sinceNearer >= StallNodes)) return true;
             var c = Pop();
             if (mark[c] == closed) continue;
             mark[c] = closed;
@@ -76,10 +88,12 @@ internal sealed class PathSearch
                 return true;
             }
             var h = Estimate(c);
+            sinceNearer++;
             if (h < bestDistance)
             {
                 bestDistance = h;
                 Reached = c;
+                sinceNearer = 0;
             }
             Expand(c);
         }
@@ -110,38 +124,38 @@ internal sealed class PathSearch
         var x = c % width;
         var z = c / width;
         var here = cost[c];
-        Span<bool> open = stackalloc bool[4];
-        for (var d = 0; d < 4; d++)
-        {
-            var nx = x + StepX[d];
-            var nz = z + StepZ[d];
-            open[d] = g.InGrid(nx, nz) && g.Passes(nz * width + nx, mask);
-            if (open[d]) Relax(nz * width + nx, here + 1, d);
-        }
+        var right = x < width - 1 && g.Passes(c + 1, mask);
+        var left = x > 0 && g.Passes(c - 1, mask);
+        var ahead = z < g.Depth - 1 && g.Passes(c + width, mask);
+        var behind = z > 0 && g.Passes(c - width, mask);
+        if (right) Relax(c + 1, x + 1, z, here + 1, 0);
+        if (left) Relax(c - 1, x - 1, z, here + 1, 1);
+        if (ahead) Relax(c + width, x, z + 1, here + 1, 2);
+        if (behind) Relax(c - width, x, z - 1, here + 1, 3);
         // A diagonal step needs both cells beside it, so agents never squeeze between two blocked corners.
-        for (var d = 4; d < 8; d++)
-        {
-            if (!open[StepX[d] > 0 ? 0 : 1] || !open[StepZ[d] > 0 ? 2 : 3]) continue;
-            var n = (z + StepZ[d]) * width + x + StepX[d];
-            if (g.Passes(n, mask)) Relax(n, here + Diagonal, d);
-        }
+        if (right && ahead && g.Passes(c + width + 1, mask)) Relax(c + width + 1, x + 1, z + 1, here + Diagonal, 4);
+        if (right && behind && g.Passes(c - width + 1, mask)) Relax(c - width + 1, x + 1, z - 1, here + Diagonal, 5);
+        if (left && ahead && g.Passes(c + width - 1, mask)) Relax(c + width - 1, x - 1, z + 1, here + Diagonal, 6);
+        if (left && behind && g.Passes(c - width - 1, mask)) Relax(c - width - 1, x - 1, z - 1, here + Diagonal, 7);
     }
 
-    void Relax(int n, float through, int direction)
+    void Relax(int n, int x, int z, float through, int direction)
     {
         if (mark[n] == stamp + 1) return;
         if (mark[n] == stamp && cost[n] <= through) return;
         mark[n] = stamp;
         cost[n] = through;
         cameFrom[n] = (byte)direction;
-        Push(through + Estimate(n) * TieBreak, n);
+        Push(through + Estimate(x, z) * Greed, n);
     }
 
     /// <summary>The octile distance to the goal in cells: the length of the best path on open ground.</summary>
-    float Estimate(int c)
+    float Estimate(int c) => Estimate(c % grid!.Width, c / grid.Width);
+
+    float Estimate(int x, int z)
     {
-        var dx = Math.Abs(c % grid!.Width - goalX);
-        var dz = Math.Abs(c / grid.Width - goalZ);
+        var dx = Math.Abs(x - goalX);
+        var dz = Math.Abs(z - goalZ);
         return dx + dz + (Diagonal - 2) * Math.Min(dx, dz);
     }
 

@@ -47,6 +47,14 @@ public sealed class NavAgentTests
         Assert.Equal(30.5f, agent.Transform.Position.X, 0.1f);
         Assert.Equal(26, agent.Transform.Position.Z, 0.1f);
         Assert.Equal(0, agent.Velocity.Length(), 0.01f);
+
+        // A goal far out to sea, beyond any quick look round it, still ends on the nearest shore.
+        var coast = new NavFixture(NavFixture.Plain(300, 20, (x, _) => x < 20 ? NavArea.Land : NavArea.Water));
+        var walker = coast.Agent(5, 10);
+        walker.SetDestination(new Vector3(250, 0, 3));
+        coast.Run(150);
+        Assert.Equal(20, walker.Transform.Position.X, 0.1f);
+        Assert.InRange(walker.Transform.Position.Z, 2.9f, 4.1f);
     }
 
     [Theory]
