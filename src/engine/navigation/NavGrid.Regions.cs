@@ -13,7 +13,7 @@ public sealed partial class NavGrid
 
     /// <summary>
     /// The region of every cell for agents of <paramref name="mask"/>, 0 where they cannot stand. Worked out on first
-    /// use after a change: about 10 ms for 700 × 700 cells.
+    /// use after a change: about 5 ms for 700 × 700 cells.
     /// </summary>
     internal int[] Regions(NavArea mask)
     {

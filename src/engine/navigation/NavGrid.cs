@@ -4,7 +4,8 @@ namespace OrvelloApps.Carvale.Engine;
 /// The ground that agents move on, as a regular grid of square cells over the map, seen from above. Each cell holds
 /// the height agents move at and its <see cref="NavArea"/>. Content builds one from its map (<see cref="Fill"/>,
 /// <see cref="BlockSteepSlopes"/>, the stamps) and hands it to <see cref="NavigationWorld.Grid"/>. A 700 × 700 grid
-/// of 1 m cells takes about 2.5 MB, plus 2 MB for each area mask whose regions have been asked for.
+/// of 1 m cells takes 2.5 MB, plus 2 MB for each area mask in use (its regions) and 2 MB of working space for
+/// working them out; the world's path search adds 4.5 MB.
 /// </summary>
 public sealed partial class NavGrid
 {
