@@ -117,7 +117,7 @@ public class AudioSource : Component
         World.Audio.Remove(this);
     }
 
-    internal IReadOnlyList<Voice> Voices => voices;
+    internal List<Voice> Voices => voices;
 
     /// <summary>Frees voices that ended a while ago; the main clip ends as a one-shot does unless it loops.</summary>
     internal void FreeEnded(float grace)
