@@ -1,0 +1,147 @@
+namespace OrvelloApps.Carvale.Content;
+
+public enum VoiceKind { Grunt, Bray, Roar, Trumpet, Hiss, BirdCall }
+
+/// <summary>What the creature means: a call to its kind, or a cry of pain or death, which falls away.</summary>
+public enum Utterance { Call, Cry }
+
+/// <summary>
+/// Creature voices from a throat and a mouth: a buzzing source (saw and breath) shaped by formant filters. Body
+/// size, in metres, sets both: a larger animal has a lower voice, lower formants and longer calls.
+/// </summary>
+public static class CreatureVoice
+{
+    /// <summary>Fundamental of a one-metre animal's voice, in hertz; it falls with size to the power <see cref="PitchExponent"/>.</summary>
+    const float PitchAtOneMetre = 240;
+    const float PitchExponent = 0.55f;
+    /// <summary>Calls lengthen with size to this power.</summary>
+    const float LengthExponent = 0.35f;
+    /// <summary>Formants of a one-metre mouth, in hertz; they fall with the square root of size.</summary>
+    static readonly float[] Formants = [650, 1150, 2500];
+
+    /// <summary>How each kind sounds: its pitch against the size rule, its length in seconds at one metre, its breath and roughness.</summary>
+    readonly record struct Character(float PitchScale, float Seconds, float Breath, float Roughness, float Drive);
+
+    static readonly Dictionary<VoiceKind, Character> Kinds = new()
+    {
+        [VoiceKind.Grunt] = new(0.8f, 0.45f, 0.25f, 0.02f, 1.5f),
+        [VoiceKind.Bray] = new(1.6f, 1.1f, 0.2f, 0.03f, 2f),
+        [VoiceKind.Roar] = new(0.7f, 1.3f, 0.3f, 0.3f, 2.2f),
+        [VoiceKind.Trumpet] = new(2.6f, 1.1f, 0.15f, 0.05f, 2.5f),
+        [VoiceKind.Hiss] = new(1, 0.9f, 1, 0.1f, 1),
+        [VoiceKind.BirdCall] = new(5, 0.8f, 0, 0, 1),
+    };
+
+    public static string Name(VoiceKind kind, float size, Utterance utterance) => $"{kind}{utterance}{size:0.##}m";
+
+    /// <summary>A voice for a creature of <paramref name="size"/> metres; the same arguments give the same sound.</summary>
+    public static AudioClip Make(VoiceKind kind, float size, Utterance utterance, int seed)
+    {
+        size = Math.Clamp(size, 0.05f, 30);
+        var character = Kinds[kind];
+        var noise = new Noise(seed);
+        var pitch = character.PitchScale * PitchAtOneMetre * MathF.Pow(size, -PitchExponent) * noise.Range(0.93f, 1.07f);
+        var seconds = character.Seconds * MathF.Pow(size, LengthExponent) * (utterance == Utterance.Cry ? 1.3f : 1) * noise.Range(0.9f, 1.1f);
+        var mouth = 1 / MathF.Sqrt(size);
+        var samples = kind switch
+        {
+            VoiceKind.BirdCall => Bird(pitch, seconds, utterance, noise),
+            VoiceKind.Hiss => Hiss(mouth, seconds, noise),
+            _ => Throat(kind, character, pitch, seconds, mouth, utterance, noise),
+        };
+        var roomy = Reverb.Room(samples, 0.3f + 0.02f * MathF.Min(size, 10), 0.5f, 0.18f);
+        return Synth.Clip(Name(kind, size, utterance), roomy);
+    }
+
+    /// <summary>The voiced kinds: a pitch contour for the kind, a buzzing throat and the mouth's formants.</summary>
+    static float[] Throat(VoiceKind kind, Character c, float pitch, float seconds, float mouth, Utterance utterance, Noise noise)
+    {
+        var glottis = new Oscillator(Wave.Saw);
+        var edge = new Oscillator(Wave.Square);
+        var flutter = new Oscillator(Wave.Sine);
+        Filter[] formants = [new(Pass.Band, 5), new(Pass.Band, 7), new(Pass.Band, 9)];
+        float[] formantGains = [1, 0.6f, 0.3f];
+        var jitter = new Smoother(8);
+        var pulses = kind == VoiceKind.Grunt ? noise.Range(1, 4) : 1;
+        return Synth.Render(seconds + 0.15f, t =>
+        {
+            var u = t / seconds;
+            var (contour, open) = Contour(kind, u, pulses);
+            if (utterance == Utterance.Cry) contour *= Envelope.Sweep(u, 1.25f, 0.6f, 1);
+            var hertz = pitch * contour * (1 + jitter.Process(noise.White()) * 0.8f * (0.02f + c.Roughness));
+            var rough = 1 - c.Roughness + c.Roughness * (0.5f + 0.5f * flutter.Next(pitch * 0.23f));
+            var source = (glottis.Next(hertz) * 0.8f + edge.Next(hertz * 0.5f) * 0.2f) * rough + noise.White() * c.Breath;
+            var voiced = 0f;
+            for (var i = 0; i < formants.Length; i++)
+                voiced += formants[i].Process(source, Formants[i] * mouth * (0.7f + 0.5f * open)) * formantGains[i];
+            var level = Envelope.Adsr(t, 0.03f + 0.05f * c.Roughness, 0.1f, 0.8f, 0.12f, seconds) * Gate(kind, u, pulses);
+            return Shape.Distort(voiced * 1.5f, c.Drive) * level;
+        });
+    }
+
+    /// <summary>Pitch against the base, and how open the mouth is, at a fraction of the call.</summary>
+    static (float Pitch, float Open) Contour(VoiceKind kind, float u, int pulses) => kind switch
+    {
+        // hee-haw, twice: up high on the in-breath, down low on the out-breath
+        VoiceKind.Bray => ((u * 4 % 2) < 1 ? (1.5f, 0.9f) : (0.85f, 0.3f)),
+        // swells up, holds, and falls away
+        VoiceKind.Roar => (0.8f + 0.4f * MathF.Sin(MathF.PI * Math.Clamp(u * 1.2f, 0, 1)), 0.4f + 0.6f * MathF.Sin(MathF.PI * u)),
+        // a rising blare
+        VoiceKind.Trumpet => (Envelope.Sweep(u, 0.8f, 1.15f, 0.4f) * (u > 0.8f ? 1 - (u - 0.8f) : 1), 1),
+        // short falling barks
+        _ => (1.1f - 0.25f * (u * pulses % 1), 0.5f),
+    };
+
+    /// <summary>Silences between the parts of a call: a grunt's pulses, a bray's breaths.</summary>
+    static float Gate(VoiceKind kind, float u, int pulses)
+    {
+        u = MathF.Min(u, 1);
+        var part = kind switch { VoiceKind.Grunt => u * pulses % 1, VoiceKind.Bray => u * 4 % 1, _ => 0.5f };
+        return kind switch
+        {
+            VoiceKind.Grunt or VoiceKind.Bray => Math.Clamp(MathF.Min(part * 12, (1 - part) * 5), 0, 1),
+            // a roar swells from a rumble to its loudest past the middle, then dies
+            VoiceKind.Roar => 0.3f + 0.7f * MathF.Sin(MathF.PI * MathF.Pow(u, 0.8f)),
+            _ => 1,
+        };
+    }
+
+    /// <summary>Air forced through a narrow mouth, rattling a little; a small animal hisses higher.</summary>
+    static float[] Hiss(float mouth, float seconds, Noise noise)
+    {
+        var bright = new Filter(Pass.High, 0.9f);
+        var throat = new Filter(Pass.Band, 2);
+        var rattle = new Oscillator(Wave.Sine);
+        return Synth.Render(seconds, t =>
+        {
+            var air = bright.Process(noise.White(), 1800 * mouth);
+            var shaped = throat.Process(air, Envelope.Line(t / seconds, 3200, 5200, 1) * MathF.Sqrt(mouth)) * 2 + air * 0.4f;
+            return shaped * (0.8f + 0.2f * rattle.Next(23)) * Envelope.Adsr(t, 0.08f, 0.1f, 0.7f, seconds * 0.35f, seconds * 0.6f);
+        });
+    }
+
+    /// <summary>Whistled syllables: swept sine chirps with a trill, the syllable pattern drawn from the seed.</summary>
+    static float[] Bird(float pitch, float seconds, Utterance utterance, Noise noise)
+    {
+        var sound = new float[Synth.Samples(seconds + 0.1f)];
+        var syllables = utterance == Utterance.Cry ? 2 : noise.Range(3, 7);
+        var span = seconds / syllables;
+        var rise = noise.Range(0.7f, 1.5f);
+        for (var s = 0; s < syllables; s++)
+        {
+            var length = span * noise.Range(0.45f, 0.8f);
+            var from = pitch * noise.Range(0.85f, 1.15f) * (utterance == Utterance.Cry ? 1.2f : 1);
+            var to = utterance == Utterance.Cry ? from * 0.55f : from * rise * noise.Range(0.9f, 1.1f);
+            var trill = noise.Range(0f, 1f) < 0.4f ? noise.Range(25f, 60f) : 0;
+            var whistle = new Oscillator(Wave.Sine);
+            var trillOsc = new Oscillator(Wave.Sine);
+            Synth.Add(sound, Synth.Render(length, t =>
+            {
+                var hertz = Envelope.Sweep(t, from, to, length) * (1 + 0.06f * trillOsc.Next(trill));
+                var w = whistle.Next(hertz);
+                return (w + 0.15f * w * w * w) * MathF.Sin(MathF.PI * t / length);
+            }), s * span, noise.Range(0.6f, 1f));
+        }
+        return sound;
+    }
+}
