@@ -18,7 +18,7 @@ public static class GroundPalette
         [Biome.Fort] = new(Rgb(0x7A, 0x80, 0x62), Rgb(0x8C, 0x8A, 0x6C), Rgb(0x8A, 0x7C, 0x66), Rgb(0x80, 0x80, 0x7C), Rgb(0xC0, 0xB6, 0x94)),
     };
 
-    static readonly Noise patches = new(77);
+    static readonly ValueNoise patches = new(77);
 
     public static Vector4 Colour(Terrain terrain, Vector3 centre, Vector3 normal)
     {

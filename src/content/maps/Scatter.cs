@@ -87,8 +87,8 @@ public static class Scatter
     {
         var plan = terrain.Plan;
         var found = new List<Placement>();
-        var jitter = new Noise(seed);
-        var groves = new Noise(seed + 1);
+        var jitter = new ValueNoise(seed);
+        var groves = new ValueNoise(seed + 1);
         var cells = (int)(plan.Size / rule.Spacing);
         for (var row = 0; row < cells; row++)
             for (var column = 0; column < cells; column++)

@@ -8,12 +8,12 @@ public sealed class Terrain
 {
     readonly float[] heights;
     readonly MapPlan plan;
-    readonly Noise noise;
+    readonly ValueNoise noise;
     readonly float[] fords;
 
     public Terrain(MapPlan plan)
     {
-        noise = new Noise(plan.Seed);
+        noise = new ValueNoise(plan.Seed);
         // Rivers and tracks are drawn as a few points; they run as smooth curves that wander a little.
         this.plan = plan = plan with
         {

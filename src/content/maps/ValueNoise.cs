@@ -1,7 +1,7 @@
 namespace OrvelloApps.Carvale.Content;
 
 /// <summary>Seeded value noise and its fractal sum; smooth, cheap and the same on every machine.</summary>
-public readonly struct Noise(int seed)
+public readonly struct ValueNoise(int seed)
 {
     static uint Hash(int x, int y, int seed)
     {
@@ -12,7 +12,7 @@ public readonly struct Noise(int seed)
 
     static float Lattice(int x, int y, int seed) => Hash(x, y, seed) / (float)uint.MaxValue * 2 - 1;
 
-    /// <summary>Noise in -1..1 with features about one unit apart.</summary>
+    /// <summary>ValueNoise in -1..1 with features about one unit apart.</summary>
     public float At(float x, float y)
     {
         var x0 = (int)MathF.Floor(x);
@@ -32,7 +32,7 @@ public readonly struct Noise(int seed)
         float sum = 0, amplitude = 0.5f, frequency = 1;
         for (var i = 0; i < octaves; i++)
         {
-            sum += amplitude * new Noise(seed + i * 31).At(x * frequency, y * frequency);
+            sum += amplitude * new ValueNoise(seed + i * 31).At(x * frequency, y * frequency);
             amplitude *= 0.5f;
             frequency *= 2;
         }
