@@ -16,7 +16,8 @@ public sealed partial class ClipState
     int layer;
     bool enabled;
     float fadeTarget;
-    float fadeRate;
+    /// <summary>Seconds until the weight reaches its target; 0 when no fade runs.</summary>
+    float fadeLeft;
     bool stopWhenFaded;
     /// <summary>The next start goes back to the clip's start: set when the state stops, cleared when time is set.</summary>
     bool rewindOnStart = true;
@@ -82,7 +83,7 @@ public sealed partial class ClipState
         set
         {
             weight = float.IsFinite(value) ? MathF.Max(0, value) : 0;
-            fadeRate = 0;
+            fadeLeft = 0;
             mixer.PoseChanged();
         }
     }
@@ -115,7 +116,7 @@ public sealed partial class ClipState
     }
 
     /// <summary>True while a change of weight set by a cross-fade or a blend is still under way.</summary>
-    public bool IsFading => fadeRate > 0;
+    public bool IsFading => fadeLeft > 0;
 
     internal int Index { get; }
 
@@ -142,7 +143,7 @@ public sealed partial class ClipState
     {
         if (!enabled) return;
         enabled = false;
-        fadeRate = 0;
+        fadeLeft = 0;
         rewindOnStart = true;
         mixer.PoseChanged();
     }
@@ -155,13 +156,13 @@ public sealed partial class ClipState
         if (seconds <= 0 || weight == target)
         {
             weight = target;
-            fadeRate = 0;
+            fadeLeft = 0;
             if (stopWhenFaded) Stop();
             mixer.PoseChanged();
             return;
         }
         fadeTarget = target;
-        fadeRate = MathF.Abs(target - weight) / seconds;
+        fadeLeft = seconds;
     }
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds: time, the events passed, the end of a play-once clip, the fade.</summary>
@@ -190,11 +191,17 @@ public sealed partial class ClipState
 
     void AdvanceFade(float deltaTime)
     {
-        if (fadeRate <= 0) return;
-        weight = MathX.MoveTowards(weight, fadeTarget, fadeRate * deltaTime);
-        if (weight != fadeTarget) return;
-        fadeRate = 0;
-        if (stopWhenFaded) Stop();
+        if (fadeLeft <= 0) return;
+        // Counting down the time left lands on the target in the fade's last frame, whatever rounding did.
+        if (deltaTime >= fadeLeft - EndTolerance)
+        {
+            weight = fadeTarget;
+            fadeLeft = 0;
+            if (stopWhenFaded) Stop();
+            return;
+        }
+        weight += (fadeTarget - weight) * (deltaTime / fadeLeft);
+        fadeLeft -= deltaTime;
     }
 
     /// <summary>Limits the state to <paramref name="bone"/> and, when <paramref name="recursive"/>, everything below it.</summary>

@@ -34,6 +34,9 @@ public sealed class Leg(string hip, string knee, string ankle)
     /// <summary>0 at lift, 1 at the strike.</summary>
     internal float Swing;
     internal float LastPhase;
+    /// <summary>Where the ankle goes this frame, and the ground's normal there.</summary>
+    internal Vector3 Target;
+    internal Vector3 TargetNormal = Vector3.UnitY;
 
     internal bool Bound => HipBone != null;
 

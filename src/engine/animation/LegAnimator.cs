@@ -18,8 +18,14 @@ public sealed partial class LegAnimator : Component
     const float StrideExponent = 0.3f;
     /// <summary>The longest ground a foot covers while planted, in leg lengths, so it stays within reach.</summary>
     const float MaxStanceTravel = 1.2f;
+    /// <summary>How much farther than half the longest stance a planted foot may trail before it steps early.</summary>
+    const float StepReach = 1.1f;
     /// <summary>Seconds a foot takes to step back under a standing body.</summary>
     const float StandingStepSeconds = 0.3f;
+    /// <summary>The share of a leg's length it may stretch to; a fully straight leg would snap at the knee.</summary>
+    const float Reach = 0.97f;
+    /// <summary>Seconds over which a lowered pelvis rises again once the feet no longer need it.</summary>
+    const float PelvisRiseSeconds = 0.15f;
     /// <summary>Seconds over which the measured velocity is smoothed for the gait.</summary>
     const float VelocitySmoothing = 0.1f;
 
@@ -45,6 +51,12 @@ public sealed partial class LegAnimator : Component
 
     /// <summary>How far, in metres, the ground under a foot may rise or fall from the character's level.</summary>
     public float MaxStepHeight = 0.5f;
+
+    /// <summary>
+    /// The bone the legs hang from, lowered when the feet need it to reach the ground; by default the hips' common
+    /// parent, when they have one below the character's object.
+    /// </summary>
+    public string? Pelvis;
 
     /// <summary>Place the feet even when <see cref="Visibility"/> says the body is off screen.</summary>
     public bool AlwaysAnimate = true;
@@ -95,16 +107,23 @@ public sealed partial class LegAnimator : Component
         {
             var leg = Legs[i];
             var phase = Fraction(Phase + gait.OffsetOf(i));
-            if (leg.IsPlanted && (moving ? Lifts(leg.LastPhase, phase, gait.StanceFraction) : StrayedWhileStanding(leg))) Lift(leg);
+            if (leg.IsPlanted && (moving ? Lifts(leg.LastPhase, phase, gait.StanceFraction) || OutOfReach(leg) : StrayedWhileStanding(leg))) Lift(leg);
             leg.LastPhase = phase;
             if (!leg.IsPlanted) SwingOn(leg, deltaTime, swingRate, velocity, stanceSeconds);
         }
-        if (AlwaysAnimate || Visibility?.IsVisible != false) PoseLegs(gait);
+        if (AlwaysAnimate || Visibility?.IsVisible != false) PoseLegs(gait, deltaTime);
     }
 
     /// <summary>A planted foot lifts when its place in the cycle passes the end of its stance.</summary>
     static bool Lifts(float before, float now, float stanceEnd) =>
         now >= before ? before < stanceEnd && now >= stanceEnd : before < stanceEnd || now >= stanceEnd;
+
+    /// <summary>
+    /// A planted foot left farther behind than a stance ever takes it (after a start, a turn or a push) steps at once,
+    /// rather than stretch the leg and slide.
+    /// </summary>
+    bool OutOfReach(Leg leg) =>
+        Vector3.Distance(MathX.Flat(leg.FootPoint), MathX.Flat(Under(leg))) > StepReach * MaxStanceTravel / 2 * leg.Length;
 
     bool StrayedWhileStanding(Leg leg)
     {
@@ -199,5 +218,7 @@ public sealed partial class LegAnimator : Component
         Motions = [.. Motions];
         motion = new MotionMeasure { SmoothingSeconds = VelocitySmoothing };
         bindFailed = false;
+        bound = false;
+        pelvis = null;
     }
 }
