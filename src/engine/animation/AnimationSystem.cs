@@ -46,30 +46,40 @@ public sealed class AnimationSystem
         legs.ForEach(world, "legs", dt, static (l, dt) => l.Step(dt));
     }
 
-    /// <summary>Components of one kind in creation order; one leaving during a pass is skipped and dropped after it.</summary>
+    /// <summary>
+    /// Components of one kind in creation order. One that leaves during a pass is skipped and dropped after it; one
+    /// that joins during a pass (a clip event showed it) waits for the next pass.
+    /// </summary>
     sealed class Roster<T> where T : Component
     {
         readonly List<T?> members = [];
+        readonly List<T> joining = [];
         bool holes;
+        bool passing;
 
         public void Add(T c)
         {
-            if (members.Contains(c)) return;
-            var i = members.Count;
-            while (i > 0 && (members[i - 1]?.CreationIndex ?? -1) > c.CreationIndex) i--;
-            members.Insert(i, c);
+            if (passing) joining.Add(c);
+            else Insert(c);
         }
 
         public void Remove(T c)
         {
+            if (joining.Remove(c)) return;
             var i = members.IndexOf(c);
             if (i < 0) return;
+            if (!passing)
+            {
+                members.RemoveAt(i);
+                return;
+            }
             members[i] = null;
             holes = true;
         }
 
         public void ForEach<TArg>(World world, string what, TArg arg, Action<T, TArg> work)
         {
+            passing = true;
             for (var i = 0; i < members.Count; i++)
             {
                 var c = members[i];
@@ -77,9 +87,22 @@ public sealed class AnimationSystem
                 try { work(c, arg); }
                 catch (Exception e) { world.Faults.Report(e, $"{what} of {c.Object.Name}"); }
             }
-            if (!holes) return;
-            members.RemoveAll(m => m == null);
-            holes = false;
+            passing = false;
+            if (holes)
+            {
+                members.RemoveAll(m => m == null);
+                holes = false;
+            }
+            foreach (var c in joining) Insert(c);
+            joining.Clear();
+        }
+
+        void Insert(T c)
+        {
+            if (members.Contains(c)) return;
+            var i = members.Count;
+            while (i > 0 && members[i - 1] is { } before && before.CreationIndex > c.CreationIndex) i--;
+            members.Insert(i, c);
         }
     }
 }

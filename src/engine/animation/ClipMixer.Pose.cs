@@ -56,8 +56,6 @@ sealed partial class ClipMixer
         Unbind(state);
     }
 
-    static IReadOnlyList<(string Path, bool Recursive)> Mixing(ClipState state) => state.Mixing;
-
     void Unbind(ClipState state)
     {
         state.Channels = null;

@@ -2,6 +2,9 @@ namespace OrvelloApps.Carvale.Engine;
 
 sealed partial class ClipMixer
 {
+    /// <summary>Seconds of rounding forgiven when asking whether a clip is within the fade of its end.</summary>
+    const float DueTolerance = 1e-4f;
+
     readonly record struct Queued(ClipState State, float FadeSeconds, PlayMode Mode);
 
     /// <summary>
@@ -35,7 +38,7 @@ sealed partial class ClipMixer
             if (q.Mode == PlayMode.StopSameLayer && s.Layer != q.State.Layer) continue;
             if (s.Speed == 0) return false;
             var left = s.Speed > 0 ? (s.Length - s.Time) / s.Speed : s.Time / -s.Speed;
-            if (left > q.FadeSeconds) return false;
+            if (left > q.FadeSeconds + DueTolerance) return false;
         }
         return true;
     }

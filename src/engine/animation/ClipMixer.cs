@@ -23,7 +23,7 @@ sealed partial class ClipMixer(Component owner)
             old.Stop();
             states.Remove(old);
         }
-        var state = new ClipState(this, clip, name, states.Count);
+        var state = new ClipState(this, clip, name);
         states.Add(state);
         byName[name] = state;
         layersChanged = true;
@@ -175,7 +175,7 @@ sealed partial class ClipMixer(Component owner)
             c.Layer = s.Layer;
             c.WrapMode = s.WrapMode;
             c.BlendMode = s.BlendMode;
-            foreach (var m in Mixing(s)) mixer.AddMixing(c, m.Path, m.Recursive);
+            foreach (var (path, recursive) in s.Mixing) mixer.AddMixing(c, path, recursive);
         }
         return mixer;
     }

@@ -24,12 +24,11 @@ public sealed partial class ClipState
     /// <summary>Events exactly at the current time still fire on the next advance (after a start or a jump).</summary>
     bool eventsFromHere = true;
 
-    internal ClipState(ClipMixer mixer, AnimationClip clip, string name, int index)
+    internal ClipState(ClipMixer mixer, AnimationClip clip, string name)
     {
         this.mixer = mixer;
         Clip = clip;
         Name = name;
-        Index = index;
         WrapMode = clip.WrapMode;
     }
 
@@ -117,8 +116,6 @@ public sealed partial class ClipState
 
     /// <summary>True while a change of weight set by a cross-fade or a blend is still under way.</summary>
     public bool IsFading => fadeLeft > 0;
-
-    internal int Index { get; }
 
     /// <summary>Reached its end in this frame's advance: it has stopped but still poses once, so its last pose holds.</summary>
     internal bool Finishing { get; private set; }

@@ -62,6 +62,23 @@ public sealed class ClipPlayerTests
     }
 
     [Fact]
+    public void A_queued_cross_fade_waits_until_the_clip_before_it_is_within_the_fade_of_its_end()
+    {
+        var attack = new ClipBuilder("Attack", 0.5f, WrapMode.Once).Rotate(0, "Spine", new Vector3(40, 0, 0)).Build();
+        var (rig, player) = Player(attack, Still("Idle", ("Spine", new(0, 0, 0))));
+        player.Play("Attack");
+        player.CrossFadeQueued("Idle", 0.2f);
+        rig.Step(9);
+        Assert.False(player.IsPlaying("Idle"));
+        rig.Step();
+        Assert.True(player.IsPlaying("Idle"));
+        Assert.True(player.IsPlaying("Attack"));
+        rig.Step(6);
+        Assert.False(player.IsPlaying("Attack"));
+        Assert.Equal(1, player["Idle"].Weight, 4);
+    }
+
+    [Fact]
     public void Speed_zero_on_every_state_freezes_time_and_pose_until_it_is_set_back()
     {
         var sway = new ClipBuilder("Sway", 1).Rotate(0, "Spine", new Vector3(0, 0, 0)).Rotate(0.5f, "Spine", new Vector3(40, 0, 0)).Build();

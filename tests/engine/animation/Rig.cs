@@ -49,7 +49,7 @@ sealed class Rig
 /// <summary>Counts the messages that clips and legs send to the character.</summary>
 sealed class Heard : Component
 {
-    public readonly List<string> Messages = [];
+    public readonly List<string> Messages = new(1024);
     public void OnFootStrike() => Messages.Add("OnFootStrike");
     public void OnStep(string what) => Messages.Add(what);
     public int Count(string message) => Messages.Count(m => m == message);
