@@ -30,6 +30,7 @@ sealed partial class ClipMixer
     int touchedCount;
     int poseStamp;
     int layerStamp;
+    bool unbound;
 
     /// <summary>Hands the values of tracks named <paramref name="name"/> to <paramref name="set"/>; what no state covers rests at <paramref name="rest"/>.</summary>
     public void BindProperty(string name, Action<float> set, float rest)
@@ -59,7 +60,19 @@ sealed partial class ClipMixer
     void Unbind(ClipState state)
     {
         state.Channels = null;
+        unbound = true;
         poseChanged = true;
+    }
+
+    /// <summary>
+    /// Binds every state at once, at the first pose after clips were added, so each channel's rest is the pose the
+    /// bones had before any clip or solver moved them, whichever clip plays first.
+    /// </summary>
+    void BindAll()
+    {
+        unbound = false;
+        foreach (var s in states)
+            if (s.Channels == null) Bind(s);
     }
 
     string? PathBelowOwner(Transform bone)
@@ -138,6 +151,7 @@ sealed partial class ClipMixer
     public void Pose()
     {
         poseChanged = false;
+        if (unbound) BindAll();
         SortLayers();
         poseStamp++;
         touchedCount = 0;
@@ -211,16 +225,10 @@ sealed partial class ClipMixer
         }
     }
 
-    bool Blends(ClipState s)
-    {
-        if (s.BlendMode != BlendMode.Blend || !s.Poses) return false;
-        if (s.Channels == null) Bind(s);
-        return true;
-    }
+    bool Blends(ClipState s) => s.BlendMode == BlendMode.Blend && s.Poses;
 
     void Add(ClipState s)
     {
-        if (s.Channels == null) Bind(s);
         var time = s.SampleTime;
         var tracks = s.Clip.Tracks;
         var channelOf = s.Channels!;

@@ -37,7 +37,10 @@ public sealed partial class LegAnimator : Component
     /// <summary>The legs, fore legs left then right, then hind legs, as the gaits' offsets expect.</summary>
     public List<Leg> Legs = [];
 
-    /// <summary>Named gaits with the speeds they were made for; empty means the usual ones for the number of legs.</summary>
+    /// <summary>
+    /// Named gaits with the speeds they were made for, slowest first; the body takes the one whose speed is nearest
+    /// its own. Empty means the usual ones for the number of legs.
+    /// </summary>
     public List<LegMotion> Motions = [];
 
     /// <summary>
