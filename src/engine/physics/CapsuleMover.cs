@@ -159,7 +159,7 @@ public sealed class CapsuleMover : Collider
             }
             var travel = Math.Clamp(hit.Distance - SkinWidth, 0, length);
             centre += direction * travel;
-            if (Walkable(hit.Normal))
+            if (Walkable(hit.Normal) || OnEdgeOfGround(centre, hit.Point))
             {
                 flags |= CollisionFlags.Below;
                 break;
@@ -174,6 +174,22 @@ public sealed class CapsuleMover : Collider
 
     bool Sweep(Vector3 centre, Vector3 direction, float distance, out RaycastHit hit) =>
         World.Physics.SweepCapsule(centre, R, HalfLength, direction, distance + SkinWidth, this, out hit);
+
+    /// <summary>
+    /// Whether a steep touch is the rounded bottom resting on the edge of level ground, such as the lip of a step:
+    /// the surface just beyond the touch, away from the capsule's axis, is ground to stand on.
+    /// </summary>
+    bool OnEdgeOfGround(Vector3 centre, Vector3 point)
+    {
+        var outward = MathX.Flat(point - centre);
+        if (outward.LengthSquared() < Tiny) return false;
+        var probe = point + Vector3.Normalize(outward) * EdgeProbeInset + Vector3.UnitY * EdgeProbeHeight;
+        return World.Physics.ProbeRay(probe, -Vector3.UnitY, 2 * EdgeProbeHeight, this, out var below) && Walkable(below.Normal);
+    }
+
+    /// <summary>How far beyond an edge, and from how high above it, the ground is looked for.</summary>
+    const float EdgeProbeInset = 0.05f;
+    const float EdgeProbeHeight = 0.1f;
 
     bool Walkable(Vector3 normal) => normal.Y >= MathF.Cos(MathX.Rad(Math.Clamp(SlopeLimit, 0, 90))) - Tiny;
 

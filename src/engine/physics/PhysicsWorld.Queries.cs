@@ -118,6 +118,20 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>A ray for a mover: solid colliders that <paramref name="self"/>'s layer meets, itself excepted.</summary>
+    internal bool ProbeRay(Vector3 origin, Vector3 direction, float distance, Collider self, out RaycastHit hit)
+    {
+        hit = default;
+        queryMask = LayerMask.Everything;
+        queryTriggers = false;
+        queryIgnore = self;
+        var found = solver.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), distance, rayPre, rayPost, out var proxy, out var normal, out var lambda);
+        queryIgnore = null;
+        if (!found || ColliderOf(proxy) is not { } collider) return false;
+        hit = new RaycastHit(origin + direction * lambda, normal.ToVector3(), lambda, collider, collider.attached);
+        return true;
+    }
+
     /// <summary>The solid shapes near a capsule that <paramref name="self"/>'s layer meets, for pushing a mover out of them.</summary>
     internal void ShapesNear(JBoundingBox box, Collider self, List<RigidBodyShape> into)
     {
