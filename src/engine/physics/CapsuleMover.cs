@@ -102,7 +102,8 @@ public sealed class CapsuleMover : Collider
         if (side.LengthSquared() > Tiny * Tiny) centre = Slide(centre, side, ref flags);
         var steep = false;
         var drop = MathF.Max(-motion.Y, 0) + MathF.Max(0, lifted - rise);
-        if (drop > Tiny) centre = Descend(centre, drop, ref flags, ref steep);
+        var snap = IsGrounded && motion.Y <= 0 ? MathF.Max(0, StepOffset) : 0;
+        if (drop > Tiny) centre = Descend(centre, drop, snap, ref flags, ref steep);
         return (centre, flags, steep);
     }
 
@@ -145,21 +146,33 @@ public sealed class CapsuleMover : Collider
         return centre;
     }
 
-    Vector3 Descend(Vector3 centre, float drop, ref CollisionFlags flags, ref bool steep)
+    /// <summary>
+    /// Falls by <paramref name="drop"/>, sliding down what is too steep to stand on. A mover that stood on ground
+    /// looks <paramref name="snap"/> further, so running downhill keeps it on the ground rather than hopping.
+    /// </summary>
+    Vector3 Descend(Vector3 centre, float drop, float snap, ref CollisionFlags flags, ref bool steep)
     {
         var remaining = -Vector3.UnitY * drop;
         for (var i = 0; i < MaxSlides && remaining.LengthSquared() > Tiny * Tiny; i++)
         {
             var length = remaining.Length();
             var direction = remaining / length;
-            if (!Sweep(centre, direction, length, out var hit))
+            var reach = i == 0 ? length + snap : length;
+            if (!Sweep(centre, direction, reach, out var hit))
             {
                 centre += remaining;
                 break;
             }
-            var travel = Math.Clamp(hit.Distance - SkinWidth, 0, length);
+            var travel = Math.Clamp(hit.Distance - SkinWidth, 0, reach);
+            var ground = Walkable(hit.Normal) || OnEdgeOfGround(centre + direction * travel, hit.Point);
+            if (travel > length && !ground)
+            {
+                // Only ground to stand on is worth the extra look; anything else is fallen towards as usual.
+                centre += remaining;
+                break;
+            }
             centre += direction * travel;
-            if (Walkable(hit.Normal) || OnEdgeOfGround(centre, hit.Point))
+            if (ground)
             {
                 flags |= CollisionFlags.Below;
                 break;

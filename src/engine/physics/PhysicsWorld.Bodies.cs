@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
 {
     readonly List<PhysicsBody> bodies = [];
     readonly List<PhysicsBody> dynamicBodies = [];
+    readonly List<PhysicsBody> movingBodies = [];
     readonly List<Collider> changedColliders = [];
     readonly List<RigidBody> changedBodies = [];
     readonly List<PhysicsBody> reshaped = [];
@@ -167,6 +168,7 @@ public sealed partial class PhysicsWorld
     void AddBody(PhysicsBody body)
     {
         bodies.Add(body);
+        if (body.Kind != BodyKind.Static) movingBodies.Add(body);
         if (body.Kind == BodyKind.Dynamic)
         {
             dynamicBodies.Add(body);
@@ -185,6 +187,7 @@ public sealed partial class PhysicsWorld
         }
         body.Members.Clear();
         bodies.Remove(body);
+        if (body.Kind != BodyKind.Static) movingBodies.Remove(body);
         if (body.Kind == BodyKind.Dynamic) dynamicBodies.Remove(body);
         solver.Remove(body.Solver);
     }
@@ -285,7 +288,7 @@ public sealed partial class PhysicsWorld
     void StartKinematicMotion()
     {
         const float step = WorldTime.PhysicsStepSeconds;
-        foreach (var body in bodies)
+        foreach (var body in movingBodies)
         {
             if (body.Kind != BodyKind.Kinematic) continue;
             var s = body.Solver;
@@ -315,7 +318,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts each kinematic body exactly where its transform asked and stops it until it is moved again.</summary>
     void EndKinematicMotion()
     {
-        foreach (var body in bodies)
+        foreach (var body in movingBodies)
         {
             if (body.Kind != BodyKind.Kinematic) continue;
             var s = body.Solver;

@@ -100,14 +100,11 @@ public sealed partial class PhysicsWorld
     /// <summary>The shapes of moving bodies whose boxes meet <paramref name="box"/>: all a fixed trigger can notice.</summary>
     void GatherMoving(JBoundingBox box)
     {
-        foreach (var body in bodies)
+        foreach (var body in movingBodies)
         {
-            if (body.Kind == BodyKind.Static) continue;
-            foreach (var shape in body.Solver.Shapes)
-            {
-                var other = shape.WorldBoundingBox;
-                if (!JBoundingBox.Disjoint(box, other)) candidates.Add(shape);
-            }
+            var shapes = body.Solver.Shapes;
+            for (var i = 0; i < shapes.Count; i++)
+                if (!JBoundingBox.Disjoint(box, shapes[i].WorldBoundingBox)) candidates.Add(shapes[i]);
         }
     }
 
@@ -149,29 +146,37 @@ public sealed partial class PhysicsWorld
         dispatching.Clear();
     }
 
+    // What the hook being called is told; the hooks are cached so telling allocates nothing.
+    Contact told;
+    Collider? toldOther;
+    Action<Component>? contactBegan, contactEnded, triggerEntered, triggerExited;
+    readonly List<Component> receivers = [];
+
     void Tell(Collider receiver, Contact contact, bool began)
     {
-        foreach (var o in ReceiversOf(receiver))
-            foreach (var c in o.Components.ToArray())
-                if (began) world.CallGuarded(c, nameof(Component.RunContactBegan), x => x.RunContactBegan(contact));
-                else world.CallGuarded(c, nameof(Component.RunContactEnded), x => x.RunContactEnded(contact));
+        told = contact;
+        contactBegan ??= c => c.RunContactBegan(told);
+        contactEnded ??= c => c.RunContactEnded(told);
+        Tell(receiver, began ? contactBegan : contactEnded, began ? nameof(Component.RunContactBegan) : nameof(Component.RunContactEnded));
     }
 
     void Tell(Collider receiver, Collider other, bool entered)
     {
-        foreach (var o in ReceiversOf(receiver))
-            foreach (var c in o.Components.ToArray())
-                if (entered) world.CallGuarded(c, nameof(Component.RunTriggerEntered), x => x.RunTriggerEntered(other));
-                else world.CallGuarded(c, nameof(Component.RunTriggerExited), x => x.RunTriggerExited(other));
+        toldOther = other;
+        triggerEntered ??= c => c.RunTriggerEntered(toldOther!);
+        triggerExited ??= c => c.RunTriggerExited(toldOther!);
+        Tell(receiver, entered ? triggerEntered : triggerExited, entered ? nameof(Component.RunTriggerEntered) : nameof(Component.RunTriggerExited));
     }
 
-    /// <summary>The collider's object, and the object of its body when that is another one.</summary>
-    static IEnumerable<SceneObject> ReceiversOf(Collider c)
+    /// <summary>Calls the hook on the components of the collider's object, and of its body's object when that is another one.</summary>
+    void Tell(Collider receiver, Action<Component> hook, string name)
     {
-        if (c.Object.IsDestroyed) yield break;
-        yield return c.Object;
-        var body = c.attached?.Object;
-        if (body != null && body != c.Object && !body.IsDestroyed) yield return body;
+        receivers.Clear();
+        if (!receiver.Object.IsDestroyed) receivers.AddRange(receiver.Object.Components);
+        var body = receiver.attached?.Object;
+        if (body != null && body != receiver.Object && !body.IsDestroyed) receivers.AddRange(body.Components);
+        // Walk a copy, since a hook may add or remove components.
+        foreach (var c in receivers) world.CallGuarded(c, name, hook);
     }
 
     /// <summary>Sees each contact first: triggers and layers that ignore each other make none; the rest go on to the edge filter.</summary>

@@ -95,6 +95,27 @@ public sealed class MoverTests
     }
 
     [Fact]
+    public void Running_down_a_gentle_slope_keeps_it_on_the_ground_but_it_falls_off_a_ledge()
+    {
+        var rig = new PhysicsRig();
+        Slope(rig, 20);
+        // A plateau whose edge at x = 6 stands a metre above the slope.
+        var top = 6 * MathF.Tan(MathX.Rad(20)) + 1;
+        rig.Wall("Ledge", new Vector3(8, top - 0.5f, 0), new Vector3(4, 1, 4));
+        var ranger = Ranger(rig, new Vector3(8, top + 0.02f, 0));
+        var frames = new List<(float X, bool Grounded)>();
+
+        Walk(rig, ranger, Vector3.Zero, 0.2f);
+        Walk(rig, ranger, new Vector3(-5.6f, 0, 0), 2, () => frames.Add((ranger.Transform.Position.X, ranger.IsGrounded)));
+
+        // Grounded on the plateau, in the air once past its edge, then grounded all the way down the slope.
+        var pattern = string.Concat(frames.Select(f => f.Grounded ? 'g' : 'a'));
+        Assert.Matches("^g+a+g+$", pattern);
+        Assert.True(frames.First(f => !f.Grounded).X < 6);
+        Assert.True(frames.Last().X < -1);
+    }
+
+    [Fact]
     public void It_slides_down_a_slope_too_steep_to_stand_on_and_cannot_walk_up_it()
     {
         var rig = new PhysicsRig();
