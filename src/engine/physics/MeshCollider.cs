@@ -11,10 +11,11 @@ public sealed class MeshCollider : Collider
 {
     Mesh? mesh;
 
+    /// <summary>The triangles, taken when set: set the mesh again after changing it to rebuild the collider.</summary>
     public Mesh? Mesh
     {
         get => mesh;
-        set { if (mesh != value) { mesh = value; Rebuild(); } }
+        set { mesh = value; Rebuild(); }
     }
 
     /// <summary>Triangles in play after the last build; those without area are not counted.</summary>

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     readonly List<PhysicsBody> movingBodies = [];
     readonly List<Collider> changedColliders = [];
     readonly List<RigidBody> changedBodies = [];
+    readonly List<RigidBody> kinematicBodies = [];
     readonly List<PhysicsBody> reshaped = [];
     readonly List<RigidBody> moving = [];
     readonly HashSet<RigidBody> movingSet = [];
@@ -70,6 +71,13 @@ public sealed partial class PhysicsWorld
     {
         rb.Pending = false;
         var dynamic = rb.IsActiveAndEnabled && !rb.IsKinematic;
+        var kinematic = rb.IsActiveAndEnabled && rb.IsKinematic;
+        if (kinematic != kinematicBodies.Contains(rb))
+        {
+            if (kinematic) kinematicBodies.Add(rb);
+            else kinematicBodies.Remove(rb);
+            rb.StopMeasuring();
+        }
         if (rb.Body != null && !dynamic)
         {
             rb.Remember();
@@ -151,7 +159,7 @@ public sealed partial class PhysicsWorld
         var host = c.Host;
         if (host == null) return;
         EndPairsOf(c);
-        if (c.IsTrigger || triggers.Contains(c)) triggers.Remove(c);
+        triggers.Remove(c);
         c.Host = null;
         c.attached = null;
         if (host.Owner == c)
@@ -282,6 +290,11 @@ public sealed partial class PhysicsWorld
     {
         foreach (var body in bodies)
             if (body.Transform.Version != body.SeenVersion) Place(body);
+    }
+
+    void MeasureKinematicBodies()
+    {
+        foreach (var rb in kinematicBodies) rb.Measure();
     }
 
     /// <summary>Turns each kinematic body's jump since the last step into a velocity for this step, so it pushes what it meets.</summary>

@@ -81,6 +81,7 @@ public sealed partial class PhysicsWorld
         ApplyMoves();
         SyncFromTransforms();
         StartKinematicMotion();
+        MeasureKinematicBodies();
         ApplyPushes();
         solver.Step(WorldTime.PhysicsStepSeconds, multiThread: false);
         WriteToTransforms();

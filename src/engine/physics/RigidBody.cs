@@ -49,6 +49,9 @@ public sealed partial class RigidBody : Component
 
     internal PhysicsBody? Body;
     internal bool Pending;
+    Vector3 measured;
+    readonly Vector3[] trail = new Vector3[MeasureSteps];
+    int trailCount;
 
     /// <summary>Kilograms; at least a tenth of a gram.</summary>
     public float Mass
@@ -124,10 +127,10 @@ public sealed partial class RigidBody : Component
         set => Locks = value ? locks | BodyLocks.Rotation : locks & ~BodyLocks.Rotation;
     }
 
-    /// <summary>Metres per second, in world space.</summary>
+    /// <summary>Metres per second, in world space; for a kinematic body, how fast its transform moved over the last step.</summary>
     public Vector3 Velocity
     {
-        get => Body != null ? Body.Solver.Velocity.ToVector3() : velocity;
+        get => Body != null ? Body.Solver.Velocity.ToVector3() : isKinematic ? measured : velocity;
         set
         {
             if (!MathX.IsFinite(value)) return;
@@ -217,6 +220,29 @@ public sealed partial class RigidBody : Component
         if (Body == null) return;
         velocity = Body.Solver.Velocity.ToVector3();
         angularVelocity = Body.Solver.AngularVelocity.ToVector3();
+    }
+
+    /// <summary>
+    /// Steps over which a kinematic body's speed is measured: a tenth of a second is five steps and three frames
+    /// exactly, so a body moved once a frame measures as smoothly as one moved every step.
+    /// </summary>
+    const int MeasureSteps = 5;
+
+    /// <summary>Once per step for a kinematic body: how fast its transform went over the last tenth of a second.</summary>
+    internal void Measure()
+    {
+        var position = Transform.Position;
+        var slot = trailCount % MeasureSteps;
+        if (trailCount >= MeasureSteps)
+            measured = (position - trail[slot]) / (MeasureSteps * WorldTime.PhysicsStepSeconds);
+        trail[slot] = position;
+        trailCount++;
+    }
+
+    internal void StopMeasuring()
+    {
+        measured = Vector3.Zero;
+        trailCount = 0;
     }
 
     void Reshape()

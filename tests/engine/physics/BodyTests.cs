@@ -185,6 +185,68 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_hinge_turns_only_about_its_axis_and_within_its_limits()
+    {
+        var rig = new PhysicsRig();
+        rig.Physics.Gravity = Vector3.Zero;
+        var (o, door, _) = rig.Box("Door", new Vector3(0.5f, 1, 0), new Vector3(1, 2, 0.1f));
+        o.AddComponent(new HingeJoint { Anchor = new Vector3(-0.5f, 0, 0), Axis = Vector3.UnitY, MinAngle = -45, MaxAngle = 45 });
+        rig.Start();
+        door.AddForceAtPosition(new Vector3(0, 3, 20), new Vector3(1, 1.5f, 0), ForceMode.Impulse);
+        rig.Run(2);
+
+        var facing = MathX.Flat(o.Transform.Right);
+        Assert.True(MathX.Angle(facing, Vector3.UnitX) is > 40 and < 50, $"opened {MathX.Angle(facing, Vector3.UnitX)}");
+        Assert.True(MathX.Angle(o.Transform.Up, Vector3.UnitY) < 2);
+        Assert.True(Vector3.Distance(o.Transform.TransformPoint(new Vector3(-0.5f, 0, 0)), new Vector3(0, 1, 0)) < 0.02f);
+    }
+
+    [Fact]
+    public void A_ragdoll_made_hidden_falls_on_with_the_pose_and_the_velocity_of_the_character_it_replaces()
+    {
+        var rig = new PhysicsRig();
+        rig.Terrain(40);
+        var character = rig.Add("Character", new Vector3(0, 1, 0));
+        var walker = character.AddComponent(new RigidBody { IsKinematic = true });
+        character.AddComponent(new BoxCollider());
+        var ragdoll = rig.Add("Ragdoll", new Vector3(0, 30, 0));
+        ragdoll.SetActive(false);
+        var pelvis = rig.Add("Pelvis", new Vector3(0, 30, 0), ragdoll.Transform);
+        pelvis.AddComponent(new CapsuleCollider { Radius = 0.15f, Height = 0.6f });
+        var pelvisBody = pelvis.AddComponent(new RigidBody { Mass = 10, UseGravity = false });
+        var chest = rig.Add("Chest", new Vector3(0, 30.6f, 0), pelvis.Transform);
+        chest.AddComponent(new CapsuleCollider { Radius = 0.15f, Height = 0.6f });
+        var chestBody = chest.AddComponent(new RigidBody { Mass = 8, UseGravity = false });
+        chest.AddComponent(new BallJoint { ConnectedBody = pelvisBody, Anchor = new Vector3(0, -0.3f, 0), Axis = Vector3.UnitY, SwingLimit = 40 });
+        rig.Start();
+        for (var i = 0; i < 15; i++)
+        {
+            character.Transform.Position += new Vector3(0.1f, 0, 0);
+            rig.World.Step();
+        }
+        Assert.Equal(3, walker.Velocity.X, 0.01f);
+
+        // The swap: the copy takes the character's place and speed, gravity on, and shows.
+        ragdoll.Transform.Position = character.Transform.Position;
+        pelvis.Transform.Position = character.Transform.Position;
+        foreach (var body in new[] { pelvisBody, chestBody })
+        {
+            body.Velocity = walker.Velocity;
+            body.UseGravity = true;
+        }
+        character.SetActive(false);
+        ragdoll.SetActive(true);
+        var from = pelvis.Transform.Position;
+        rig.World.Step();
+
+        Assert.True(pelvis.Transform.Position.X - from.X > 0.05f);
+        Assert.Equal(0.6f, Vector3.Distance(pelvis.Transform.Position, chest.Transform.Position), 0.05f);
+        rig.Run(2);
+        Assert.True(pelvis.Transform.Position.Y < 0.5f && chest.Transform.Position.Y < 0.8f, $"{pelvis.Transform.Position} {chest.Transform.Position}");
+        Assert.True(Vector3.Distance(chest.Transform.TransformPoint(new Vector3(0, -0.3f, 0)), pelvis.Transform.TransformPoint(new Vector3(0, 0.3f, 0))) < 0.05f);
+    }
+
+    [Fact]
     public void The_same_stack_and_push_give_the_same_bits_every_time()
     {
         Assert.Equal(StackHash(), StackHash());
