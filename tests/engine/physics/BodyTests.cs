@@ -9,12 +9,18 @@ public sealed class BodyTests
     {
         var rig = new PhysicsRig();
         var terrain = rig.Terrain();
+        // Triangles without area, as a welded mesh may have, are left out rather than refused.
+        var mesh = terrain.Mesh!;
+        mesh.Indices = [.. mesh.Indices, 0, 0, 1, 0, 1, 2];
+        terrain.Mesh = mesh;
         var ground = terrain.Object.AddComponent(new Listener());
         var (o, body, _) = rig.Box("Crate", new Vector3(0.3f, 3, -0.2f));
         var crate = o.AddComponent(new Listener());
 
         rig.Run(3);
 
+        Assert.Equal(20 * 20 * 2, terrain.TriangleCount);
+        Assert.Empty(rig.World.Faults.Recent);
         Assert.Equal(0.5f, o.Transform.Position.Y, 0.03f);
         Assert.True(body.Velocity.Length() < 0.05f);
         Assert.True(body.IsSleeping);
