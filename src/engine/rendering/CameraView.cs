@@ -25,6 +25,8 @@ public sealed class CameraView
     /// <summary>World to the shadow map's clip space, when <see cref="HasShadows"/>.</summary>
     public Matrix4x4 ShadowMatrix { get; internal set; } = Matrix4x4.Identity;
     public int ShadowMapSize { get; internal set; }
+    /// <summary>Half the side of the square the shadow map covers, in metres.</summary>
+    public float ShadowRadius { get; internal set; }
 
     internal void Clear()
     {

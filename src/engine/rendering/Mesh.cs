@@ -32,6 +32,29 @@ public sealed class Mesh
     /// <summary>The index range drawn with material <paramref name="index"/>.</summary>
     public SubMesh GetSubMesh(int index) => SubMeshes.Length == 0 ? new SubMesh(0, Indices.Length) : SubMeshes[index];
 
+    /// <summary>
+    /// Normals from the triangles: each vertex gets the average facing of the faces that use it, so a faceted
+    /// mesh (every face its own vertices) gets its faces' normals.
+    /// </summary>
+    public Vector3[] ComputeNormals()
+    {
+        var normals = new Vector3[Positions.Length];
+        for (var i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            var (a, b, c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
+            // Clockwise seen from the front in this left-handed space, so this cross product faces out.
+            var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
+    }
+
+    public void RecalculateNormals() => Normals = ComputeNormals();
+
     /// <summary>Recomputes the bounds and marks the mesh changed.</summary>
     public void Changed()
     {

@@ -11,11 +11,17 @@ public sealed partial class RenderingWorld
     /// <summary>
     /// The frame's visibility step: advances particles and trails, then finds for each enabled camera what it
     /// sees (layer, level of detail, cull distance, view volume) and what casts into its shadow map.
-    /// A renderer is visible when any camera sees it. Hosts may call it again; with nothing changed it finds the same.
+    /// A renderer is visible when any camera sees it.
     /// </summary>
     public void UpdateVisibility()
     {
         AdvanceEffects();
+        CullAll();
+    }
+
+    /// <summary>Works out again what each camera sees, as after a change of screen size; particles do not move.</summary>
+    public void CullAll()
+    {
         foreach (var r in renderers) r.IsVisible = false;
         foreach (var camera in CamerasInDrawOrder()) Cull(camera);
     }
@@ -143,6 +149,7 @@ public sealed partial class RenderingWorld
         }
         view.ShadowMatrix = lightView * Orthographic(radius, near, far);
         view.ShadowMapSize = size;
+        view.ShadowRadius = radius;
         view.HasShadows = true;
     }
 
