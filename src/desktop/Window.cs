@@ -156,6 +156,13 @@ public sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>Asks the window to close through the system's queue, so every listener sees the quit as if the player closed it.</summary>
+    public void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     /// <summary>Shows the frame drawn into the back buffer.</summary>
     public void Swap() => SDL_GL_SwapWindow(window);
 

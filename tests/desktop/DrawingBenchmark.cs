@@ -24,7 +24,7 @@ public sealed class DrawingBenchmark(ITestOutputHelper output)
         using var renderer = new GlRenderer(window.Gl) { WaitForCompletion = true };
         using var target = new OffscreenTarget(window.Gl, 1280, 720);
         var quality = world.Rendering.Quality;
-        foreach (var (name, shadows, samples) in new[] { ("plain", false, 0), ("shadow map", true, 0), ("shadow map and 4x multisampling", true, 4) })
+        foreach (var (name, shadows, samples) in new[] { ("plain", false, 0), ("shadow map", true, 0), ("shadow map and 2x multisampling", true, 2), ("shadow map and 4x multisampling", true, 4) })
         {
             quality.Shadows = shadows ? ShadowQuality.All : ShadowQuality.Off;
             quality.AntiAliasing = samples;

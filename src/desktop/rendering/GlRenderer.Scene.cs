@@ -21,7 +21,7 @@ public sealed unsafe partial class GlRenderer
     struct SceneLight
     {
         public Matrix4x4 ViewProjection;
-        public Vector3 CameraPosition, CameraRight, CameraUp;
+        public Vector3 CameraPosition, CameraForward, CameraRight, CameraUp;
         public Vector3 SunDirection, SunColor;
         public Vector3 AmbientSky, AmbientEquator, AmbientGround;
         public Vector3 FogColor;
@@ -46,6 +46,7 @@ public sealed unsafe partial class GlRenderer
         {
             ViewProjection = view.View * view.Projection,
             CameraPosition = view.Position,
+            CameraForward = camera.Transform.Forward,
             CameraRight = camera.Transform.Right,
             CameraUp = camera.Transform.Up,
             SunDirection = sun?.Direction ?? -Vector3.UnitY,
@@ -95,6 +96,7 @@ public sealed unsafe partial class GlRenderer
         if (!prepared.Add(p)) return;
         p.Set("uViewProjection", light.ViewProjection);
         p.Set("uCameraPosition", light.CameraPosition);
+        p.Set("uCameraForward", light.CameraForward);
         p.Set("uCameraRight", light.CameraRight);
         p.Set("uCameraUp", light.CameraUp);
         p.Set("uSunDirection", light.SunDirection);

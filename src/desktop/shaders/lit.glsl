@@ -17,12 +17,12 @@ uniform mat4 uModel;
 uniform mat4 uViewProjection;
 uniform vec4 uTextureTransform;
 uniform vec3 uCameraPosition;
+uniform vec3 uCameraForward;
 uniform vec3 uSunDirection;
 uniform vec3 uSunColor;
 uniform vec3 uAmbientSky;
 uniform vec3 uAmbientEquator;
 uniform vec3 uAmbientGround;
-uniform vec2 uFogRange;
 uniform vec4 uColor;
 
 #ifdef SKINNED
@@ -31,7 +31,9 @@ layout(std140) uniform Bones { mat4 uBones[128]; };
 
 out vec3 vSunLit;
 out vec3 vAmbientLit;
-out vec2 vAlphaFog;
+// Alpha, and depth along the view: depth is affine across a triangle, so it interpolates exactly, and fog by it
+// meets the far clip plane evenly.
+out vec2 vAlphaDepth;
 #ifdef TEXTURED
 out vec2 vUv;
 #endif
@@ -44,8 +46,7 @@ out vec3 vNormal;
 #ifdef SHADOWS
 uniform mat4 uShadowMatrix;
 uniform float uShadowTexel;
-uniform vec2 uShadowFade;
-out vec4 vShadow;
+out vec3 vShadow;
 #endif
 
 vec3 hemisphere(vec3 n)
@@ -65,7 +66,6 @@ void main()
 #endif
     vec4 world = model * vec4(aPosition, 1.0);
     vec3 n = normalize(mat3(model) * aNormal);
-    float distanceToCamera = length(world.xyz - uCameraPosition);
     vec3 albedo = aColor.rgb * uColor.rgb;
 #ifdef UNLIT
     vSunLit = vec3(0.0);
@@ -74,7 +74,7 @@ void main()
     vSunLit = albedo * uSunColor * max(dot(n, -uSunDirection), 0.0);
     vAmbientLit = albedo * hemisphere(n);
 #endif
-    vAlphaFog = vec2(aColor.a * uColor.a, clamp((uFogRange.y - distanceToCamera) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0));
+    vAlphaDepth = vec2(aColor.a * uColor.a, dot(world.xyz - uCameraPosition, uCameraForward));
 #ifdef TEXTURED
     vUv = aUv * uTextureTransform.xy + uTextureTransform.zw;
 #endif
@@ -85,9 +85,8 @@ void main()
     vNormal = n;
 #endif
 #ifdef SHADOWS
-    // Pushed along the face a little so a surface does not shadow itself; faded out towards the map's far edge.
-    vec4 s = uShadowMatrix * vec4(world.xyz + n * uShadowTexel * 1.5, 1.0);
-    vShadow = vec4(s.xyz * 0.5 + 0.5, clamp((distanceToCamera - uShadowFade.x) / (uShadowFade.y - uShadowFade.x), 0.0, 1.0));
+    // Pushed along the face a little so a surface does not shadow itself.
+    vShadow = (uShadowMatrix * vec4(world.xyz + n * uShadowTexel * 1.5, 1.0)).xyz * 0.5 + 0.5;
 #endif
     gl_Position = uViewProjection * world;
 }
@@ -96,7 +95,7 @@ void main()
 #ifdef FRAGMENT_STAGE
 in vec3 vSunLit;
 in vec3 vAmbientLit;
-in vec2 vAlphaFog;
+in vec2 vAlphaDepth;
 #ifdef TEXTURED
 in vec2 vUv;
 #endif
@@ -113,24 +112,27 @@ uniform vec3 uCameraPosition;
 uniform vec3 uSunDirection;
 uniform vec3 uSunColor;
 uniform vec3 uFogColor;
+uniform vec2 uFogRange;
 uniform float uTime;
 
 #ifdef SHADOWS
-in vec4 vShadow;
+in vec3 vShadow;
 uniform sampler2DShadow uShadowMap;
 uniform float uShadowStrength;
+uniform vec2 uShadowFade;
 
 // How much sun reaches this pixel: four filtered taps of the shadow map, faded out towards its far edge.
 float sunShadow()
 {
-    vec3 s = vShadow.xyz;
+    vec3 s = vShadow;
     if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
     float texel = 1.0 / float(textureSize(uShadowMap, 0).x);
     float lit = texture(uShadowMap, vec3(s.xy + vec2(-0.5, -0.5) * texel, s.z))
               + texture(uShadowMap, vec3(s.xy + vec2( 0.5, -0.5) * texel, s.z))
               + texture(uShadowMap, vec3(s.xy + vec2(-0.5,  0.5) * texel, s.z))
               + texture(uShadowMap, vec3(s.xy + vec2( 0.5,  0.5) * texel, s.z));
-    return mix(1.0 - uShadowStrength * (1.0 - lit * 0.25), 1.0, vShadow.w);
+    float fade = clamp((vAlphaDepth.y - uShadowFade.x) / (uShadowFade.y - uShadowFade.x), 0.0, 1.0);
+    return mix(1.0 - uShadowStrength * (1.0 - lit * 0.25), 1.0, fade);
 }
 #endif
 
@@ -169,7 +171,7 @@ void main()
     sun *= sunShadow();
 #endif
     vec3 lit = vSunLit * sun + vAmbientLit * ambient;
-    float alpha = vAlphaFog.x;
+    float alpha = vAlphaDepth.x;
 #ifdef TEXTURED
     vec4 texel = texture(uMainTex, vUv);
     lit *= texel.rgb;
@@ -183,6 +185,7 @@ void main()
     lit += uSunColor * pow(max(dot(normalize(n + vec3(ripple, 0.0, ripple)), h), 0.0), 80.0) * 0.8 * sun;
     alpha = mix(alpha, 1.0, pow(1.0 - max(dot(n, toEye), 0.0), 3.0));
 #endif
-    fColor = vec4(mix(uFogColor, lit, vAlphaFog.y), alpha);
+    float fog = clamp((uFogRange.y - vAlphaDepth.y) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
+    fColor = vec4(mix(uFogColor, lit, fog), alpha);
 }
 #endif

@@ -11,7 +11,7 @@ public sealed class QualitySettings
     /// <summary>Metres from the camera that the sun's shadow map covers.</summary>
     public float ShadowDistance = 30;
     /// <summary>Samples per pixel: 0 (none), 2, 4 or 8.</summary>
-    public int AntiAliasing = 4;
+    public int AntiAliasing = 2;
     /// <summary>Scales every level-of-detail distance: above 1 keeps detail farther away.</summary>
     public float LodBias = 1;
     public bool AnisotropicFiltering = true;
