@@ -63,9 +63,10 @@ public sealed unsafe partial class GlRenderer : IDisposable
         BindTarget(target);
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        foreach (var camera in rendering.CamerasInDrawOrder())
+        var ordered = rendering.CamerasInDrawOrder();
+        for (var i = 0; i < ordered.Count; i++)
         {
-            DrawCamera(world, camera, target);
+            DrawCamera(world, ordered[i], target);
             rendering.Stats.Cameras++;
         }
         ForgetCamerasGone(rendering);

@@ -3,7 +3,13 @@ namespace OrvelloApps.Carvale.Engine;
 /// <summary>The six planes of a view volume, each keeping the side where a·x + d ≥ 0.</summary>
 public readonly struct Frustum
 {
-    readonly Vector4[] planes;
+    readonly Planes planes;
+
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    struct Planes
+    {
+        Vector4 first;
+    }
 
     /// <summary>The planes of a view-projection matrix for row vectors, clip depth -w..w.</summary>
     public Frustum(Matrix4x4 m)
@@ -12,7 +18,12 @@ public readonly struct Frustum
         var c1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c2 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var c3 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        planes = [c3 + c0, c3 - c0, c3 + c1, c3 - c1, c3 + c2, c3 - c2];
+        planes[0] = c3 + c0;
+        planes[1] = c3 - c0;
+        planes[2] = c3 + c1;
+        planes[3] = c3 - c1;
+        planes[4] = c3 + c2;
+        planes[5] = c3 - c2;
     }
 
     /// <summary>False only when the box lies wholly outside one plane.</summary>

@@ -15,6 +15,7 @@ public sealed partial class RenderingWorld
     readonly List<LodGroup> lodGroups = [];
     readonly List<Light> lights = [];
     readonly List<BlobShadow> blobs = [];
+    readonly List<Camera> drawOrder = [];
 
     internal RenderingWorld(World world)
     {
@@ -50,12 +51,17 @@ public sealed partial class RenderingWorld
 
     public Light? Sun => Settings.Sun is { IsActiveAndEnabled: true } s ? s : lights.Count > 0 ? lights[0] : null;
 
-    /// <summary>Enabled cameras from the lowest depth up; equal depths keep their order.</summary>
-    public List<Camera> CamerasInDrawOrder()
+    /// <summary>Enabled cameras from the lowest depth up; equal depths keep the order they were enabled in.</summary>
+    public IReadOnlyList<Camera> CamerasInDrawOrder()
     {
-        var ordered = new List<Camera>(cameras);
-        ordered.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : cameras.IndexOf(a).CompareTo(cameras.IndexOf(b)));
-        return ordered;
+        drawOrder.Clear();
+        foreach (var c in cameras)
+        {
+            var i = drawOrder.Count;
+            while (i > 0 && drawOrder[i - 1].Depth > c.Depth) i--;
+            drawOrder.Insert(i, c);
+        }
+        return drawOrder;
     }
 
     internal void Add(Camera c) => AddOnce(cameras, c);

@@ -23,7 +23,8 @@ public sealed partial class RenderingWorld
     public void CullAll()
     {
         foreach (var r in renderers) r.IsVisible = false;
-        foreach (var camera in CamerasInDrawOrder()) Cull(camera);
+        var ordered = CamerasInDrawOrder();
+        for (var i = 0; i < ordered.Count; i++) Cull(ordered[i]);
     }
 
     void AdvanceEffects()
@@ -191,9 +192,17 @@ public sealed partial class RenderingWorld
     void FindBlobs(Camera camera)
     {
         var view = camera.View;
+        var found = view.Blobs;
         foreach (var b in blobs)
-            if (camera.Draws(b.Object.Layer) && Vector3.Distance(b.Origin, view.Position) <= camera.FarClip) view.Blobs.Add(b);
-        view.Blobs.Sort((a, b) => Vector3.DistanceSquared(a.Origin, view.Position).CompareTo(Vector3.DistanceSquared(b.Origin, view.Position)));
-        if (view.Blobs.Count > MaxBlobShadows) view.Blobs.RemoveRange(MaxBlobShadows, view.Blobs.Count - MaxBlobShadows);
+        {
+            var d = Vector3.DistanceSquared(b.Origin, view.Position);
+            if (!camera.Draws(b.Object.Layer) || d > camera.FarClip * camera.FarClip) continue;
+            // Kept nearest first while found, so only the nearest few are ever held.
+            var i = found.Count;
+            while (i > 0 && Vector3.DistanceSquared(found[i - 1].Origin, view.Position) > d) i--;
+            if (i >= MaxBlobShadows) continue;
+            found.Insert(i, b);
+            if (found.Count > MaxBlobShadows) found.RemoveAt(MaxBlobShadows);
+        }
     }
 }
