@@ -1,0 +1,80 @@
+using OrvelloApps.Carvale.Content.Models;
+
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// Everything the island's scenes are made from, worked out once per world from the edition's plan: the terrain,
+/// the supply sites, the props scattered round them, the navigation grid and the point tables. The vegetation
+/// scenes and the environment scene share one, made by whichever is prepared first.
+/// </summary>
+public sealed class Island
+{
+    Island(MapPlan plan)
+    {
+        Terrain = new Terrain(plan);
+        Sites = new SupplySites(Terrain);
+        Camp = plan.Clearings.First(c => c.Name == CampName);
+        CampPieces = BaseCamp.Layout(Terrain, Camp);
+        Bottle = BottlePlace(Terrain, Camp.Centre);
+        Props = [.. Scatter.Dress(Terrain).Where(p => !Sites.Covers(p.Position, p.Prop == Prop.GrassTuft ? 0.2f : 2.5f)), Landmark(Terrain, Bottle)];
+        Navigation = IslandNavigation.Build(Terrain, Props, Sites, CampPieces.Select(p => (p.Position, p.HalfSize, p.Yaw)));
+        Points = new IslandPoints(Terrain, Navigation, Props, Camp.Centre);
+    }
+
+    public const string CampName = "BaseCamp";
+
+    public Terrain Terrain { get; }
+    public SupplySites Sites { get; }
+    public Clearing Camp { get; }
+    public IReadOnlyList<BaseCamp.Piece> CampPieces { get; }
+    public IReadOnlyList<Placement> Props { get; }
+    /// <summary>The navigation grid as built; the environment scene hands it to the world.</summary>
+    public NavGrid Navigation { get; }
+    public IslandPoints Points { get; }
+    /// <summary>Where the daily bottle washes up: on the beach below the camp, beside a boulder seen from the camp.</summary>
+    public MapPoint Bottle { get; }
+
+    /// <summary>The island dressed for an edition, built on first use from any thread.</summary>
+    public static Lazy<Island> For(Edition edition) => new(() => new Island(PlanFor(edition)), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>
+    /// The plan dressed for the edition: Sevrin crosses three areas; the others are one biome each: savanna for the
+    /// Persk editions, snow for Olvane, jungle for the prehistoric ones, forest for the record hunts, grey fort country.
+    /// </summary>
+    public static MapPlan PlanFor(Edition edition)
+    {
+        var flags = new LoadMainLoop();
+        edition.SetFlags(flags);
+        var biome =
+            flags.MorvidKelbarn ? Biome.Fort
+            : flags.OlvaneGame || flags.MorvidOlvaneGame ? Biome.Snow
+            : flags.ZuvoPerskGame || flags.MorvidZuvoGame || flags.DraskPerskGame ? Biome.Jungle
+            : flags.QuendalHuntGame || flags.MorvidQuendalGame ? Biome.Forest
+            : Biome.Savanna;
+        return Maps.Island(biome, sevrinAreas: flags.SevrinGame);
+    }
+
+    /// <summary>The driest sand nearest the camp, a few metres above the sea.</summary>
+    static MapPoint BottlePlace(Terrain terrain, Vector2 camp)
+    {
+        var best = (d: float.MaxValue, p: Vector3.Zero);
+        for (var angle = 0; angle < 360; angle += 5)
+            for (var r = 20f; r < 140; r += 2)
+            {
+                var at = camp + r * new Vector2(MathF.Cos(MathX.Rad(angle)), MathF.Sin(MathX.Rad(angle)));
+                var h = terrain.HeightAt(at.X, at.Y);
+                if (terrain.IsWater(at.X, at.Y) || h is < 0.35f or > 0.9f || terrain.SlopeAt(at.X, at.Y) > 8) continue;
+                if (r < best.d) best = (r, new Vector3(at.X, h, at.Y));
+            }
+        var towardsCamp = new Vector2(camp.X - best.p.X, camp.Y - best.p.Z);
+        return new MapPoint(best.p, MathX.Deg(MathF.Atan2(towardsCamp.X, towardsCamp.Y)));
+    }
+
+    /// <summary>A boulder a couple of metres up the beach from the bottle, so it is found by a landmark.</summary>
+    static Placement Landmark(Terrain terrain, MapPoint bottle)
+    {
+        var back = Vector3.Transform(new Vector3(0, 0, 2.6f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathX.Rad(bottle.Yaw)));
+        var at = bottle.Position + back;
+        return new Placement(Prop.Boulder, new Vector3(at.X, terrain.HeightAt(at.X, at.Z), at.Z), bottle.Yaw + 40, 1.5f);
+    }
+}

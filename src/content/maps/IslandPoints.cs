@@ -1,0 +1,193 @@
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>One point of a table: where, and which way it faces (degrees of yaw).</summary>
+public readonly record struct MapPoint(Vector3 Position, float Yaw);
+
+/// <summary>
+/// The point tables of the island, placed by rule on the navigation grid and so checked as they are made: a land
+/// point lies on a walkable cell of the largest land region (so it connects to the rest) with room round it, a
+/// water point on a cell of the largest water region. Points of a table spread as far from each other as they can.
+/// </summary>
+public sealed class IslandPoints
+{
+    // The common spawn table, grouped by the Sevrin areas; every range is [Min, Max).
+    public const int Common = 343;
+    public const int SavannaMin = 0, SavannaMax = 152;
+    /// <summary>The fort's points on its own map; here they lie round the base camp, where a game may start.</summary>
+    public const int CampMin = 134, CampMax = 152;
+    public const int JungleMin = 152, JungleMax = 293;
+    /// <summary>The jungle's river and lake banks, where crocodiles come ashore.</summary>
+    public const int BankMin = 255, BankMax = 270;
+    /// <summary>Open, level jungle ground for the long-neck herds.</summary>
+    public const int LongNeckMin = 270, LongNeckMax = 293;
+    public const int SnowMin = 293, SnowMax = 343;
+
+    public const int ChestPlaces = 35, WadingPlaces = 22, WaterPoints = 70, OctopusPoints = 46;
+    public const int MeerkatMounds = 40, BeetleMounds = 61, Branches = 19, PortalPoints = 170;
+
+    /// <summary>The Sevrin areas group the common table in every edition, so its ranges mean the same everywhere.</summary>
+    static readonly Area[] groups = Maps.Island(Biome.Savanna, sevrinAreas: true).Areas;
+
+    /// <summary>Metres between candidate points.</summary>
+    const float LandStride = 3;
+    const float WaterStride = 4;
+    /// <summary>Cells round a land point that must be walkable too, so a body placed there is not in a trunk or a wall.</summary>
+    const int Room = 2;
+    const float CampNear = 25, CampFar = 75;
+
+    /// <summary>Where a perch sits on a tree, in metres up its trunk at scale 1.</summary>
+    static readonly Dictionary<Prop, float> perches = new()
+    {
+        [Prop.Acacia] = 3.4f, [Prop.JungleTree] = 5, [Prop.Palm] = 5, [Prop.Pine] = 3.5f, [Prop.Birch] = 3.5f,
+    };
+
+    readonly Terrain terrain;
+    readonly List<Vector3> land;
+    readonly List<Vector3> water;
+    readonly HashSet<Vector3> taken = [];
+
+    public IslandPoints(Terrain terrain, NavGrid grid, IReadOnlyList<Placement> props, Vector2 camp)
+    {
+        this.terrain = terrain;
+        land = LandCandidates(grid);
+        water = WaterCandidates(grid);
+        var commonPoints = new List<MapPoint>();
+        void Fill(int count, Func<Vector3, bool> fits) => commonPoints.AddRange(Spread(land, count, fits));
+        Fill(CampMin - SavannaMin, p => GroupOf(p) == Biome.Savanna);
+        Fill(CampMax - CampMin, p => GroupOf(p) == Biome.Savanna && Vector2.Distance(Flat(p), camp) is > CampNear and < CampFar);
+        Fill(BankMin - JungleMin, p => GroupOf(p) == Biome.Jungle);
+        Fill(BankMax - BankMin, p => GroupOf(p) == Biome.Jungle && NearWater(p, 3, 12));
+        Fill(LongNeckMax - LongNeckMin, p => GroupOf(p) == Biome.Jungle && terrain.SlopeAt(p.X, p.Z) < 10);
+        Fill(SnowMax - SnowMin, p => GroupOf(p) == Biome.Snow);
+        CommonTable = commonPoints;
+
+        ChestTable = Spread(land, ChestPlaces, p => BesideLandmark(props, p));
+        MeerkatTable = Spread(land, MeerkatMounds, p => GroupOf(p) == Biome.Savanna && terrain.SlopeAt(p.X, p.Z) < 12);
+        BeetleTable = Spread(land, BeetleMounds, _ => true);
+        PortalTable = Spread(land, PortalPoints, _ => true);
+        WaterTable = Spread(water, WaterPoints, p => Depth(p) >= 1.2f && InsideShore(p, 25));
+        OctopusTable = Spread(water, OctopusPoints, p => Depth(p) >= 2.5f && !InsideShore(p, 0) && InsideShore(p, 55));
+        WadingTable = Spread(water, WadingPlaces, p => Depth(p) is > 0.1f and < 0.6f);
+        BranchTable = Perches(props, Branches);
+    }
+
+    public IReadOnlyList<MapPoint> CommonTable { get; }
+    public IReadOnlyList<MapPoint> ChestTable { get; }
+    public IReadOnlyList<MapPoint> WadingTable { get; }
+    public IReadOnlyList<MapPoint> WaterTable { get; }
+    public IReadOnlyList<MapPoint> OctopusTable { get; }
+    public IReadOnlyList<MapPoint> MeerkatTable { get; }
+    public IReadOnlyList<MapPoint> BeetleTable { get; }
+    public IReadOnlyList<MapPoint> BranchTable { get; }
+    public IReadOnlyList<MapPoint> PortalTable { get; }
+
+    /// <summary>Which Sevrin area a point lies in: the circle it is deepest in.</summary>
+    public static Biome GroupOf(Vector3 p) => groups.MinBy(a => Vector2.Distance(Flat(p), a.Centre) / a.Radius).Biome;
+
+    /// <summary>
+    /// Takes <paramref name="count"/> candidates that <paramref name="fits"/> accepts, each the farthest from those
+    /// taken before it, so a table covers its ground evenly; the first is the one nearest the fitting ones' middle.
+    /// </summary>
+    List<MapPoint> Spread(List<Vector3> candidates, int count, Func<Vector3, bool> fits)
+    {
+        var pool = candidates.Where(c => !taken.Contains(c) && fits(c)).ToList();
+        if (pool.Count < count) throw new InvalidOperationException($"only {pool.Count} places fit a table of {count}");
+        var middle = pool.Aggregate(Vector3.Zero, (s, p) => s + p) / pool.Count;
+        var nearest = new float[pool.Count];
+        Array.Fill(nearest, float.MaxValue);
+        var chosen = new List<MapPoint>(count);
+        var next = pool.IndexOf(pool.MinBy(p => Vector3.DistanceSquared(p, middle)));
+        while (chosen.Count < count)
+        {
+            var p = pool[next];
+            taken.Add(p);
+            chosen.Add(new MapPoint(p, Yaw(p)));
+            var best = -1f;
+            for (var i = 0; i < pool.Count; i++)
+            {
+                nearest[i] = MathF.Min(nearest[i], Vector3.DistanceSquared(pool[i], p));
+                if (nearest[i] > best) (best, next) = (nearest[i], i);
+            }
+        }
+        return chosen;
+    }
+
+    List<Vector3> LandCandidates(NavGrid grid)
+    {
+        var region = IslandNavigation.LargestRegion(grid, NavArea.Land);
+        var found = new List<Vector3>();
+        var stride = (int)(LandStride / grid.CellSize);
+        for (var z = Room; z < grid.Depth - Room; z += stride)
+            for (var x = Room; x < grid.Width - Room; x += stride)
+                if (Roomy(grid, region, x, z) && terrain.SlopeAt(grid.CellCentre(x, z).X, grid.CellCentre(x, z).Z) < 24)
+                    found.Add(OnGround(grid.CellCentre(x, z)));
+        return found;
+    }
+
+    /// <summary>Dry land all round: every cell within <see cref="Room"/> is land of the region, not shallows.</summary>
+    static bool Roomy(NavGrid grid, bool[] region, int x, int z)
+    {
+        for (var dz = -Room; dz <= Room; dz++)
+            for (var dx = -Room; dx <= Room; dx++)
+            {
+                var cx = x + dx;
+                var cz = z + dz;
+                if (!region[cz * grid.Width + cx] || grid.AreaAt(cx, cz) != NavArea.Land) return false;
+            }
+        return true;
+    }
+
+    List<Vector3> WaterCandidates(NavGrid grid)
+    {
+        var region = IslandNavigation.LargestRegion(grid, NavArea.Water);
+        var found = new List<Vector3>();
+        var stride = (int)(WaterStride / grid.CellSize);
+        for (var z = 0; z < grid.Depth; z += stride)
+            for (var x = 0; x < grid.Width; x += stride)
+                if (region[z * grid.Width + x])
+                {
+                    var c = grid.CellCentre(x, z);
+                    // Shallows keep the ground's height, where a wader stands; deeper points float at the surface.
+                    found.Add(new Vector3(c.X, terrain.WaterSurfaceAt(c.X, c.Z) is { } s && Depth(c) >= IslandNavigation.WadeDepth ? s : terrain.HeightAt(c.X, c.Z), c.Z));
+                }
+        return found;
+    }
+
+    List<MapPoint> Perches(IReadOnlyList<Placement> props, int count)
+    {
+        var trees = props.Where(p => perches.ContainsKey(p.Prop)).Select(p => p.Position).ToList();
+        var lookup = props.Where(p => perches.ContainsKey(p.Prop)).ToDictionary(p => p.Position);
+        var bases = Spread(trees, count, p => GroupOf(p) == Biome.Savanna || terrain.Plan.Areas.Length == 0);
+        return [.. bases.Select(b =>
+        {
+            var tree = lookup[b.Position];
+            return new MapPoint(b.Position + Vector3.UnitY * perches[tree.Prop] * tree.Scale, tree.Yaw);
+        })];
+    }
+
+    bool BesideLandmark(IReadOnlyList<Placement> props, Vector3 p) =>
+        props.Any(l => l.Prop is Prop.Boulder or Prop.Acacia or Prop.JungleTree or Prop.Pine && Vector3.Distance(l.Position, p) is > 2 and < 4.5f);
+
+    bool NearWater(Vector3 p, float from, float to)
+    {
+        for (var angle = 0; angle < 360; angle += 30)
+        {
+            var d = new Vector2(MathF.Cos(MathX.Rad(angle)), MathF.Sin(MathX.Rad(angle)));
+            if (terrain.IsWater(p.X + d.X * from, p.Z + d.Y * from)) return false;
+            if (terrain.IsWater(p.X + d.X * to, p.Z + d.Y * to)) return true;
+        }
+        return false;
+    }
+
+    float Depth(Vector3 p) => (terrain.WaterSurfaceAt(p.X, p.Z) ?? terrain.HeightAt(p.X, p.Z)) - terrain.HeightAt(p.X, p.Z);
+
+    bool InsideShore(Vector3 p, float beyond) =>
+        Vector2.Distance(Flat(p), terrain.Plan.IslandCentre) < terrain.ShoreRadius(Flat(p)) + beyond;
+
+    Vector3 OnGround(Vector3 p) => new(p.X, terrain.HeightAt(p.X, p.Z), p.Z);
+
+    /// <summary>A yaw that looks random but is the same for the same place.</summary>
+    static float Yaw(Vector3 p) => (new ValueNoise(911).At(p.X * 0.37f, p.Z * 0.37f) * 0.5f + 0.5f) * 360;
+
+    static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+}
