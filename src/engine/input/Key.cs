@@ -21,13 +21,25 @@ public static class KeyNames
 {
     static readonly Dictionary<string, Key> aliases = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["up"] = Key.UpArrow, ["down"] = Key.DownArrow, ["left"] = Key.LeftArrow, ["right"] = Key.RightArrow,
-        ["return"] = Key.Enter, ["esc"] = Key.Escape,
-        ["left ctrl"] = Key.LeftControl, ["right ctrl"] = Key.RightControl,
-        ["left alt"] = Key.LeftAlt, ["right alt"] = Key.RightAlt,
-        ["left shift"] = Key.LeftShift, ["right shift"] = Key.RightShift,
-        ["["] = Key.LeftBracket, ["]"] = Key.RightBracket,
-        ["-"] = Key.Minus, ["="] = Key.Equals, [","] = Key.Comma, ["."] = Key.Period, ["/"] = Key.Slash,
+        ["up"] = Key.UpArrow,
+        ["down"] = Key.DownArrow,
+        ["left"] = Key.LeftArrow,
+        ["right"] = Key.RightArrow,
+        ["return"] = Key.Enter,
+        ["esc"] = Key.Escape,
+        ["left ctrl"] = Key.LeftControl,
+        ["right ctrl"] = Key.RightControl,
+        ["left alt"] = Key.LeftAlt,
+        ["right alt"] = Key.RightAlt,
+        ["left shift"] = Key.LeftShift,
+        ["right shift"] = Key.RightShift,
+        ["["] = Key.LeftBracket,
+        ["]"] = Key.RightBracket,
+        ["-"] = Key.Minus,
+        ["="] = Key.Equals,
+        [","] = Key.Comma,
+        ["."] = Key.Period,
+        ["/"] = Key.Slash,
         ["joystick button 0"] = Key.JoystickButton0,
     };
 

@@ -46,7 +46,7 @@ public abstract class Selectable : Component, IPointerHandler
         !IsInteractable ? ControlState.Disabled
         : Pressed ? ControlState.Pressed
         : Hovered ? ControlState.Hovered
-        : IsFocused ? ControlState.Focused
+        : IsFocused && World.UI.FocusVisible ? ControlState.Focused
         : ControlState.Normal;
 
     protected override void Enabled() => World.UI.Register(this);
