@@ -106,7 +106,7 @@ public sealed class InputDevices
         MouseButtons.Set((int)button, down);
     }
 
-    /// <summary>Adds mouse motion in pixels (y down), as relative motion while the cursor is locked.</summary>
+    /// <summary>Adds mouse motion in window points (y down), relative motion while the cursor is locked, so the look speed is the same on any display.</summary>
     public void MoveMouse(Vector2 delta) => mouseDelta += delta;
 
     /// <summary>Adds wheel notches, positive away from the player.</summary>

@@ -43,7 +43,7 @@ public sealed partial class InputMap
     /// <summary>A trigger pulled past this counts as a pressed button.</summary>
     public const float TriggerPressed = 0.5f;
 
-    /// <summary>Axis units per pixel of mouse motion in a frame: 10 pixels a frame turn as far as a full stick.</summary>
+    /// <summary>Axis units per point of mouse motion in a frame: 10 points a frame turn as far as a full stick.</summary>
     public const float MouseAxisPerPixel = 0.1f;
 
     readonly bool[] actionNow = new bool[buttonBindings.Length];

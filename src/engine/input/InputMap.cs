@@ -34,7 +34,7 @@ public sealed partial class InputMap
     /// <summary>Runs after the devices are sampled and before actions resolve: the interface's pointer work.</summary>
     internal event Action? Sampled;
 
-    /// <summary>Mouse motion of this frame in pixels, y down.</summary>
+    /// <summary>Mouse motion of this frame in window points, y down.</summary>
     public Vector2 MouseDelta { get; private set; }
 
     /// <summary>Wheel notches of this frame, positive away from the player.</summary>
