@@ -94,6 +94,9 @@ public sealed class InputDevices
 
     public IReadOnlyList<Gamepad> Gamepads => pads;
 
+    /// <summary>The same list, for the frame's loops, which walk it without an enumerator's allocation.</summary>
+    internal List<Gamepad> Pads => pads;
+
     public void SetKey(Key key, bool down)
     {
         if (down && !HasFocus) return;
