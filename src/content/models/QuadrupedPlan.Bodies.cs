@@ -11,8 +11,8 @@ public sealed partial class QuadrupedPlan
             new(0.55f, -0.02f, 0.052f, 0.08f, 0),
             new(0.31f, 0.00f, 0.032f, 0.04f, 1),
             new(0.12f, 0.00f, 0.024f, 0.03f, 2),
-            new(0.055f, 0.015f, 0.027f, 0.033f, 2, Foot: true),
-            new(0.00f, 0.03f, 0.034f, 0.042f, 3, Foot: true),
+            new(0.055f, 0.025f, 0.027f, 0.033f, 2, Foot: true),
+            new(0.00f, 0.028f, 0.034f, 0.042f, 3, Foot: true),
         ],
         HindLeg =
         [
@@ -20,8 +20,8 @@ public sealed partial class QuadrupedPlan
             new(0.58f, 0.05f, 0.065f, 0.10f, 1),
             new(0.36f, -0.08f, 0.032f, 0.05f, 2),
             new(0.13f, -0.045f, 0.024f, 0.03f, 2),
-            new(0.055f, -0.03f, 0.027f, 0.033f, 2, Foot: true),
-            new(0.00f, -0.015f, 0.034f, 0.042f, 3, Foot: true),
+            new(0.055f, -0.022f, 0.027f, 0.033f, 2, Foot: true),
+            new(0.00f, -0.02f, 0.034f, 0.042f, 3, Foot: true),
         ],
     });
 

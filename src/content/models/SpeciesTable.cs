@@ -5,7 +5,6 @@ public static class SpeciesTable
 {
     static readonly Vector3 Black = Palette.Hex("#1c1a19");
     static readonly Vector3 White = Palette.Hex("#ecebe4");
-    static readonly Vector3 Horn = Palette.Hex("#3a332c");
     static readonly Vector3 Ivory = Palette.Hex("#efe6cf");
 
     public static readonly Species Zebra = new("Zebra", QuadrupedPlan.Hoofed, 1.35f, 2.3f,
