@@ -14,11 +14,16 @@ static class ModelSheets
     public static string Folder { get; } = Path.Combine(Path.GetTempPath(), "carvale-models");
 
     /// <summary>One row per view, one column per model; returns the file written.</summary>
-    public static string Draw(string file, IReadOnlyList<(string Name, Mesh Mesh)> models, IReadOnlyList<PreviewView> views)
+    public static string Draw(string file, IReadOnlyList<(string Name, Mesh Mesh)> models, IReadOnlyList<PreviewView> views) =>
+        Draw(file, views.SelectMany(v => models.Select(m => (m.Name, m.Mesh, v))).ToList(), models.Count);
+
+    /// <summary>Panels row by row, <paramref name="columns"/> to a row.</summary>
+    public static string Draw(string file, IReadOnlyList<(string Name, Mesh Mesh, PreviewView View)> panels, int columns)
     {
         Directory.CreateDirectory(Folder);
-        var width = Panel * models.Count;
-        var height = Panel * views.Count;
+        var rows = (panels.Count + columns - 1) / columns;
+        var width = Panel * columns;
+        var height = Panel * rows;
         using var big = new SKBitmap(width * Supersample, height * Supersample);
         using (var canvas = new SKCanvas(big))
         {
@@ -26,14 +31,12 @@ static class ModelSheets
             canvas.Scale(Supersample);
             using var font = new SKFont(SKTypeface.Default, 18);
             using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-            for (var row = 0; row < views.Count; row++)
-                for (var col = 0; col < models.Count; col++)
-                {
-                    var area = new SKRect(col * Panel, row * Panel + 24, (col + 1) * Panel, (row + 1) * Panel);
-                    ModelPreview.Draw(canvas, area, models[col].Mesh, views[row]);
-                    var label = $"{models[col].Name}  {models[col].Mesh.TriangleCount}";
-                    canvas.DrawText(label, col * Panel + 8, row * Panel + 20, SKTextAlign.Left, font, ink);
-                }
+            for (var i = 0; i < panels.Count; i++)
+            {
+                var (x, y) = (i % columns * Panel, i / columns * Panel);
+                ModelPreview.Draw(canvas, new SKRect(x, y + 24, x + Panel, y + Panel), panels[i].Mesh, panels[i].View);
+                canvas.DrawText($"{panels[i].Name}  {panels[i].Mesh.TriangleCount}", x + 8, y + 20, SKTextAlign.Left, font, ink);
+            }
         }
         using var small = big.Resize(new SKImageInfo(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         var path = Path.Combine(Folder, file);
@@ -53,6 +56,7 @@ public sealed class ModelSheetTests
         var models = SpeciesTable.All.Select(s => (s.Name, s.Build().Mesh)).ToList();
         var path = ModelSheets.Draw("species.png", models, Views);
         Assert.True(new FileInfo(path).Length > 0);
+        foreach (var (name, mesh) in models) ModelSheets.Draw($"species-{name}.png", [.. Views.Select(v => (name, mesh, v))], Views.Length);
     }
 
     [Fact]
