@@ -22,8 +22,8 @@ public static class ModelPreview
     /// <summary>Draws <paramref name="mesh"/> standing on the bottom of <paramref name="area"/>, centred.</summary>
     public static void Draw(SKCanvas canvas, SKRect area, Mesh mesh, PreviewView view)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathX.Rad(view.Pitch)) * Quaternion.Identity;
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathX.Rad(view.Yaw)) * turn;
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathX.Rad(view.Pitch));
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathX.Rad(view.Yaw)) * tilt;
         var points = mesh.Positions.Select(p => Vector3.Transform(p, rotation)).ToArray();
         var scale = Scale(points, area, view);
         var (centreX, bottomY) = Anchor(points);
