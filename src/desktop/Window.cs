@@ -39,6 +39,9 @@ public sealed unsafe class Window : IDisposable
     static int openWindows;
 
     readonly SDL_Window* window;
+
+    /// <summary>The system's window, for the input layer that must name it.</summary>
+    internal SDL_Window* Handle => window;
     readonly SDL_GLContextState* context;
     readonly List<EventListener> listeners = [];
     bool disposed;

@@ -5,8 +5,19 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            Skip = "no display";
+        if (!HasDisplay) Skip = "no display";
+    }
+
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}
+
+/// <summary>A test of what happens where there is no display; skipped where there is one.</summary>
+public sealed class NoDisplayFactAttribute : FactAttribute
+{
+    public NoDisplayFactAttribute()
+    {
+        if (DisplayFactAttribute.HasDisplay) Skip = "a display is present";
     }
 }
 

@@ -185,4 +185,12 @@ public sealed class DrawingTests
         Assert.Contains(SDL_EventType.SDL_EVENT_QUIT, seen);
         Assert.True(window.CloseRequested);
     }
+
+    [NoDisplayFact]
+    public void Without_a_display_the_window_fails_with_one_plain_sentence()
+    {
+        var e = Assert.Throws<DisplayUnavailableException>(() => Window.Open(new WindowOptions { Hidden = true }));
+        Assert.StartsWith("No display could be found", e.Message);
+        Assert.Single(e.Message.Split(". ", StringSplitOptions.None));
+    }
 }

@@ -151,7 +151,7 @@ public sealed unsafe partial class GlRenderer
         gl.Enable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        foreach (var item in view.Opaque) DrawItem(world, item);
+        foreach (var item in view.Opaque) RenderItem(world, item);
     }
 
     void DrawTransparent(World world, CameraView view)
@@ -160,12 +160,12 @@ public sealed unsafe partial class GlRenderer
         gl.Enable(EnableCap.Blend);
         gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
-        foreach (var item in view.Transparent) DrawItem(world, item);
+        foreach (var item in view.Transparent) RenderItem(world, item);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
     }
 
-    void DrawItem(World world, DrawItem item)
+    void RenderItem(World world, RenderItem item)
     {
         var stats = world.Rendering.Stats;
         switch (item.Renderer)
@@ -195,7 +195,7 @@ public sealed unsafe partial class GlRenderer
     }
 
     /// <summary>Binds and draws one sub-mesh as the renderer's kind needs; returns how many copies were drawn.</summary>
-    int DrawMesh(GlProgram p, DrawItem item, Mesh mesh, SubMesh part)
+    int DrawMesh(GlProgram p, RenderItem item, Mesh mesh, SubMesh part)
     {
         var offset = (void*)(part.Start * sizeof(int));
         switch (item.Renderer)

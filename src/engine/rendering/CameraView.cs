@@ -4,17 +4,17 @@ namespace OrvelloApps.Carvale.Engine;
 /// One thing to draw: a sub-mesh of a renderer with its material, or a chunk of an instanced renderer, or a
 /// particle system or trail (no mesh), with its distance from the camera in metres.
 /// </summary>
-public readonly record struct DrawItem(Renderer Renderer, Mesh? Mesh, int SubMesh, Material Material, InstanceChunk? Chunk, float Distance);
+public readonly record struct RenderItem(Renderer Renderer, Mesh? Mesh, int SubMesh, Material Material, InstanceChunk? Chunk, float Distance);
 
 /// <summary>What a camera saw at the last visibility step, in the order the host should draw it.</summary>
 public sealed class CameraView
 {
     /// <summary>Opaque items by render queue, then nearest first, so hidden pixels are rejected early.</summary>
-    public List<DrawItem> Opaque { get; } = [];
+    public List<RenderItem> Opaque { get; } = [];
     /// <summary>Blended items by render queue, then farthest first.</summary>
-    public List<DrawItem> Transparent { get; } = [];
+    public List<RenderItem> Transparent { get; } = [];
     /// <summary>What draws into the sun's shadow map, when <see cref="HasShadows"/>.</summary>
-    public List<DrawItem> ShadowCasters { get; } = [];
+    public List<RenderItem> ShadowCasters { get; } = [];
     /// <summary>Blob shadows near the camera, nearest first, at most <see cref="RenderingWorld.MaxBlobShadows"/>.</summary>
     public List<BlobShadow> Blobs { get; } = [];
 

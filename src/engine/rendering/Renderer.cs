@@ -4,7 +4,7 @@ namespace OrvelloApps.Carvale.Engine;
 /// Something a camera draws: its materials, its shadow flags and its bounds in world space. Whether any enabled
 /// camera sees it is worked out each frame at the visibility step, headless too, since game logic reads it.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IVisibilitySource
 {
     /// <summary>One material per sub-mesh; shared with other renderers until <see cref="Material"/> is read.</summary>
     public Material[] SharedMaterials = [];

@@ -103,15 +103,15 @@ public sealed partial class RenderingWorld
         for (var i = 0; i < parts; i++)
         {
             var material = r.SharedMaterials[Math.Min(i, r.SharedMaterials.Length - 1)];
-            var item = new DrawItem(r, mesh, i, material, chunk, distance);
+            var item = new RenderItem(r, mesh, i, material, chunk, distance);
             (material.IsTransparent ? view.Transparent : view.Opaque).Add(item);
         }
     }
 
-    static int NearFirst(DrawItem a, DrawItem b) =>
+    static int NearFirst(RenderItem a, RenderItem b) =>
         a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Distance.CompareTo(b.Distance);
 
-    static int FarFirst(DrawItem a, DrawItem b) =>
+    static int FarFirst(RenderItem a, RenderItem b) =>
         a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : b.Distance.CompareTo(a.Distance);
 
     /// <summary>
@@ -159,7 +159,7 @@ public sealed partial class RenderingWorld
         for (var i = 0; i < mesh.SubMeshCount && r.SharedMaterials.Length > 0; i++)
         {
             var material = r.SharedMaterials[Math.Min(i, r.SharedMaterials.Length - 1)];
-            if (!material.IsTransparent) view.ShadowCasters.Add(new DrawItem(r, mesh, i, material, chunk, 0));
+            if (!material.IsTransparent) view.ShadowCasters.Add(new RenderItem(r, mesh, i, material, chunk, 0));
         }
     }
 
