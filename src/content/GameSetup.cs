@@ -17,7 +17,7 @@ public static class GameSetup
     {
         var world = new World(options.Seed, options.Preferences, options.Start);
         options.Platform.Apply(world.Device);
-        SceneCatalogue.Register(world.Scenes);
+        SceneCatalogue.Register(world.Scenes, options.Edition);
         world.Scenes.Register(new BootScene(options.Edition, options.Platform));
         world.Scenes.Load(BootScene.SceneName);
         return world;

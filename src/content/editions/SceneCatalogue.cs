@@ -1,8 +1,8 @@
 namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
-/// Every scene a build contains, by the name the loader asks for. Each row is still nearly empty; as a scene's
-/// content is written, its row points at that scene's own definition class.
+/// Every scene a build contains, by the name the loader asks for. The main map and its vegetation have their own
+/// definitions; the other rows are still nearly empty until their content is written.
 /// </summary>
 public static class SceneCatalogue
 {
@@ -25,18 +25,31 @@ public static class SceneCatalogue
 
     public static readonly string[] ItemSets = ["ItemsQuendalItems", "ItemsOlvane", "ItemsPerskItems", "ItemsZuvoItems", "ItemsSevrinItems"];
 
-    public static IEnumerable<SceneDefinition> All()
+    /// <summary>The main map's environment.</summary>
+    public const string MainMap = "Scene";
+
+    /// <summary>Every scene of a build of <paramref name="edition"/>; the island's scenes share one island dressed for it.</summary>
+    public static IEnumerable<SceneDefinition> All(Edition edition)
     {
-        foreach (var name in Vegetation) yield return new NamedRootScene(name);
-        foreach (var name in Environments) yield return new NamedRootScene(name);
+        var island = Island.For(edition);
+        foreach (var name in Vegetation)
+            yield return name switch
+            {
+                "MainMenu - Plants" => new VegetationScene(name, island, trees: false, nearCamp: true),
+                "MainMenu - Trees" => new VegetationScene(name, island, trees: true, nearCamp: true),
+                "MainMenu - All Plants" => new VegetationScene(name, island, trees: false, nearCamp: false),
+                "MainMenu - All Trees" => new VegetationScene(name, island, trees: true, nearCamp: false),
+                _ => new NamedRootScene(name),
+            };
+        foreach (var name in Environments) yield return name == MainMap ? new IslandScene(name, island) : new NamedRootScene(name);
         foreach (var name in CreatureSets) yield return new CreatureSetScene(name);
         yield return new NamedRootScene(Logic);
         foreach (var name in ItemSets) yield return new NamedRootScene(name);
     }
 
-    public static void Register(SceneManager scenes)
+    public static void Register(SceneManager scenes, Edition edition)
     {
-        foreach (var definition in All()) scenes.Register(definition);
+        foreach (var definition in All(edition)) scenes.Register(definition);
     }
 }
 

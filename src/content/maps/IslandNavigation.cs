@@ -15,8 +15,14 @@ public static class IslandNavigation
     /// <summary>Blocked radius round each prop that stands in the way, per metre of its scale; 0 lets creatures through.</summary>
     static readonly Dictionary<Prop, float> footprints = new()
     {
-        [Prop.Acacia] = 0.55f, [Prop.JungleTree] = 0.7f, [Prop.Palm] = 0.45f, [Prop.Pine] = 0.6f, [Prop.Birch] = 0.45f,
-        [Prop.Boulder] = 1.6f, [Prop.Rock] = 0.6f, [Prop.SnowRock] = 0.7f,
+        [Prop.Acacia] = 0.55f,
+        [Prop.JungleTree] = 0.7f,
+        [Prop.Palm] = 0.45f,
+        [Prop.Pine] = 0.6f,
+        [Prop.Birch] = 0.45f,
+        [Prop.Boulder] = 1.6f,
+        [Prop.Rock] = 0.6f,
+        [Prop.SnowRock] = 0.7f,
     };
 
     /// <summary>The blocked radius of a prop in metres, or 0 when creatures walk through it.</summary>

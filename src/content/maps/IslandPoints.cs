@@ -38,7 +38,11 @@ public sealed class IslandPoints
     /// <summary>Where a perch sits on a tree, in metres up its trunk at scale 1.</summary>
     static readonly Dictionary<Prop, float> perches = new()
     {
-        [Prop.Acacia] = 3.4f, [Prop.JungleTree] = 5, [Prop.Palm] = 5, [Prop.Pine] = 3.5f, [Prop.Birch] = 3.5f,
+        [Prop.Acacia] = 3.4f,
+        [Prop.JungleTree] = 5,
+        [Prop.Palm] = 5,
+        [Prop.Pine] = 3.5f,
+        [Prop.Birch] = 3.5f,
     };
 
     readonly Terrain terrain;
@@ -81,8 +85,8 @@ public sealed class IslandPoints
     public IReadOnlyList<MapPoint> BranchTable { get; }
     public IReadOnlyList<MapPoint> PortalTable { get; }
 
-    /// <summary>Which Sevrin area a point lies in: the circle it is deepest in.</summary>
-    public static Biome GroupOf(Vector3 p) => groups.MinBy(a => Vector2.Distance(Flat(p), a.Centre) / a.Radius).Biome;
+    /// <summary>Which Sevrin area a point lies well inside, as its ground shows it there; null on a border.</summary>
+    public Biome? GroupOf(Vector3 p) => terrain.BiomesAt(p.X, p.Z, groups) is (var first, _, 0) ? first : null;
 
     /// <summary>
     /// Takes <paramref name="count"/> candidates that <paramref name="fits"/> accepts, each the farthest from those

@@ -34,10 +34,14 @@ public sealed class SupplySites
     /// <summary>Slots per table, as the ranger's tables count them.</summary>
     public static readonly IReadOnlyDictionary<(Supply, SiteKind), int> SlotCounts = new Dictionary<(Supply, SiteKind), int>
     {
-        [(Supply.GunClip, SiteKind.Shack)] = 35, [(Supply.GasCan, SiteKind.Shack)] = 35,
-        [(Supply.MediKit, SiteKind.Shack)] = 21, [(Supply.QuestScroll, SiteKind.Shack)] = 28,
-        [(Supply.GunClip, SiteKind.Tent)] = 91, [(Supply.GasCan, SiteKind.Tent)] = 91,
-        [(Supply.MediKit, SiteKind.Tent)] = 39, [(Supply.QuestScroll, SiteKind.Tent)] = 52,
+        [(Supply.GunClip, SiteKind.Shack)] = 35,
+        [(Supply.GasCan, SiteKind.Shack)] = 35,
+        [(Supply.MediKit, SiteKind.Shack)] = 21,
+        [(Supply.QuestScroll, SiteKind.Shack)] = 28,
+        [(Supply.GunClip, SiteKind.Tent)] = 91,
+        [(Supply.GasCan, SiteKind.Tent)] = 91,
+        [(Supply.MediKit, SiteKind.Tent)] = 39,
+        [(Supply.QuestScroll, SiteKind.Tent)] = 52,
     };
 
     /// <summary>How far the middle of a site stands from the middle of its track, in metres.</summary>
@@ -46,7 +50,7 @@ public sealed class SupplySites
     const float MostUnevenness = 0.7f;
     const float SlotSpacing = 0.55f;
     /// <summary>The start sites stand within this many metres of the base camp.</summary>
-    const float NearCamp = 45;
+    const float NearCamp = 60;
 
     /// <summary>Height of a shack's plank floor above the ground it stands on, in metres.</summary>
     public const float ShackFloor = 0.15f;

@@ -109,12 +109,15 @@ public sealed class Terrain
     /// The two biomes nearest a point and how far it has gone from the first into the second (0 to 0.5), so
     /// colours can blend across a border that wanders with the noise.
     /// </summary>
-    public (Biome first, Biome second, float blend) BiomesAt(float x, float z)
+    public (Biome first, Biome second, float blend) BiomesAt(float x, float z) => BiomesAt(x, z, plan.Areas);
+
+    /// <summary>The same for another set of areas over this map, with the same wandering borders.</summary>
+    public (Biome first, Biome second, float blend) BiomesAt(float x, float z, IReadOnlyList<Area> areas)
     {
-        if (plan.Areas.Length == 0) return (plan.DefaultBiome, plan.DefaultBiome, 0);
+        if (areas.Count == 0) return (plan.DefaultBiome, plan.DefaultBiome, 0);
         var p = new Vector2(x, z) + 18 * new Vector2(noise.Fractal(x / 60f + 3, z / 60f, 3), noise.Fractal(x / 60f, z / 60f + 3, 3));
         (Biome biome, float ratio) first = (plan.DefaultBiome, float.MaxValue), second = first;
-        foreach (var area in plan.Areas)
+        foreach (var area in areas)
         {
             var ratio = Vector2.Distance(p, area.Centre) / area.Radius;
             if (ratio < first.ratio) { second = first; first = (area.Biome, ratio); }
@@ -184,7 +187,9 @@ public sealed class Terrain
         var inland = MathX.Clamp01((h - 0.5f) / 2);
         h += inland * 2.2f * noise.Fractal(p.X / 70f, p.Y / 70f, 4);
         foreach (var hill in plan.Hills) h += Bump(p, hill) * (1 + 0.15f * noise.At(p.X / 25f, p.Y / 25f));
-        foreach (var cliff in plan.Cliffs) h = MathF.Max(h, h * 0.2f + Plateau(p, cliff));
+        // A plateau lifts the ground it stands on; away from it the ground, and the sea floor, stay as they are.
+        foreach (var cliff in plan.Cliffs)
+            if (Plateau(p, cliff) is > 0 and var top) h = MathF.Max(h, h * 0.2f + top);
         h = Lake(p, h);
         foreach (var clearing in plan.Clearings) h = Flatten(p, h, clearing);
         return h;

@@ -9,16 +9,16 @@ public static class BaseCamp
     /// <summary>One piece of the camp: its mesh, where it stands, and its footprint for colliders and the navigation grid (zero when walked through).</summary>
     public sealed record Piece(string Name, Mesh Mesh, Vector3 Position, float Yaw, Vector2 HalfSize, float Height);
 
-    static readonly Vector3 Canvas = PropMesh.Hex("#a89468");
-    static readonly Vector3 Pole = PropMesh.Hex("#5b4636");
-    static readonly Vector3 Crate = PropMesh.Hex("#9a7a4a");
-    static readonly Vector3 CrateBand = PropMesh.Hex("#6a5030");
-    static readonly Vector3 Barrel = PropMesh.Hex("#4e5a36");
-    static readonly Vector3 Stone = PropMesh.Hex("#8a8078");
-    static readonly Vector3 Ash = PropMesh.Hex("#3a3430");
-    static readonly Vector3 Log = PropMesh.Hex("#6e4c30");
-    static readonly Vector3 Flag = PropMesh.Hex("#c8a23c");
-    static readonly Vector3 Paper = PropMesh.Hex("#e0d2a6");
+    static readonly Vector3 Canvas = Palette.Hex("#a89468");
+    static readonly Vector3 Pole = Palette.Hex("#5b4636");
+    static readonly Vector3 Crate = Palette.Hex("#9a7a4a");
+    static readonly Vector3 CrateBand = Palette.Hex("#6a5030");
+    static readonly Vector3 Barrel = Palette.Hex("#4e5a36");
+    static readonly Vector3 Stone = Palette.Hex("#8a8078");
+    static readonly Vector3 Ash = Palette.Hex("#3a3430");
+    static readonly Vector3 Log = Palette.Hex("#6e4c30");
+    static readonly Vector3 Flag = Palette.Hex("#c8a23c");
+    static readonly Vector3 Paper = Palette.Hex("#e0d2a6");
 
     /// <summary>Where each piece stands from the clearing's middle (x east, z north), its yaw and its kind.</summary>
     static readonly (string name, Vector2 at, float yaw)[] layout =

@@ -6,19 +6,19 @@ namespace OrvelloApps.Carvale.Content.Models;
 /// </summary>
 public static class Pickups
 {
-    static readonly Vector3 Olive = PropMesh.Hex("#55603a");
-    static readonly Vector3 Brass = PropMesh.Hex("#c9a04a");
-    static readonly Vector3 Steel = PropMesh.Hex("#3c3f42");
-    static readonly Vector3 Red = PropMesh.Hex("#b8322a");
-    static readonly Vector3 White = PropMesh.Hex("#ece8dc");
-    static readonly Vector3 Parchment = PropMesh.Hex("#e2cf9a");
-    static readonly Vector3 Ribbon = PropMesh.Hex("#8e2a2a");
-    static readonly Vector3 Wood = PropMesh.Hex("#7a5232");
-    static readonly Vector3 WoodDark = PropMesh.Hex("#5a3a22");
-    static readonly Vector3 Iron = PropMesh.Hex("#4a4640");
-    static readonly Vector3 Bone = PropMesh.Hex("#e6dcc2");
-    static readonly Vector3 Glass = PropMesh.Hex("#3f7a55");
-    static readonly Vector3 Cork = PropMesh.Hex("#a07848");
+    static readonly Vector3 Olive = Palette.Hex("#55603a");
+    static readonly Vector3 Brass = Palette.Hex("#c9a04a");
+    static readonly Vector3 Steel = Palette.Hex("#3c3f42");
+    static readonly Vector3 Red = Palette.Hex("#b8322a");
+    static readonly Vector3 White = Palette.Hex("#ece8dc");
+    static readonly Vector3 Parchment = Palette.Hex("#e2cf9a");
+    static readonly Vector3 Ribbon = Palette.Hex("#8e2a2a");
+    static readonly Vector3 Wood = Palette.Hex("#7a5232");
+    static readonly Vector3 WoodDark = Palette.Hex("#5a3a22");
+    static readonly Vector3 Iron = Palette.Hex("#4a4640");
+    static readonly Vector3 Bone = Palette.Hex("#e6dcc2");
+    static readonly Vector3 Glass = Palette.Hex("#3f7a55");
+    static readonly Vector3 Cork = Palette.Hex("#a07848");
 
     /// <summary>An olive ammunition box with a loaded magazine lying on it.</summary>
     public static Mesh GunClip()

@@ -92,16 +92,4 @@ public sealed class PropMesh
         mesh.Changed();
         return mesh;
     }
-
-    /// <summary>An sRGB colour as written in the tables, "#rrggbb", in the linear values a mesh carries.</summary>
-    public static Vector3 Hex(string hex)
-    {
-        var s = hex.TrimStart('#');
-        float Channel(int at)
-        {
-            var c = Convert.ToInt32(s.Substring(at, 2), 16) / 255f;
-            return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        }
-        return new Vector3(Channel(0), Channel(2), Channel(4));
-    }
 }

@@ -6,14 +6,14 @@ namespace OrvelloApps.Carvale.Content.Models;
 /// </summary>
 public static class Shelters
 {
-    static readonly Vector3 Plank = PropMesh.Hex("#8a6440");
-    static readonly Vector3 PlankDark = PropMesh.Hex("#6e4c30");
-    static readonly Vector3 Tin = PropMesh.Hex("#8c8f86");
-    static readonly Vector3 Rust = PropMesh.Hex("#9a5a36");
-    static readonly Vector3 Canvas = PropMesh.Hex("#b9a676");
-    static readonly Vector3 CanvasShade = PropMesh.Hex("#9d8b5e");
-    static readonly Vector3 Pole = PropMesh.Hex("#5b4636");
-    static readonly Vector3 Sheet = PropMesh.Hex("#5d6a3a");
+    static readonly Vector3 Plank = Palette.Hex("#8a6440");
+    static readonly Vector3 PlankDark = Palette.Hex("#6e4c30");
+    static readonly Vector3 Tin = Palette.Hex("#8c8f86");
+    static readonly Vector3 Rust = Palette.Hex("#9a5a36");
+    static readonly Vector3 Canvas = Palette.Hex("#b9a676");
+    static readonly Vector3 CanvasShade = Palette.Hex("#9d8b5e");
+    static readonly Vector3 Pole = Palette.Hex("#5b4636");
+    static readonly Vector3 Sheet = Palette.Hex("#5d6a3a");
 
     public const float ShackHalf = 2.3f;
     public const float WallHeight = 2.3f;

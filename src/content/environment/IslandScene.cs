@@ -1,0 +1,141 @@
+using OrvelloApps.Carvale.Content.Models;
+
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// The main map's environment, "Scene": the ground in chunks with levels of detail and one collider, the sea, the
+/// upper river and the waterfall, the sun and the air, the navigation grid, the supply sites with their pick-ups,
+/// the base camp, and the point tables with the chest, the bones and the bottle.
+/// </summary>
+public sealed partial class IslandScene(string name, Lazy<Island> island) : SceneDefinition
+{
+    public const string WaterTag = "Water";
+    public const string TerrainName = "Terrain";
+
+    /// <summary>Screen heights from which a ground chunk shows its full, half and quarter detail: about 75 m and 190 m.</summary>
+    static readonly float[] chunkLevels = [0.45f, 0.18f, 0];
+    const float ChunkSide = TerrainMesh.ChunkCells * 2;
+
+    List<TerrainMesh.Chunk>? chunks;
+    Mesh? collision;
+    (string name, Mesh mesh)[] waters = [];
+
+    public override string Name => name;
+
+    /// <summary>The island and its meshes are made off the world's thread while the splash screens show.</summary>
+    public override void Prepare()
+    {
+        var terrain = island.Value.Terrain;
+        chunks ??= TerrainMesh.Chunks(terrain);
+        collision ??= TerrainMesh.Collision(terrain);
+        if (waters.Length == 0) waters = [("Sea", WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), ("Waterfall", WaterMesh.Waterfall(terrain))];
+    }
+
+    public override void Build(Scene scene)
+    {
+        Prepare();
+        var world = scene.World;
+        var map = island.Value;
+        EnvironmentLayers.SetUp(world);
+        var root = new SceneObject(scene, Name);
+        root.AddComponent(new IslandData { Island = map });
+
+        var ground = new Material(Shader.LitFaceted, "Ground");
+        var props = new Material(Shader.LitFaceted, "Props");
+        BuildGround(root.Transform, ground);
+        BuildWater(root.Transform);
+        BuildSky(root.Transform, map.Terrain.Plan.DefaultBiome);
+        world.Navigation.Grid = map.Navigation;
+
+        var items = new SceneObject(ScenearyItems.Tag, root.Transform) { Tag = ScenearyItems.Tag }.AddComponent<ScenearyItems>();
+        items.WholeSceneObj = root;
+        BuildSites(root.Transform, items, map, props);
+        BuildCamp(root.Transform, map, props);
+        BuildTables(root.Transform, items, map, props);
+    }
+
+    void BuildGround(Transform root, Material material)
+    {
+        var ground = new SceneObject(TerrainName, root) { Layer = EnvironmentLayers.Ground };
+        foreach (var chunk in chunks!)
+        {
+            var centre = chunk.Levels[0].Bounds.Center;
+            // The group stands at the chunk's middle, where levels are chosen from; its meshes are in map space.
+            var group = new SceneObject($"Chunk {chunk.Column},{chunk.Row}", ground.Transform) { Layer = EnvironmentLayers.Ground };
+            group.Transform.Position = centre;
+            var renderers = new Renderer[chunk.Levels.Length];
+            for (var i = 0; i < chunk.Levels.Length; i++)
+            {
+                var level = new SceneObject($"Level {i}", group.Transform) { Layer = EnvironmentLayers.Ground };
+                level.Transform.Position = Vector3.Zero;
+                var r = level.AddComponent<MeshRenderer>();
+                r.Mesh = chunk.Levels[i];
+                r.SharedMaterial = material;
+                r.CastShadows = false;
+                renderers[i] = r;
+            }
+            group.AddComponent(new LodGroup { Size = ChunkSide, Levels = [.. renderers.Select((r, i) => new LodLevel(chunkLevels[i], [r]))] });
+        }
+        var collider = new SceneObject("Terrain collider", ground.Transform) { Layer = EnvironmentLayers.Ground };
+        collider.AddComponent<MeshCollider>().Mesh = collision;
+    }
+
+    /// <summary>The sea, the upper river and the fall: drawn see-through, tagged "Water" on the water layer so rays find them and bodies pass.</summary>
+    void BuildWater(Transform root)
+    {
+        var material = new Material(Shader.Water, "Water");
+        foreach (var (waterName, mesh) in waters)
+        {
+            if (mesh.TriangleCount == 0) continue;
+            var water = new SceneObject(waterName, root) { Tag = WaterTag, Layer = Layers.Water };
+            var r = water.AddComponent<MeshRenderer>();
+            r.Mesh = mesh;
+            r.SharedMaterial = material;
+            r.CastShadows = false;
+            water.AddComponent<MeshCollider>().Mesh = mesh;
+        }
+    }
+
+    static void BuildSky(Transform root, Biome biome)
+    {
+        var sun = new SceneObject("Sun", root);
+        sun.Transform.Rotation = Euler.ToQuaternion(Atmosphere.SunAngles);
+        Atmosphere.Apply(root.Object.World, biome, sun.AddComponent<Light>());
+    }
+
+    void BuildCamp(Transform root, Island map, Material material)
+    {
+        var camp = new SceneObject(Island.CampName, root) { Layer = EnvironmentLayers.Scenery };
+        foreach (var piece in map.CampPieces)
+        {
+            var o = Place(new SceneObject(piece.Name, camp.Transform) { Layer = EnvironmentLayers.Scenery }, piece.Position, piece.Yaw);
+            Draw(o, piece.Mesh, material);
+            if (piece.HalfSize != Vector2.Zero)
+            {
+                var box = o.AddComponent<BoxCollider>();
+                box.Size = new Vector3(piece.HalfSize.X * 2, piece.Height, piece.HalfSize.Y * 2);
+                box.Center = new Vector3(0, piece.Height / 2, 0);
+            }
+        }
+    }
+
+    static SceneObject Place(SceneObject o, Vector3 position, float yaw)
+    {
+        o.Transform.SetPositionAndRotation(position, Euler.ToQuaternion(0, yaw, 0));
+        return o;
+    }
+
+    static MeshRenderer Draw(SceneObject o, Mesh mesh, Material material)
+    {
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
+        return r;
+    }
+}
+
+/// <summary>Keeps the island an environment scene was built from, for the content that wires the logic to it.</summary>
+public sealed class IslandData : Component
+{
+    public Island Island = null!;
+}
