@@ -65,7 +65,8 @@ public sealed class IslandPoints
         Fill(SnowMax - SnowMin, p => GroupOf(p) == Biome.Snow);
         CommonTable = commonPoints;
 
-        ChestTable = Spread(land, ChestPlaces, p => BesideLandmark(props, p));
+        var landmarks = props.Where(l => l.Prop == Prop.Boulder || perches.ContainsKey(l.Prop)).ToLookup(l => Bucket(l.Position));
+        ChestTable = Spread(land, ChestPlaces, p => BesideLandmark(landmarks, p));
         MeerkatTable = Spread(land, MeerkatMounds, p => GroupOf(p) == Biome.Savanna && terrain.SlopeAt(p.X, p.Z) < 12);
         BeetleTable = Spread(land, BeetleMounds, _ => true);
         PortalTable = Spread(land, PortalPoints, _ => true);
@@ -169,8 +170,19 @@ public sealed class IslandPoints
         })];
     }
 
-    bool BesideLandmark(IReadOnlyList<Placement> props, Vector3 p) =>
-        props.Any(l => l.Prop is Prop.Boulder or Prop.Acacia or Prop.JungleTree or Prop.Pine && Vector3.Distance(l.Position, p) is > 2 and < 4.5f);
+    /// <summary>A chest stands beside a boulder or a tree, a few steps from it, so a landmark gives it away.</summary>
+    static bool BesideLandmark(ILookup<(int, int), Placement> landmarks, Vector3 p)
+    {
+        var (bx, bz) = Bucket(p);
+        for (var dz = -1; dz <= 1; dz++)
+            for (var dx = -1; dx <= 1; dx++)
+                if (landmarks[(bx + dx, bz + dz)].Any(l => Vector3.Distance(l.Position, p) is > 2 and < 4.5f)) return true;
+        return false;
+    }
+
+    const float BucketSize = 5;
+
+    static (int, int) Bucket(Vector3 p) => ((int)MathF.Floor(p.X / BucketSize), (int)MathF.Floor(p.Z / BucketSize));
 
     bool NearWater(Vector3 p, float from, float to)
     {

@@ -32,9 +32,9 @@ public static class Scatter
     {
         [Biome.Savanna] =
         [
-            new(Prop.Acacia, 20, 0.6f, 0.8f, 1.25f, 0.7f),
+            new(Prop.Acacia, 16, 0.6f, 0.8f, 1.25f, 0.7f),
             new(Prop.Bush, 13, 0.35f, 0.7f, 1.4f, 0.5f),
-            new(Prop.GrassTuft, 2.2f, 0.8f, 0.7f, 1.3f, 0.3f),
+            new(Prop.GrassTuft, 1.4f, 0.8f, 0.7f, 1.3f, 0.3f),
             new(Prop.Rock, 19, 0.25f, 0.6f, 1.6f, 0.4f),
             new(Prop.Boulder, 55, 0.35f, 0.8f, 1.6f, 0.2f),
         ],
@@ -62,6 +62,8 @@ public static class Scatter
         ],
         [Biome.Fort] =
         [
+            new(Prop.Pine, 26, 0.35f, 0.8f, 1.2f, 0.5f),
+            new(Prop.Boulder, 60, 0.3f, 0.8f, 1.4f, 0.2f),
             new(Prop.Bush, 16, 0.3f, 0.7f, 1.2f, 0.4f),
             new(Prop.GrassTuft, 3, 0.45f, 0.7f, 1.1f, 0.3f),
             new(Prop.Rock, 24, 0.25f, 0.6f, 1.4f, 0.4f),

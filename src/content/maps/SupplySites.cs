@@ -81,6 +81,7 @@ public sealed class SupplySites
             sites.Add(new SupplySite(shack ? SiteKind.Shack : SiteKind.Tent, shack ? shacks++ : tents++, chosen[i].p, chosen[i].yaw, false));
         }
         All = sites;
+        frames = [.. sites.Select(s => (s, Inverse(s.Pose)))];
         Slots = [.. SlotCounts.SelectMany(t => LaySlots(t.Key.Item1, t.Key.Item2, t.Value))];
     }
 
@@ -92,11 +93,19 @@ public sealed class SupplySites
         Slots.Where(s => s.Supply == supply && s.Kind == kind).OrderBy(s => s.Number);
 
     /// <summary>Whether a point lies on a site's footprint, with <paramref name="margin"/> metres round it.</summary>
-    public bool Covers(Vector3 point, float margin) => All.Any(s =>
+    public bool Covers(Vector3 point, float margin)
     {
-        var local = Vector3.Transform(point, Inverse(s.Pose));
-        return MathF.Abs(local.X) <= s.HalfSize.X + margin && MathF.Abs(local.Z) <= s.HalfSize.Y + margin;
-    });
+        foreach (var (site, toLocal) in frames)
+        {
+            if (Vector2.DistanceSquared(new(point.X, point.Z), new(site.Position.X, site.Position.Z)) > 36 + margin * margin * 4) continue;
+            var local = Vector3.Transform(point, toLocal);
+            if (MathF.Abs(local.X) <= site.HalfSize.X + margin && MathF.Abs(local.Z) <= site.HalfSize.Y + margin) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Each site with the matrix that takes map points into its own frame.</summary>
+    readonly (SupplySite site, Matrix4x4 toLocal)[] frames;
 
     /// <summary>Slot n of a table belongs to site n mod sites; each site lays its share on a grid of its floor, round the middle first.</summary>
     IEnumerable<SupplySlot> LaySlots(Supply supply, SiteKind kind, int count)
