@@ -14,7 +14,7 @@ public static class PlantModels
 
     static readonly Dictionary<Prop, Look> looks = new()
     {
-        [Prop.GrassTuft] = new(0, 42, true, 0.04f),
+        [Prop.GrassTuft] = new(0, 36, true, 0.04f),
         [Prop.Fern] = new(0, 50, true, 0.05f),
         [Prop.Bush] = new(40, 140, false, 0.12f),
         [Prop.Rock] = new(30, 90, false, 0.12f),
