@@ -33,6 +33,13 @@ public sealed partial class IslandScene
         Table(points.Transform, OctopusTableName, p.OctopusTable);
         Table(points.Transform, BeetleTableName, p.BeetleTable);
         Table(points.Transform, PortalTableName, p.PortalTable);
+        // The flocks' and packs' points start on points of their areas; the scene state moves them every game.
+        Table(points.Transform, IslandWiring.FlockPointsName,
+        [
+            p.CommonTable[IslandPoints.JungleMin], p.CommonTable[IslandPoints.JungleMin + 1], p.CommonTable[IslandPoints.JungleMin + 2], p.CommonTable[IslandPoints.JungleMin + 3],
+            p.CommonTable[IslandPoints.SavannaMin], p.CommonTable[IslandPoints.SavannaMin + 1],
+            p.CommonTable[IslandPoints.JungleMin + 4], p.CommonTable[IslandPoints.JungleMin + 5],
+        ]);
 
         var mound = MoundMesh();
         var mounds = new SceneObject("Meerkat mounds", root) { Layer = EnvironmentLayers.Scenery };
@@ -75,7 +82,7 @@ public sealed partial class IslandScene
         Draw(lid, Pickups.ChestLid(), material);
         var clips = chest.AddComponent<ClipPlayer>();
         clips.AddClip(new ClipBuilder(ChestClosedClip, 0.1f, WrapMode.Once).Rotate(0, LidName, Vector3.Zero).Rotate(0.1f, LidName, Vector3.Zero).Build());
-        clips.AddClip(new ClipBuilder(ChestOpenClip, 1.2f, WrapMode.Once).Rotate(0, LidName, Vector3.Zero).Rotate(0.5f, LidName, new Vector3(-80, 0, 0)).Rotate(1.2f, LidName, new Vector3(-105, 0, 0)).Build());
+        clips.AddClip(new ClipBuilder(ChestOpenClip, 1.2f, WrapMode.Once).Rotate(0, LidName, Vector3.Zero).Rotate(0.5f, LidName, new Vector3(80, 0, 0)).Rotate(1.2f, LidName, new Vector3(105, 0, 0)).Build());
         Mesh[] rewards = [Pickups.GunClip(), Pickups.GasCan(), Pickups.MediKit(), Pickups.Bolts()];
         for (var i = 0; i < rewards.Length; i++)
         {
@@ -110,7 +117,7 @@ public sealed partial class IslandScene
 
     static Mesh MoundMesh()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Rod(new Vector3(0, -0.15f, 0), new Vector3(0, 0.32f, 0), 0.75f, 8, Dirt, 0.2f);
         m.Rod(new Vector3(0, 0.31f, 0), new Vector3(0, 0.33f, 0), 0.14f, 6, Dirt * 0.3f);
         return m.Build("Meerkat mound");

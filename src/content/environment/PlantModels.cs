@@ -58,7 +58,7 @@ public static class PlantModels
     {
         Mesh Make(int sides)
         {
-            var m = new PropMesh();
+            var m = new ShapeBuilder();
             var h = height * (0.85f + 0.1f * v);
             m.Rod(Vector3.Zero, new Vector3(0, h, 0), 0.2f, Math.Max(4, sides - 2), bark, 0.1f);
             for (var i = 0; i < crowns; i++)
@@ -77,7 +77,7 @@ public static class PlantModels
 
     static Mesh Palm(int v)
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         var top = new Vector3(0.6f + 0.2f * v, 5.5f, 0.3f);
         m.Rod(Vector3.Zero, top * new Vector3(0.4f, 0.5f, 0.4f), 0.2f, 6, Palette.Hex("#7a6244"), 0.17f);
         m.Rod(top * new Vector3(0.4f, 0.5f, 0.4f), top, 0.17f, 6, Palette.Hex("#806848"), 0.13f);
@@ -97,7 +97,7 @@ public static class PlantModels
 
     static Mesh Fern(int v)
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         for (var i = 0; i < 6; i++)
         {
             var a = MathF.Tau * (i + 0.3f * v) / 6;
@@ -114,7 +114,7 @@ public static class PlantModels
 
     static Mesh SnowRock(int v)
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         var turn = Quaternion.CreateFromYawPitchRoll(v * 0.8f, 0.1f * v, 0.05f);
         m.Box(new Vector3(0, 0.35f, 0), new Vector3(1.2f, 0.8f, 0.9f), Palette.Hex("#7c8490"), turn);
         m.Box(new Vector3(0, 0.78f, 0), new Vector3(1.0f, 0.12f, 0.75f), Palette.Hex("#eef2f6"), turn);

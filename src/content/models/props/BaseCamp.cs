@@ -51,7 +51,7 @@ public static class BaseCamp
 
     static Mesh Shelter()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         foreach (var x in new[] { -2.4f, 2.4f })
             foreach (var z in new[] { -1.9f, 1.9f })
                 m.Rod(new Vector3(x, -0.3f, z), new Vector3(x, z > 0 ? 2.6f : 2.3f, z), 0.06f, 5, Pole);
@@ -69,7 +69,7 @@ public static class BaseCamp
 
     static Mesh Crates()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         void Box(Vector3 at, float size, float turn)
         {
             var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
@@ -84,7 +84,7 @@ public static class BaseCamp
 
     static Mesh Barrels()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         foreach (var x in new[] { -0.5f, 0.15f, 0.7f })
         {
             m.Rod(new Vector3(x, -0.1f, 0), new Vector3(x, 0.9f, 0), 0.28f, 8, Barrel);
@@ -95,7 +95,7 @@ public static class BaseCamp
 
     static Mesh Fire()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         for (var i = 0; i < 9; i++)
         {
             var angle = MathF.Tau * i / 9;
@@ -113,7 +113,7 @@ public static class BaseCamp
 
     static Mesh FlagPole()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Rod(new Vector3(0, -0.3f, 0), new Vector3(0, 6, 0), 0.06f, 6, Pole);
         Vector3 a = new(0.05f, 5.9f, 0), b = new(1.5f, 5.6f, 0.1f), c = new(1.45f, 4.9f, 0.05f), d = new(0.05f, 5.1f, 0);
         m.Quad(a, b, c, d, Flag);

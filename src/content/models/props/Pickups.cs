@@ -23,7 +23,7 @@ public static class Pickups
     /// <summary>An olive ammunition box with a loaded magazine lying on it.</summary>
     public static Mesh GunClip()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Box(new Vector3(0, 0.07f, 0), new Vector3(0.34f, 0.14f, 0.2f), Olive);
         m.Box(new Vector3(0, 0.145f, 0), new Vector3(0.06f, 0.02f, 0.12f), Steel);
         m.Box(new Vector3(0.02f, 0.17f, 0.02f), new Vector3(0.2f, 0.04f, 0.07f), Steel, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f));
@@ -34,7 +34,7 @@ public static class Pickups
     /// <summary>A red jerrycan standing upright, with its three-bar handle and spout.</summary>
     public static Mesh GasCan()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Box(new Vector3(0, 0.22f, 0), new Vector3(0.34f, 0.44f, 0.17f), Red);
         m.Box(new Vector3(0, 0.22f, 0), new Vector3(0.2f, 0.3f, 0.18f), Red * 0.82f);
         foreach (var x in new[] { -0.09f, 0f, 0.09f }) m.Box(new Vector3(x, 0.48f, 0), new Vector3(0.03f, 0.08f, 0.04f), Red * 0.9f);
@@ -46,7 +46,7 @@ public static class Pickups
     /// <summary>A white first-aid case with a red cross on its lid and a handle.</summary>
     public static Mesh MediKit()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Box(new Vector3(0, 0.08f, 0), new Vector3(0.4f, 0.16f, 0.28f), White);
         m.Box(new Vector3(0, 0.163f, 0), new Vector3(0.18f, 0.01f, 0.06f), Red);
         m.Box(new Vector3(0, 0.163f, 0), new Vector3(0.06f, 0.01f, 0.18f), Red);
@@ -57,7 +57,7 @@ public static class Pickups
     /// <summary>A rolled parchment tied with a ribbon, lying on its side.</summary>
     public static Mesh QuestScroll()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Rod(new Vector3(-0.24f, 0.06f, 0), new Vector3(0.24f, 0.06f, 0), 0.06f, 8, Parchment);
         m.Rod(new Vector3(-0.27f, 0.06f, 0), new Vector3(-0.24f, 0.06f, 0), 0.035f, 6, WoodDark);
         m.Rod(new Vector3(0.24f, 0.06f, 0), new Vector3(0.27f, 0.06f, 0), 0.035f, 6, WoodDark);
@@ -68,7 +68,7 @@ public static class Pickups
     /// <summary>Three crossbow bolts bound together.</summary>
     public static Mesh Bolts()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         for (var i = 0; i < 3; i++)
         {
             var z = -0.03f + 0.03f * i;
@@ -84,7 +84,7 @@ public static class Pickups
     /// <summary>The chest's box, iron-banded; its lid is a part of its own that swings open about the back edge.</summary>
     public static Mesh ChestBody()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Box(new Vector3(0, ChestBodyHeight / 2, 0), new Vector3(ChestWidth, ChestBodyHeight, ChestDepth), Wood);
         foreach (var x in new[] { -0.3f, 0.3f }) m.Box(new Vector3(x, ChestBodyHeight / 2, 0), new Vector3(0.06f, ChestBodyHeight + 0.01f, ChestDepth + 0.02f), Iron);
         m.Box(new Vector3(0, ChestBodyHeight - 0.08f, -ChestDepth / 2 - 0.01f), new Vector3(0.1f, 0.12f, 0.02f), Brass);
@@ -94,7 +94,7 @@ public static class Pickups
     /// <summary>The rounded lid, built with its hinge (the back top edge of the chest) at the origin.</summary>
     public static Mesh ChestLid()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Box(new Vector3(0, 0.04f, -ChestDepth / 2), new Vector3(ChestWidth, 0.08f, ChestDepth), WoodDark);
         m.Rod(new Vector3(-ChestWidth / 2, 0.08f, -ChestDepth / 2), new Vector3(ChestWidth / 2, 0.08f, -ChestDepth / 2), ChestDepth / 2, 6, Wood);
         foreach (var x in new[] { -0.3f, 0.3f }) m.Rod(new Vector3(x - 0.03f, 0.08f, -ChestDepth / 2), new Vector3(x + 0.03f, 0.08f, -ChestDepth / 2), ChestDepth / 2 + 0.01f, 6, Iron);
@@ -105,7 +105,7 @@ public static class Pickups
     /// <summary>A long bone with a knob at each end.</summary>
     public static Mesh BoneMesh()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Rod(new Vector3(-0.18f, 0, 0), new Vector3(0.18f, 0, 0), 0.025f, 6, Bone);
         foreach (var x in new[] { -0.2f, 0.2f })
             foreach (var z in new[] { -0.025f, 0.025f })
@@ -116,7 +116,7 @@ public static class Pickups
     /// <summary>A green bottle lying in the sand, corked, with a rolled message inside.</summary>
     public static Mesh Bottle()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         m.Rod(new Vector3(-0.14f, 0.055f, 0), new Vector3(0.08f, 0.055f, 0), 0.055f, 8, Glass);
         m.Rod(new Vector3(0.08f, 0.055f, 0), new Vector3(0.15f, 0.055f, 0), 0.055f, 8, Glass, 0.02f);
         m.Rod(new Vector3(0.15f, 0.055f, 0), new Vector3(0.2f, 0.055f, 0), 0.02f, 6, Glass);

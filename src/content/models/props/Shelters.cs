@@ -38,7 +38,7 @@ public static class Shelters
 
     public static Mesh Shack()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         Floor(m);
         var planks = 0;
         foreach (var (centre, size) in ShackWalls())
@@ -62,7 +62,7 @@ public static class Shelters
 
     public static Mesh ShackCollapsed()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         Floor(m);
         // Stumps of the walls, a roof sheet fallen across them and planks strewn round.
         foreach (var (centre, size) in ShackWalls())
@@ -84,7 +84,7 @@ public static class Shelters
 
     public static Mesh Tent()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         var w = TentHalfWidth;
         var l = TentHalfLength;
         var top = TentHeight;
@@ -113,7 +113,7 @@ public static class Shelters
 
     public static Mesh TentCollapsed()
     {
-        var m = new PropMesh();
+        var m = new ShapeBuilder();
         var w = TentHalfWidth;
         var l = TentHalfLength;
         // The canvas lies draped over the fallen ridge pole.
@@ -126,7 +126,7 @@ public static class Shelters
         return m.Build("Tent collapsed");
     }
 
-    static void Floor(PropMesh m)
+    static void Floor(ShapeBuilder m)
     {
         var h = ShackHalf + 0.1f;
         m.Box(new Vector3(0, SupplySites.ShackFloor / 2 - Skirt / 2, 0), new Vector3(2 * h, SupplySites.ShackFloor + Skirt, 2 * h), PlankDark);
@@ -134,7 +134,7 @@ public static class Shelters
             m.Box(new Vector3(-h + (i + 0.5f) * h / 2, SupplySites.ShackFloor + 0.005f, 0), new Vector3(h / 2 * 0.95f, 0.01f, 2 * h - 0.1f), i % 2 == 0 ? Plank : Plank * 0.9f);
     }
 
-    static void Roof(PropMesh m, Vector3 colour)
+    static void Roof(ShapeBuilder m, Vector3 colour)
     {
         var eaves = SupplySites.ShackFloor + WallHeight;
         var rise = 0.9f;

@@ -4,7 +4,7 @@ namespace OrvelloApps.Carvale.Content.Models;
 /// Collects the faceted parts of a hand-built prop: boxes, slabs, prisms and rods, each face with its own flat normal
 /// and colour. A face (a, b, c) is seen from the side of (b − a) × (c − a).
 /// </summary>
-public sealed class PropMesh
+public sealed class ShapeBuilder
 {
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];

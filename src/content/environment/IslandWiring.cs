@@ -1,0 +1,79 @@
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// What the logic scene takes from the main map once it is loaded: the scene state's spawn tables and ranges, and
+/// the places, objects and site numbers the ranger's pick-ups, chest, bones and bottle use.
+/// </summary>
+public static class IslandWiring
+{
+    public const string FlockPointsName = "Flock points";
+
+    /// <summary>The environment's island root, or null when the main map is not loaded.</summary>
+    public static IslandData? Environment(World world) => world.FindFirst<IslandData>();
+
+    /// <summary>The points of a table as transforms, in table order; empty without the main map.</summary>
+    public static Transform[] Table(World world, string tableName) =>
+        Environment(world)?.Transform.Find(IslandScene.PointsName)?.Find(tableName) is { } table ? [.. table.Children] : [];
+
+    /// <summary>
+    /// Fills the scene state's common table and its per-area ranges, the area tables, the crocodiles' banks, the
+    /// camp as the one safe area, the flamingos' shallows, the meerkat mounds, the perches and the flock points.
+    /// </summary>
+    public static void FillSceneState(SceneController state, World world)
+    {
+        if (Environment(world) is not { } island) return;
+        var common = Table(world, IslandScene.CommonTableName);
+        state.HumanSpawnTransform = common;
+        state.SpawnOccupied = new bool[common.Length];
+        (state.PerskSpawnMin, state.PerskSpawnMax) = (IslandPoints.SavannaMin, IslandPoints.SavannaMax);
+        (state.ZuvoSpawnMin, state.ZuvoSpawnMax) = (IslandPoints.JungleMin, IslandPoints.JungleMax);
+        (state.OlvaneSpawnMin, state.OlvaneSpawnMax) = (IslandPoints.SnowMin, IslandPoints.SnowMax);
+        (state.CrocSpawnMin, state.CrocSpawnMax) = (IslandPoints.BankMin, IslandPoints.BankMax);
+        (state.MorvidPerskSpawnMin, state.MorvidPerskSpawnMax) = (IslandPoints.SavannaMin, IslandPoints.CampMin);
+        state.PerskSpawnTransform = common[IslandPoints.SavannaMin..IslandPoints.SavannaMax];
+        state.ZuvoSpawnTransform = common[IslandPoints.JungleMin..IslandPoints.JungleMax];
+        state.ZuvoLocalSpawnMax = state.ZuvoSpawnTransform.Length;
+        state.OlvaneSpawnTransform = common[IslandPoints.SnowMin..IslandPoints.SnowMax];
+
+        var camp = island.Transform.Find(Island.CampName)!;
+        state.SafeAreaTransform = [camp];
+        state.SafeAreaSize = [island.Island.Camp.Radius + SafeMargin];
+        state.SafeAreaMax = 1;
+        state.FlamingoDest = Table(world, IslandScene.WadingTableName)[0];
+
+        var items = world.FindWithTag(ScenearyItems.Tag)!.GetComponent<ScenearyItems>()!;
+        state.MeerkatSpawnTransform = [.. items.MeerkatMounds.Select(m => m.Transform)];
+        state.MeerkatSpawnMax = state.MeerkatSpawnTransform.Length;
+        state.BranchSpawnTransform = items.BranchSpawnTransform;
+        state.BranchSpawnMax = items.BranchSpawnTransform.Length;
+
+        var flocks = Table(world, FlockPointsName);
+        state.MallardSpawnTransform = flocks[0];
+        state.MallardFlyDestTransform = flocks[1];
+        state.InsectorsaurusSpawnTransform = flocks[2];
+        state.InsectorsaurusFlyDestTransform = flocks[3];
+        state.BeeSpawnTransform = flocks[4];
+        state.BeeFlyDestTransform = flocks[5];
+        state.RaptorSpawnTransform = flocks[6];
+        state.VelociraptorSpawnTransform = flocks[7];
+    }
+
+    /// <summary>Metres round the camp's clearing that creatures keep out of.</summary>
+    const float SafeMargin = 15;
+
+    /// <summary>The flock and pack points the scene state moves: mallard, insect and bee spawn and destination, raptor and velociraptor.</summary>
+    public const int FlockPoints = 8;
+
+    /// <summary>For each slot of a table, the number of the site it belongs to, as the ranger's site-number tables hold it.</summary>
+    public static int[] SlotSites(World world, Supply supply, SiteKind kind) =>
+        Environment(world) is { } island ? [.. island.Island.Sites.Table(supply, kind).Select(s => s.Site)] : [];
+
+    /// <summary>The treasure chest, its 35 places, the bones (numbered from 1; entry 0 is empty) and the daily bottle.</summary>
+    public static (SceneObject? chest, Transform[] places, SceneObject?[] bones, SceneObject? bottle) Finds(World world)
+    {
+        if (Environment(world) is not { } island) return (null, [], [], null);
+        var root = island.Transform;
+        var bones = root.Find(IslandScene.BonesName)!.Children.Select(b => (SceneObject?)b.Object);
+        return (root.Find(IslandScene.ChestName)?.Object, Table(world, IslandScene.ChestTableName), [null, .. bones], root.Find(IslandScene.BottleName)?.Object);
+    }
+}
