@@ -19,6 +19,13 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     List<TerrainMesh.Chunk>? chunks;
     Mesh? collision;
     (string name, Mesh mesh)[] waters = [];
+    AudioClip? wind, fall;
+
+    /// <summary>The ambience is made from a fixed seed, so every run hears the same wind.</summary>
+    const int SoundSeed = 1;
+    const float WindVolume = 0.35f;
+    /// <summary>Metres within which the waterfall is heard.</summary>
+    const float FallHeard = 70;
 
     public override string Name => name;
 
@@ -29,6 +36,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         chunks ??= TerrainMesh.Chunks(terrain);
         collision ??= TerrainMesh.Collision(terrain);
         if (waters.Length == 0) waters = [("Sea", WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), ("Waterfall", WaterMesh.Waterfall(terrain))];
+        wind ??= SoundBank.Make("SavannaWind", SoundSeed);
+        fall ??= SoundBank.Make("Water", SoundSeed);
     }
 
     public override void Build(Scene scene)
@@ -49,6 +58,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
 
         var items = new SceneObject(ScenearyItems.Tag, root.Transform) { Tag = ScenearyItems.Tag }.AddComponent<ScenearyItems>();
         items.WholeSceneObj = root;
+        items.SFXObj = BuildAmbience(root.Transform, map.Terrain);
         BuildSites(root.Transform, items, map, props);
         BuildCamp(root.Transform, map, props);
         BuildTables(root.Transform, items, map, props);
@@ -101,6 +111,19 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var sun = new SceneObject("Sun", root);
         sun.Transform.Rotation = Euler.ToQuaternion(Atmosphere.SunAngles);
         Atmosphere.Apply(root.Object.World, biome, sun.AddComponent<Light>());
+    }
+
+    /// <summary>Wind over the whole island and the roar of the waterfall near it; switched on at each game start.</summary>
+    SceneObject BuildAmbience(Transform root, Terrain terrain)
+    {
+        var ambience = new SceneObject("Ambience", root);
+        ambience.AddComponent(new AudioSource { Clip = wind, Loop = true, PlayOnEnable = true, Volume = WindVolume });
+        var (at, _) = Polyline.At(terrain.Plan.River, terrain.Plan.Waterfall);
+        var roar = new SceneObject("Waterfall roar", ambience.Transform);
+        roar.Transform.Position = new Vector3(at.X, (terrain.UpperRiverLevel + terrain.Plan.WaterLevel) / 2, at.Y);
+        roar.AddComponent(new AudioSource { Clip = fall, Loop = true, PlayOnEnable = true, SpatialBlend = 1, MaxDistance = FallHeard });
+        ambience.SetActive(false);
+        return ambience;
     }
 
     void BuildCamp(Transform root, Island map, Material material)

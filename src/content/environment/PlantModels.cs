@@ -9,12 +9,24 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public static class PlantModels
 {
-    /// <summary>How a prop is drawn and met: distances in metres at a level-of-detail bias of 1.</summary>
-    public readonly record struct Look(float NearDistance, float FarDistance, bool Grass, float Sink);
+    /// <summary>
+    /// How a prop is drawn and met: distances in metres at a level-of-detail bias of 1. A share of the grass is
+    /// drawn only close by, in small chunks, so the ground at the ranger's feet is thick with it while the cost
+    /// of the distance stays that of a thinner field.
+    /// </summary>
+    public readonly record struct Look(float NearDistance, float FarDistance, bool Grass, float Sink, float CloseShare = 0);
+
+    /// <summary>How far the close-only share of the grass shows, and the side of its chunks, in metres.</summary>
+    public const float CloseDistance = 18;
+    public const float CloseChunk = 8;
+
+    /// <summary>Whether a copy at this place belongs to the close-only share of its prop.</summary>
+    public static bool IsClose(Prop prop, Vector3 p) =>
+        LookOf(prop).CloseShare > 0 && (uint)((int)MathF.Floor(p.X * 13.7f) * 83492791 ^ (int)MathF.Floor(p.Z * 11.3f) * 2654435761u) % 100 < LookOf(prop).CloseShare * 100;
 
     static readonly Dictionary<Prop, Look> looks = new()
     {
-        [Prop.GrassTuft] = new(0, 36, true, 0.04f),
+        [Prop.GrassTuft] = new(0, 36, true, 0.04f, CloseShare: 0.5f),
         [Prop.Fern] = new(0, 50, true, 0.05f),
         [Prop.Bush] = new(40, 140, false, 0.12f),
         [Prop.Rock] = new(30, 90, false, 0.12f),

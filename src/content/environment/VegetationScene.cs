@@ -26,7 +26,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         [Prop.SnowRock] = (0.5f, 0),
     };
 
-    List<(Prop prop, int variant, List<Placement> placed)>? batches;
+    List<(Prop prop, int variant, bool close, List<Placement> placed)>? batches;
     Dictionary<Prop, IReadOnlyList<SceneryModel>>? models;
 
     public override string Name => name;
@@ -42,7 +42,8 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         if (batches != null) return;
         var mine = island.Value.Props.Where(Takes).ToList();
         models = mine.Select(p => p.Prop).Distinct().ToDictionary(p => p, PlantModels.Variants);
-        batches = [.. mine.GroupBy(p => (p.Prop, PlantModels.VariantAt(p.Position))).Select(g => (g.Key.Prop, g.Key.Item2, g.ToList()))];
+        batches = [.. mine.GroupBy(p => (p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
+            .Select(g => (g.Key.Prop, g.Key.Item2, g.Key.Item3, g.ToList()))];
     }
 
     public override void Build(Scene scene)
@@ -52,17 +53,18 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         var root = new SceneObject(scene, Name);
         var material = new Material(Shader.LitFaceted, trees ? "Trees" : "Plants");
         var terrain = island.Value.Terrain;
-        foreach (var (prop, variant, placed) in batches!)
+        foreach (var (prop, variant, close, placed) in batches!)
         {
             var model = models![prop][variant];
             var look = PlantModels.LookOf(prop);
             var layer = look.Grass ? EnvironmentLayers.Grass : EnvironmentLayers.Scenery;
-            var o = new SceneObject($"{prop} {variant}", root.Transform) { Layer = layer };
+            var o = new SceneObject($"{prop} {variant}{(close ? " close" : "")}", root.Transform) { Layer = layer };
             var field = o.AddComponent<InstancedMeshRenderer>();
             field.SharedMaterial = material;
             field.CastShadows = !look.Grass;
-            field.Levels = look.NearDistance > 0
-                ? [new InstanceLevel(model.Near, look.NearDistance), new InstanceLevel(model.Far, look.FarDistance)]
+            if (close) field.ChunkSize = PlantModels.CloseChunk;
+            field.Levels = close ? [new InstanceLevel(model.Near, PlantModels.CloseDistance)]
+                : look.NearDistance > 0 ? [new InstanceLevel(model.Near, look.NearDistance), new InstanceLevel(model.Far, look.FarDistance)]
                 : [new InstanceLevel(model.Near, look.FarDistance)];
             foreach (var p in placed)
             {

@@ -34,7 +34,7 @@ public static class Scatter
         [
             new(Prop.Acacia, 16, 0.6f, 0.8f, 1.25f, 0.7f),
             new(Prop.Bush, 13, 0.35f, 0.7f, 1.4f, 0.5f),
-            new(Prop.GrassTuft, 1.2f, 0.8f, 1.0f, 1.7f, 0.3f),
+            new(Prop.GrassTuft, 0.9f, 0.8f, 1.0f, 1.7f, 0.3f),
             new(Prop.Rock, 19, 0.25f, 0.6f, 1.6f, 0.4f),
             new(Prop.Boulder, 55, 0.35f, 0.8f, 1.6f, 0.2f),
         ],
