@@ -42,8 +42,8 @@ public static class Scatter
         [
             new(Prop.JungleTree, 14, 0.7f, 0.8f, 1.3f, 0.5f),
             new(Prop.Palm, 22, 0.45f, 0.8f, 1.2f, 0.4f),
-            new(Prop.Fern, 4.5f, 0.75f, 0.7f, 1.4f, 0.3f),
-            new(Prop.GrassTuft, 3, 0.5f, 0.8f, 1.4f, 0.3f),
+            new(Prop.Fern, 3.2f, 0.75f, 0.8f, 1.5f, 0.3f),
+            new(Prop.GrassTuft, 1.6f, 0.6f, 0.9f, 1.5f, 0.3f),
             new(Prop.Boulder, 45, 0.3f, 0.8f, 1.5f, 0.2f),
         ],
         [Biome.Snow] =
@@ -57,7 +57,7 @@ public static class Scatter
             new(Prop.Pine, 15, 0.5f, 0.8f, 1.4f, 0.5f),
             new(Prop.Birch, 17, 0.45f, 0.8f, 1.3f, 0.5f),
             new(Prop.Bush, 11, 0.35f, 0.7f, 1.3f, 0.4f),
-            new(Prop.GrassTuft, 2.6f, 0.6f, 0.7f, 1.2f, 0.3f),
+            new(Prop.GrassTuft, 1.4f, 0.7f, 0.9f, 1.4f, 0.3f),
             new(Prop.Rock, 20, 0.25f, 0.6f, 1.4f, 0.4f),
         ],
         [Biome.Fort] =
