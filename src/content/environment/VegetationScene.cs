@@ -66,14 +66,31 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             field.Levels = close ? [new InstanceLevel(model.Near, PlantModels.CloseDistance)]
                 : look.NearDistance > 0 ? [new InstanceLevel(model.Near, look.NearDistance), new InstanceLevel(model.Far, look.FarDistance)]
                 : [new InstanceLevel(model.Near, look.FarDistance)];
+            var size = model.Near.Bounds.Size;
+            var baseRadius = MathF.Min(size.X, size.Z) * BaseShare;
             foreach (var p in placed)
             {
-                // Sunk a little, more on a slope, so no edge of the base hangs in the air.
-                var sink = look.Sink * p.Scale + MathF.Tan(MathX.Rad(terrain.SlopeAt(p.Position.X, p.Position.Z))) * 0.4f * p.Scale;
-                field.Add(p.Position - new Vector3(0, sink, 0), Euler.ToQuaternion(0, p.Yaw, 0), p.Scale);
+                // Down to the lowest ground round its base, and a little more, so no edge hangs in the air.
+                var y = LowestAround(terrain, p.Position, look.Grass ? 0 : baseRadius * p.Scale) - look.Sink * p.Scale;
+                field.Add(p.Position with { Y = y }, Euler.ToQuaternion(0, p.Yaw, 0), p.Scale);
                 if (solids.TryGetValue(prop, out var solid)) AddSolid(o, p, solid);
             }
         }
+    }
+
+    /// <summary>The share of a model's narrower side that its base covers on the ground.</summary>
+    const float BaseShare = 0.4f;
+
+    static float LowestAround(Terrain terrain, Vector3 p, float radius)
+    {
+        var low = terrain.HeightAt(p.X, p.Z);
+        if (radius <= 0) return low;
+        for (var i = 0; i < 8; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / 8);
+            low = MathF.Min(low, terrain.HeightAt(p.X + cos * radius, p.Z + sin * radius));
+        }
+        return low;
     }
 
     static void AddSolid(SceneObject field, Placement p, (float radius, float height) solid)

@@ -80,6 +80,12 @@ public sealed class SupplySites
             var shack = shacks < Shacks && (tents >= Tents || i % 3 == 0);
             sites.Add(new SupplySite(shack ? SiteKind.Shack : SiteKind.Tent, shack ? shacks++ : tents++, chosen[i].p, chosen[i].yaw, false));
         }
+        for (var i = 0; i < sites.Count; i++)
+        {
+            if (sites[i].Kind != SiteKind.Tent) continue;
+            var p = sites[i].Position;
+            sites[i] = sites[i] with { Position = p with { Y = Floor(terrain, new Vector2(p.X, p.Z), highest: false) } };
+        }
         All = sites;
         frames = [.. sites.Select(s => (s, Inverse(s.Pose)))];
         Slots = [.. SlotCounts.SelectMany(t => LaySlots(t.Key.Item1, t.Key.Item2, t.Value))];
@@ -150,7 +156,7 @@ public sealed class SupplySites
                     if (!Level(terrain, at)) continue;
                     // The door faces the track: the site's +z (its back) points away from it.
                     var yaw = MathX.Deg(MathF.Atan2(across.X, across.Y));
-                    found.Add((new Vector3(at.X, Floor(terrain, at), at.Y), yaw));
+                    found.Add((new Vector3(at.X, Floor(terrain, at, highest: true), at.Y), yaw));
                 }
             }
         }
@@ -175,14 +181,14 @@ public sealed class SupplySites
             && terrain.Plan.Clearings.All(c => Vector2.Distance(at, c.Centre) > c.Radius + 4);
     }
 
-    /// <summary>The floor sits on the highest ground under the site; its skirt reaches down to the rest.</summary>
-    static float Floor(Terrain terrain, Vector2 at)
+    /// <summary>The highest or the lowest ground under a site: a shack's floor sits on the highest, its skirt reaching down to the rest; a tent on the lowest, its canvas reaching into the rest.</summary>
+    static float Floor(Terrain terrain, Vector2 at, bool highest)
     {
-        var high = float.MinValue;
+        var found = highest ? float.MinValue : float.MaxValue;
         for (var dx = -2.5f; dx <= 2.5f; dx += 1.25f)
             for (var dz = -2.5f; dz <= 2.5f; dz += 1.25f)
-                high = MathF.Max(high, terrain.HeightAt(at.X + dx, at.Y + dz));
-        return high;
+                found = highest ? MathF.Max(found, terrain.HeightAt(at.X + dx, at.Y + dz)) : MathF.Min(found, terrain.HeightAt(at.X + dx, at.Y + dz));
+        return found;
     }
 
     static bool Clear(List<(Vector3 p, float yaw)> chosen, Vector3 p, float metres) => chosen.All(c => Vector3.Distance(c.p, p) > metres);

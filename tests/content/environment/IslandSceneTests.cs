@@ -146,7 +146,12 @@ public sealed class IslandSceneTests
                 foreach (var m in chunk.Instances)
                 {
                     var p = m.Translation;
-                    Assert.InRange(t.HeightAt(p.X, p.Z) - p.Y, 0, 0.8f);
+                    // No edge of the base hangs in the air: the ground all round it is at or above the prop's foot.
+                    var size = field.Levels[0].Mesh.Bounds.Size;
+                    var radius = field.Object.Layer == EnvironmentLayers.Grass ? 0 : MathF.Min(size.X, size.Z) * 0.4f * new Vector3(m.M11, m.M12, m.M13).Length();
+                    for (var i = 0; i < 8; i++)
+                        Assert.True(t.HeightAt(p.X + radius * MathF.Cos(i * 0.785f), p.Z + radius * MathF.Sin(i * 0.785f)) >= p.Y, $"{field.Object.Name} at {p} hangs over the ground");
+                    Assert.InRange(t.HeightAt(p.X, p.Z) - p.Y, 0, 2.5f);
                     Assert.False(t.IsWater(p.X, p.Z));
                     Assert.False(map.Island.Sites.Covers(p, 0));
                 }
