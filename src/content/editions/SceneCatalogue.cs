@@ -25,8 +25,9 @@ public static class SceneCatalogue
 
     public static readonly string[] ItemSets = ["ItemsQuendalItems", "ItemsOlvane", "ItemsPerskItems", "ItemsZuvoItems", "ItemsSevrinItems"];
 
-    /// <summary>The main map's environment.</summary>
+    /// <summary>The main map's environment, and the same island as the fort editions load it.</summary>
     public const string MainMap = "Scene";
+    public const string FortMap = "Scene Morvid";
 
     /// <summary>Every scene of a build of <paramref name="edition"/>; the island's scenes share one island dressed for it.</summary>
     public static IEnumerable<SceneDefinition> All(Edition edition)
@@ -41,7 +42,8 @@ public static class SceneCatalogue
                 "MainMenu - All Trees" => new VegetationScene(name, island, trees: true, nearCamp: false),
                 _ => new NamedRootScene(name),
             };
-        foreach (var name in Environments) yield return name == MainMap ? new IslandScene(name, island) : new NamedRootScene(name);
+        // The fort's map is the main island too; its fort is built apart from the island's own content.
+        foreach (var name in Environments) yield return name is MainMap or FortMap ? new IslandScene(name, island) : new NamedRootScene(name);
         foreach (var name in CreatureSets) yield return new CreatureSetScene(name);
         yield return new NamedRootScene(Logic);
         foreach (var name in ItemSets) yield return new NamedRootScene(name);

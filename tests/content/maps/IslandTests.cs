@@ -49,6 +49,22 @@ public sealed class IslandPointTests
     }
 
     [Fact]
+    public void The_grid_blocks_trunks_boulders_and_sites_and_lets_walkers_wade_the_fords()
+    {
+        var grid = Map.Navigation;
+        Assert.All(Map.Props.Where(p => p.Prop is Prop.Acacia or Prop.Boulder), p => Assert.False(grid.IsWalkable(p.Position, NavArea.Land), $"{p.Prop} at {p.Position} is walked through"));
+        Assert.All(Map.Sites.All, s => Assert.False(grid.IsWalkable(s.Position, NavArea.Both)));
+        foreach (var ford in Map.Terrain.FordsAlongRiver)
+        {
+            var (p, _) = Polyline.At(Map.Terrain.Plan.River, ford);
+            Assert.True(grid.IsWalkable(new Vector3(p.X, 0, p.Y), NavArea.Land), $"the ford at {p} cannot be waded");
+        }
+        var lake = Map.Terrain.Plan.LakeCentre;
+        Assert.True(grid.IsWalkable(new Vector3(lake.X, 0, lake.Y), NavArea.Water));
+        Assert.False(grid.IsWalkable(new Vector3(lake.X, 0, lake.Y), NavArea.Land));
+    }
+
+    [Fact]
     public void Water_points_lie_in_water_of_the_depth_their_table_needs()
     {
         var p = Map.Points;
