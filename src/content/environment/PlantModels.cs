@@ -14,7 +14,7 @@ public static class PlantModels
     /// drawn only close by, in small chunks, so the ground at the ranger's feet is thick with it while the cost
     /// of the distance stays that of a thinner field.
     /// </summary>
-    public readonly record struct Look(float NearDistance, float FarDistance, bool Grass, float Sink, float CloseShare = 0);
+    public readonly record struct Look(float NearDistance, float FarDistance, bool Grass, float Sink, float CloseShare = 0, float ChunkSize = 24);
 
     /// <summary>How far the close-only share of the grass shows, and the side of its chunks, in metres.</summary>
     public const float CloseDistance = 18;
@@ -28,15 +28,16 @@ public static class PlantModels
     {
         [Prop.GrassTuft] = new(0, 36, true, 0.04f, CloseShare: 0.5f),
         [Prop.Fern] = new(0, 50, true, 0.05f),
-        [Prop.Bush] = new(40, 140, false, 0.12f),
-        [Prop.Rock] = new(30, 90, false, 0.12f),
-        [Prop.SnowRock] = new(30, 110, false, 0.15f),
-        [Prop.Boulder] = new(60, 260, false, 0.3f),
-        [Prop.Acacia] = new(65, 420, false, 0.15f),
-        [Prop.JungleTree] = new(60, 420, false, 0.2f),
-        [Prop.Palm] = new(60, 420, false, 0.15f),
-        [Prop.Pine] = new(60, 420, false, 0.2f),
-        [Prop.Birch] = new(60, 420, false, 0.15f),
+        // Sparse props take larger chunks: fewer to look at each frame, and still a handful of copies each.
+        [Prop.Bush] = new(40, 140, false, 0.12f, ChunkSize: 40),
+        [Prop.Rock] = new(30, 90, false, 0.12f, ChunkSize: 40),
+        [Prop.SnowRock] = new(30, 110, false, 0.15f, ChunkSize: 40),
+        [Prop.Boulder] = new(60, 200, false, 0.3f, ChunkSize: 48),
+        [Prop.Acacia] = new(65, 200, false, 0.15f, ChunkSize: 40),
+        [Prop.JungleTree] = new(60, 200, false, 0.2f, ChunkSize: 40),
+        [Prop.Palm] = new(60, 200, false, 0.15f, ChunkSize: 40),
+        [Prop.Pine] = new(60, 200, false, 0.2f, ChunkSize: 40),
+        [Prop.Birch] = new(60, 200, false, 0.15f, ChunkSize: 40),
     };
 
     public static Look LookOf(Prop prop) => looks[prop];

@@ -26,7 +26,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         [Prop.SnowRock] = (0.5f, 0),
     };
 
-    List<(Prop prop, int variant, bool close, List<Placement> placed)>? batches;
+    List<((int, int) tile, Prop prop, int variant, bool close, List<Placement> placed)>? batches;
     Dictionary<Prop, IReadOnlyList<SceneryModel>>? models;
 
     public override string Name => name;
@@ -42,8 +42,8 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         if (batches != null) return;
         var mine = island.Value.Props.Where(Takes).ToList();
         models = mine.Select(p => p.Prop).Distinct().ToDictionary(p => p, PlantModels.Variants);
-        batches = [.. mine.GroupBy(p => (p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
-            .Select(g => (g.Key.Prop, g.Key.Item2, g.Key.Item3, g.ToList()))];
+        batches = [.. mine.GroupBy(p => (TileOf(p.Position), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
+            .OrderBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Prop, g.Key.Item3, g.Key.Item4, g.ToList()))];
     }
 
     public override void Build(Scene scene)
@@ -53,29 +53,67 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         var root = new SceneObject(scene, Name);
         var material = new Material(Shader.LitFaceted, trees ? "Trees" : "Plants");
         var terrain = island.Value.Terrain;
-        foreach (var (prop, variant, close, placed) in batches!)
+        foreach (var tileBatches in batches!.GroupBy(b => b.tile))
         {
-            var model = models![prop][variant];
-            var look = PlantModels.LookOf(prop);
-            var layer = look.Grass ? EnvironmentLayers.Grass : EnvironmentLayers.Scenery;
-            var o = new SceneObject($"{prop} {variant}{(close ? " close" : "")}", root.Transform) { Layer = layer };
-            var field = o.AddComponent<InstancedMeshRenderer>();
-            field.SharedMaterial = material;
-            field.CastShadows = !look.Grass;
-            if (close) field.ChunkSize = PlantModels.CloseChunk;
-            field.Levels = close ? [new InstanceLevel(model.Near, PlantModels.CloseDistance)]
-                : look.NearDistance > 0 ? [new InstanceLevel(model.Near, look.NearDistance), new InstanceLevel(model.Far, look.FarDistance)]
-                : [new InstanceLevel(model.Near, look.FarDistance)];
-            var size = model.Near.Bounds.Size;
-            var baseRadius = MathF.Min(size.X, size.Z) * BaseShare;
-            foreach (var p in placed)
+            var (tx, tz) = tileBatches.Key;
+            var tile = new SceneObject($"Tile {tx},{tz}", root.Transform);
+            tile.Transform.Position = new Vector3((tx + 0.5f) * TileSize, 0, (tz + 0.5f) * TileSize);
+            var near = new List<Renderer>();
+            var far = new List<Renderer>();
+            foreach (var (_, prop, variant, close, placed) in tileBatches)
             {
-                // Down to the lowest ground round its base, and a little more, so no edge hangs in the air.
-                var y = LowestAround(terrain, p.Position, look.Grass ? 0 : baseRadius * p.Scale) - look.Sink * p.Scale;
-                field.Add(p.Position with { Y = y }, Euler.ToQuaternion(0, p.Yaw, 0), p.Scale);
-                if (solids.TryGetValue(prop, out var solid)) AddSolid(o, p, solid);
+                var model = models![prop][variant];
+                near.Add(BuildField(tile, prop, model, variant, close, placed, material, terrain, castsAndCollides: true));
+                if (!PlantModels.LookOf(prop).Grass) far.Add(BuildField(tile, prop, model, variant, close, placed, material, terrain, castsAndCollides: false));
             }
+            // Close by, a tile shows fields that cast shadows; farther off the same copies without, so the shadow
+            // pass never looks at distant chunks; beyond the farthest draw distance nothing of the tile is looked at.
+            // Screen heights are worked out for the game camera's view; a narrower one, zoomed in, keeps each level longer.
+            var reach = near.Max(f => ((InstancedMeshRenderer)f).Levels[^1].MaxDistance) + TileSize * 0.71f;
+            LodLevel[] levels = far.Count == 0
+                ? [new LodLevel(ScreenHeight(reach), [.. near])]
+                : [new LodLevel(ScreenHeight(ShadowReach + TileSize * 0.71f), [.. near]), new LodLevel(ScreenHeight(reach), [.. far])];
+            tile.AddComponent(new LodGroup { Size = TileSize, Levels = levels });
         }
+    }
+
+    /// <summary>Metres beyond which props cast no shadow: past the longest shadow distance of the quality levels.</summary>
+    const float ShadowReach = 40;
+    /// <summary>The game camera's vertical field of view, in degrees.</summary>
+    const float GameFieldOfView = 60;
+
+    /// <summary>The share of the screen's height a tile fills at <paramref name="distance"/> metres, as its level group measures it.</summary>
+    static float ScreenHeight(float distance) => TileSize / (2 * distance * MathF.Tan(MathX.Rad(GameFieldOfView / 2)));
+
+    /// <summary>Side of the square tiles a scene's props are grouped in, in metres, so far tiles are skipped whole.</summary>
+    const float TileSize = 96;
+
+    static (int, int) TileOf(Vector3 p) => ((int)MathF.Floor(p.X / TileSize), (int)MathF.Floor(p.Z / TileSize));
+
+    static InstancedMeshRenderer BuildField(SceneObject tile, Prop prop, SceneryModel model, int variant, bool close, List<Placement> placed, Material material, Terrain terrain, bool castsAndCollides)
+    {
+        var look = PlantModels.LookOf(prop);
+        var layer = look.Grass ? EnvironmentLayers.Grass : EnvironmentLayers.Scenery;
+        // Copies are placed in their object's space, so the field's object stays at the map's origin.
+        var o = new SceneObject($"{prop} {variant}{(close ? " close" : "")}{(castsAndCollides ? "" : " far")}", tile.Transform) { Layer = layer };
+        o.Transform.Position = Vector3.Zero;
+        var field = o.AddComponent<InstancedMeshRenderer>();
+        field.SharedMaterial = material;
+        field.CastShadows = castsAndCollides && !look.Grass;
+        field.ChunkSize = close ? PlantModels.CloseChunk : look.ChunkSize;
+        field.Levels = close ? [new InstanceLevel(model.Near, PlantModels.CloseDistance)]
+            : look.NearDistance > 0 ? [new InstanceLevel(model.Near, look.NearDistance), new InstanceLevel(model.Far, look.FarDistance)]
+            : [new InstanceLevel(model.Near, look.FarDistance)];
+        var size = model.Near.Bounds.Size;
+        var baseRadius = MathF.Min(size.X, size.Z) * BaseShare;
+        foreach (var p in placed)
+        {
+            // Down to the lowest ground round its base, and a little more, so no edge hangs in the air.
+            var y = LowestAround(terrain, p.Position, look.Grass ? 0 : baseRadius * p.Scale) - look.Sink * p.Scale;
+            field.Add(p.Position with { Y = y }, Euler.ToQuaternion(0, p.Yaw, 0), p.Scale);
+            if (castsAndCollides && solids.TryGetValue(prop, out var solid)) AddSolid(o, p, solid);
+        }
+        return field;
     }
 
     /// <summary>The share of a model's narrower side that its base covers on the ground.</summary>

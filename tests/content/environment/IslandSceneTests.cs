@@ -139,8 +139,13 @@ public sealed class IslandSceneTests
     {
         var map = Map;
         var t = map.Terrain;
+        // Every prop is drawn once close by, and its far copy (without shadows) once beyond: tiles show one level at a time.
+        var tiles = map.World.FindAll<LodGroup>().Where(g => g.Object.Layer != EnvironmentLayers.Ground).ToList();
+        int Copies(LodLevel level) => level.Renderers.Sum(r => ((InstancedMeshRenderer)r).InstanceCount);
+        Assert.Equal(map.Island.Props.Count, tiles.Sum(t => Copies(t.Levels[0])));
+        Assert.Equal(map.Island.Props.Count(p => !PlantModels.LookOf(p.Prop).Grass), tiles.Where(t => t.Levels.Length > 1).Sum(t => Copies(t.Levels[1])));
+        Assert.All(tiles.Where(t => t.Levels.Length > 1), t => Assert.All(t.Levels[1].Renderers, r => Assert.False(r.CastShadows)));
         var fields = map.World.FindAll<InstancedMeshRenderer>();
-        Assert.Equal(map.Island.Props.Count, fields.Sum(f => f.InstanceCount));
         foreach (var field in fields)
             foreach (var chunk in field.Chunks)
                 foreach (var m in chunk.Instances)
