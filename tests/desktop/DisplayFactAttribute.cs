@@ -1,0 +1,18 @@
+namespace OrvelloApps.Carvale.Tests.Desktop;
+
+/// <summary>A test that needs a display (run it under a virtual one on a server); skipped where there is none.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            Skip = "no display";
+    }
+}
+
+/// <summary>Display tests share one window's thread and context, so they run one after another.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class DisplayCollection
+{
+    public const string Name = "display";
+}
