@@ -48,11 +48,15 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
         c.SfxCanRoar = hunter;
         c.SfxCanCallOut = !hunter;
         c.AnimalKillDistance = MathF.Max(c.AnimalKillDistance, Species.BodyLength * BiteReach);
-        if (hunter) (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = (HunterSenseMin, HunterSenseMax);
+        if (!hunter) return;
+        (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = (HunterSenseMin, HunterSenseMax);
+        // A rush starts close enough that the bite, six frames later, is still within reach.
+        c.AnimalAttackDistance = Species.BodyLength * RushReach;
     }
 
     /// <summary>A bite reaches from the body's middle to a little past its nose, per metre of body length.</summary>
-    const float BiteReach = 0.75f;
+    const float BiteReach = 0.9f;
+    const float RushReach = 1.1f;
     /// <summary>A hunter notices the ranger nearer than a grazer does, so a walk in the open is not a running fight.</summary>
     const float HunterSenseMin = 22;
     const float HunterSenseMax = 32;
