@@ -126,7 +126,11 @@ public sealed class DriverTests : IDisposable
     public void Census_counts_live_components_by_class_and_stats_cover_the_frames_since_the_last_call()
     {
         Run("boot");
-        Assert.Equal("""ok {"CloudDataControl":1,"LoadMainLoop":1}""", Run("census"));
+        // The creature sets loaded during start-up add their own classes; the boot scene's are counted once each.
+        var census = Run("census");
+        Assert.StartsWith("ok {", census);
+        Assert.Contains("\"CloudDataControl\":1,", census);
+        Assert.Contains("\"LoadMainLoop\":1", census);
         Run("stats");
         Run("wait 7");
         Assert.Contains("\"frames\":7,", Run("stats"));
