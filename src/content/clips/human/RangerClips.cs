@@ -1,0 +1,80 @@
+using OrvelloApps.Carvale.Content.Models;
+
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// The ranger's upper-body clips: drawing and holstering the pistol, its recoil and reload, the throw, the two
+/// locomotion groups the weapon fades between, and the two still poses the arm solver samples.
+/// Angles are local Euler degrees (pitch, yaw, roll); positive pitch bends forward and down.
+/// </summary>
+public static class RangerClips
+{
+    public const string GunOn = "GunOn";
+    public const string GunOff = "GunOff";
+    public const string Reload = "Reload";
+    public const string Fire = "Fire";
+    public const string Throw = "Throw";
+    public const string AimLocomotion = "AimLocomotion";
+    public const string NoAimLocomotion = "NoAimLocomotion";
+    public const string AimPose = "AimPose";
+    public const string LegSnapPose = "LegSnapPose";
+
+    /// <summary>The right arm raised to the aim: shoulder forward, elbow nearly straight.</summary>
+    static readonly Vector3 ArmUp = new(-80, 0, 0);
+    static readonly Vector3 ElbowUp = new(-10, 0, 0);
+    /// <summary>The right arm down by the thigh, the pistol in its holster.</summary>
+    static readonly Vector3 ArmDown = new(0, 0, 4);
+    static readonly Vector3 ElbowDown = new(-8, 0, 0);
+    static readonly Vector3 LeftArmSupport = new(-70, 35, 0);
+
+    public static IEnumerable<AnimationClip> All(Func<string, string> path)
+    {
+        var shoulder = path(BoneNames.Shoulder("R"));
+        var elbow = path(BoneNames.Elbow("R"));
+        var left = path(BoneNames.Shoulder("L"));
+        var leftElbow = path(BoneNames.Elbow("L"));
+        var chest = path(BoneNames.Chest);
+        var spine = path(BoneNames.Spine);
+
+        yield return new ClipBuilder(GunOn, 0.4f, WrapMode.Once)
+            .Pose(0, (shoulder, ArmDown), (elbow, ElbowDown))
+            .Pose(0.2f, (shoulder, new(-40, 0, 10)), (elbow, new(-60, 0, 0)))
+            .Pose(0.4f, (shoulder, ArmUp), (elbow, ElbowUp))
+            .Build();
+        yield return new ClipBuilder(GunOff, 0.4f, WrapMode.Once)
+            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp))
+            .Pose(0.2f, (shoulder, new(-40, 0, 10)), (elbow, new(-60, 0, 0)))
+            .Pose(0.4f, (shoulder, ArmDown), (elbow, ElbowDown))
+            .Build();
+        yield return new ClipBuilder(Reload, 1.1f, WrapMode.Once)
+            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp), (spine, Vector3.Zero))
+            .Pose(0.3f, (shoulder, new(-45, -20, 0)), (elbow, new(-70, 0, 0)), (spine, new(8, 0, 0)))
+            .Pose(0.8f, (shoulder, new(-45, -20, 0)), (elbow, new(-70, 0, 0)), (spine, new(8, 0, 0)))
+            .Pose(1.1f, (shoulder, ArmUp), (elbow, ElbowUp), (spine, Vector3.Zero))
+            .Build();
+        // Additive: a kick up of the arm and chest that settles back.
+        yield return new ClipBuilder(Fire, 0.25f, WrapMode.Once)
+            .Pose(0, (shoulder, Vector3.Zero), (chest, Vector3.Zero))
+            .Pose(0.05f, (shoulder, new(-12, 0, 0)), (chest, new(-3, 0, 0)))
+            .Pose(0.25f, (shoulder, Vector3.Zero), (chest, Vector3.Zero))
+            .Build();
+        yield return new ClipBuilder(Throw, 0.7f, WrapMode.Once)
+            .Pose(0, (spine, Vector3.Zero))
+            .Pose(0.3f, (spine, new(-10, 20, 0)))
+            .Pose(0.5f, (spine, new(15, -15, 0)))
+            .Pose(0.7f, (spine, Vector3.Zero))
+            .Build();
+        yield return new ClipBuilder(AimLocomotion, 1, WrapMode.Loop)
+            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp), (left, LeftArmSupport), (leftElbow, new(-40, 0, 0)))
+            .Build();
+        yield return new ClipBuilder(NoAimLocomotion, 1, WrapMode.Loop)
+            .Pose(0, (shoulder, ArmDown), (elbow, ElbowDown), (left, new(0, 0, -4)), (leftElbow, new(-8, 0, 0)))
+            .Build();
+        yield return new ClipBuilder(AimPose, 1, WrapMode.Once)
+            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp), (left, LeftArmSupport), (leftElbow, new(-40, 0, 0)))
+            .Build();
+        yield return new ClipBuilder(LegSnapPose, 1, WrapMode.Once)
+            .Pose(0, (shoulder, ArmDown), (elbow, ElbowDown))
+            .Build();
+    }
+}
