@@ -19,7 +19,11 @@ public static partial class RangerPrefab
         var capsule = o.AddComponent(new CapsuleMover { Radius = CapsuleRadius, Height = CapsuleHeight, Center = new(0, CapsuleHeight / 2, 0), StepOffset = StepOffset, SlopeLimit = SlopeLimit });
         var tracker = o.AddComponent(new MotionTracker());
         var clips = o.AddComponent(new ClipPlayer());
-        foreach (var clip in RangerClips.All(b => RangerRig.PathOf(o.Transform, bones[b]))) clips.AddClip(clip);
+        string PathOf(string bone) => RangerRig.PathOf(o.Transform, bones[bone]);
+        var aimWeapon = AimWeapon(o.Transform, bones, RangerClips.AimPoseOf(PathOf));
+        foreach (var clip in RangerClips.All(PathOf, RangerRig.PathOf(o.Transform, aimWeapon), aimWeapon.LocalPosition)) clips.AddClip(clip);
+        // The game starts with the pistol drawn, so the arms start in the aiming group.
+        clips.Play(RangerClips.AimLocomotion);
         var legs = o.AddComponent(Legs(scene.World, o.Transform, bones));
 
         var motor = o.AddComponent(new NormalCharacterMotor
@@ -34,7 +38,7 @@ public static partial class RangerPrefab
         });
         var input = o.AddComponent(new PlatformCharacterController { CharacterMotor = motor, OurSceneController = needs.SceneController, OurNormalCharacterMotor = motor });
 
-        var muzzle = Pistol(bones[BoneNames.Weapon]);
+        var muzzle = Pistol(aimWeapon);
         var aimRest = new SceneObject("HumanAim", o.Transform).Transform;
         aimRest.LocalPosition = RestingAim;
         o.AddComponent(new ExecutionOrderController());
@@ -42,7 +46,7 @@ public static partial class RangerPrefab
         {
             priority = 0,
             aimPivot = bones[BoneNames.Shoulder("R")],
-            aimWeapon = bones[BoneNames.Weapon],
+            aimWeapon = aimWeapon,
             aimTarget = aimTarget,
             Human = o.Transform,
             mask = LayerMask.DefaultRaycast.Without(PlayerLayer),
@@ -55,6 +59,7 @@ public static partial class RangerPrefab
             priority = 1,
             rootNode = o.Transform,
             targetTransform = aimTarget,
+            overrideAnimation = true,
             segments = [new BendingSegment { firstTransform = bones[BoneNames.Spine], lastTransform = bones[BoneNames.Chest], maxBendingAngle = 30 },
                         new BendingSegment { firstTransform = bones[BoneNames.Neck], lastTransform = bones[BoneNames.Head], maxBendingAngle = 60 }],
         });
@@ -62,11 +67,12 @@ public static partial class RangerPrefab
         {
             priority = 2,
             Human = o.Transform,
-            aimWeapon = bones[BoneNames.Weapon],
+            aimWeapon = aimWeapon,
             legSnap = bones[BoneNames.Hip("R")],
             aimPose = clips[RangerClips.AimPose].Clip,
             legSnapPose = clips[RangerClips.LegSnapPose].Clip,
-            arms = [.. BoneNames.TwoSides.Select(s => new AimArm { shoulder = bones[BoneNames.Shoulder(s)], elbow = bones[BoneNames.Elbow(s)], wrist = bones[BoneNames.Hand(s)] })],
+            // The right hand holds the pistol; the left arm is listed but left to its clips.
+            arms = [.. new[] { "R", "L" }.Select(s => new AimArm { shoulder = bones[BoneNames.Shoulder(s)], elbow = bones[BoneNames.Elbow(s)], wrist = bones[BoneNames.Hand(s)] })],
             arm1adjustment = 0,
         });
 
@@ -129,13 +135,26 @@ public static partial class RangerPrefab
         };
     }
 
+    /// <summary>
+    /// The pistol's own bone, which the aimer swings and the right hand is solved onto: where the grip is in the
+    /// aiming pose, barrel ahead, carried by the chest rather than the hand so solving the arm does not move its goal.
+    /// </summary>
+    static Transform AimWeapon(Transform body, Dictionary<string, Transform> bones, AnimationClip aimPose)
+    {
+        aimPose.SampleInto(body, 0);
+        var chest = bones[BoneNames.Chest];
+        var aim = new SceneObject("AimWeapon", chest) { Layer = PlayerLayer }.Transform;
+        aim.SetPositionAndRotation(bones[BoneNames.Weapon].Position, chest.Rotation);
+        return aim;
+    }
+
     /// <summary>Metres the flash's centre sits beyond the muzzle.</summary>
     const float MuzzleFlashAhead = 0.03f;
 
-    /// <summary>The pistol in the right hand and its flash at the muzzle, hidden until a shot.</summary>
-    static Renderer Pistol(Transform hand)
+    /// <summary>The pistol on its bone and its flash at the muzzle, hidden until a shot.</summary>
+    static Renderer Pistol(Transform bone)
     {
-        var pistol = new SceneObject("Pistol", hand) { Layer = PlayerLayer };
+        var pistol = new SceneObject("Pistol", bone) { Layer = PlayerLayer };
         pistol.AddComponent(new MeshRenderer { Mesh = Ranger.Pistol(), SharedMaterials = [Faceted("Pistol")] });
         var flash = new SceneObject("MuzzleFlash", pistol.Transform) { Layer = PlayerLayer };
         flash.Transform.LocalPosition = Ranger.Muzzle + new Vector3(0, 0, MuzzleFlashAhead);

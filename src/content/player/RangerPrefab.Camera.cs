@@ -1,3 +1,5 @@
+using OrvelloApps.Carvale.Content.Models;
+
 namespace OrvelloApps.Carvale.Content;
 
 public static partial class RangerPrefab
@@ -12,7 +14,7 @@ public static partial class RangerPrefab
         var begin = new SceneObject(scene, "CameraBegin").Transform;
         return o.AddComponent(new ShooterGameCamera
         {
-            Character = body.Object.Transform,
+            Character = body.Bones[BoneNames.Hips],
             aimTarget = aimTarget,
             SmoothFollowHumanAimTransform = body.Weapons.HumanAimTransform,
             HumanCameraResetTransform = reset,

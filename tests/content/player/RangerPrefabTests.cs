@@ -33,6 +33,7 @@ public sealed class RangerPrefabTests
         var w = f.Weapons;
         foreach (var name in new[] { w.gunOnAnimation.Name, w.gunOffAnimation.Name, w.reloadAnimation.Name, w.fireAnimation.Name, w.throwAnimation.Name, w.aimLocomotionGroup, w.noAimLocomontionGroup })
             Assert.True(w.animationComponent.HasClip(name), name);
+        Assert.True(w.animationComponent.IsPlaying(w.aimLocomotionGroup));
         // The muzzle flash shows for 0.05 s; a shot's recoil must be visible for longer.
         Assert.True(w.fireAnimation.Length > 0.05f);
     }

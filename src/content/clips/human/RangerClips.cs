@@ -25,9 +25,20 @@ public static class RangerClips
     /// <summary>The right arm down by the thigh, the pistol in its holster.</summary>
     static readonly Vector3 ArmDown = new(0, 0, 4);
     static readonly Vector3 ElbowDown = new(-8, 0, 0);
-    static readonly Vector3 LeftArmSupport = new(-70, 35, 0);
+    static readonly Vector3 LeftArmDown = new(0, 0, -4);
 
-    public static IEnumerable<AnimationClip> All(Func<string, string> path)
+    /// <summary>The still aiming pose the arm solver samples, also where the pistol's aim point is taken from.</summary>
+    public static AnimationClip AimPoseOf(Func<string, string> path) =>
+        new ClipBuilder(AimPose, 1, WrapMode.Once)
+            .Pose(0, (path(BoneNames.Shoulder("R")), ArmUp), (path(BoneNames.Elbow("R")), ElbowUp), (path(BoneNames.Shoulder("L")), LeftArmDown), (path(BoneNames.Elbow("L")), ElbowDown))
+            .Build();
+
+    /// <summary>
+    /// Every clip. The locomotion groups also put the pistol's aim point back to its rest each frame
+    /// (<paramref name="aimWeapon"/>, a path, at <paramref name="aimRest"/> in its parent's space), so the aimer's
+    /// swing starts afresh from the pose and never creeps.
+    /// </summary>
+    public static IEnumerable<AnimationClip> All(Func<string, string> path, string aimWeapon, Vector3 aimRest)
     {
         var shoulder = path(BoneNames.Shoulder("R"));
         var elbow = path(BoneNames.Elbow("R"));
@@ -65,14 +76,14 @@ public static class RangerClips
             .Pose(0.7f, (spine, Vector3.Zero))
             .Build();
         yield return new ClipBuilder(AimLocomotion, 1, WrapMode.Loop)
-            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp), (left, LeftArmSupport), (leftElbow, new(-40, 0, 0)))
+            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp), (left, LeftArmDown), (leftElbow, ElbowDown))
+            .Move(0, aimWeapon, aimRest).Rotate(0, aimWeapon, Quaternion.Identity)
             .Build();
         yield return new ClipBuilder(NoAimLocomotion, 1, WrapMode.Loop)
-            .Pose(0, (shoulder, ArmDown), (elbow, ElbowDown), (left, new(0, 0, -4)), (leftElbow, new(-8, 0, 0)))
+            .Pose(0, (shoulder, ArmDown), (elbow, ElbowDown), (left, LeftArmDown), (leftElbow, ElbowDown))
+            .Move(0, aimWeapon, aimRest).Rotate(0, aimWeapon, Quaternion.Identity)
             .Build();
-        yield return new ClipBuilder(AimPose, 1, WrapMode.Once)
-            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp), (left, LeftArmSupport), (leftElbow, new(-40, 0, 0)))
-            .Build();
+        yield return AimPoseOf(path);
         yield return new ClipBuilder(LegSnapPose, 1, WrapMode.Once)
             .Pose(0, (shoulder, ArmDown), (elbow, ElbowDown))
             .Build();
