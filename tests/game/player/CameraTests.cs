@@ -55,7 +55,7 @@ public sealed class CameraTests
         var near = cam.closeCamPoint;
         var back = cam.closeToFarDir;
         var wallAt = near + back * 1;
-        var wall = f.Add("Wall", wallAt).AddComponent(new BoxCollider { Size = new Vector3(6, 6, 0.002f) });
+        var wall = f.Add("Wall", wallAt).AddComponent(new BoxCollider { Size = new Vector3(1.2f, 1.2f, 0.002f) });
         wall.Transform.Rotation = MathX.LookRotation(back, Vector3.UnitY);
         f.Frames(2);
         Assert.InRange(Vector3.Distance(cam.closeCamPoint, cam.Transform.Position), 0.895f, 0.905f);
