@@ -7,6 +7,7 @@ public sealed partial class MainLoop
     public bool[] AnimalsUnlocked = new bool[100];
     /// <summary>Experience earned and not yet booked.</summary>
     public float AwardCalc;
+    public bool Tutorial;
     /// <summary>Shots are ignored by every creature while set; nothing sets it during play.</summary>
     public bool BulletHitSomething;
     public bool StarBurstTrackerUnlocked;

@@ -4,4 +4,5 @@ namespace OrvelloApps.Carvale.Game;
 public sealed partial class MenuMainLoop : Component
 {
     public bool Multiplayer;
+    public float DrawDistanceNo;
 }
