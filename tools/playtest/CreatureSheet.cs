@@ -1,5 +1,6 @@
 using OrvelloApps.Carvale.Content;
 using SkiaSharp;
+using Clips = OrvelloApps.Carvale.Game.AICharacterController.Clips;
 
 namespace OrvelloApps.Carvale.Playtest;
 
@@ -11,9 +12,8 @@ namespace OrvelloApps.Carvale.Playtest;
 /// </summary>
 public static class CreatureSheet
 {
-    /// <summary>The clip posed when none is asked for.</summary>
-    public const string IdleClip = "Idle";
-    const string FallbackIdle = "locomotion";
+    /// <summary>With no clip asked for, a creature stands in its locomotion with its idle grazing laid over it.</summary>
+    static readonly string[] Idle = [Clips.Locomotion, Clips.Graze];
     const string SheetLayer = "Sheet";
     /// <summary>The bodies turn this far from side-on toward the camera, so faces and flanks both show.</summary>
     const float TurnToCamera = 30;
@@ -52,21 +52,21 @@ public static class CreatureSheet
         sheet.Rendering.ScreenSize = game.Rendering.ScreenSize;
         var scene = sheet.Scenes.Create(SheetLayer);
         CopyLight(game, sheet, scene);
-        var placed = LineUp(scene, creatures, clip ?? IdleClip, clip == null);
+        var placed = LineUp(scene, creatures, clip);
         sheet.FlushBirths();
-        foreach (var p in placed) Pose(p.Player, p.Clip);
+        foreach (var p in placed) Pose(p.Player, p.Clips);
         var camera = Frame(scene, placed);
-        Ground(scene, placed);
+        Ground(scene, placed, camera.FarClip);
         sheet.FlushBirths();
         sheet.Rendering.UpdateVisibility();
         draw(sheet);
         Label(file, camera, placed);
     }
 
-    sealed record Placed(string Name, Transform Root, ClipPlayer Player, string Clip, float Left, float Right, float Height);
+    sealed record Placed(string Name, Transform Root, ClipPlayer Player, string[] Clips, float Left, float Right, float Height);
 
     /// <summary>Copies each creature in and stands it in the row, left to right, feet at height zero.</summary>
-    static List<Placed> LineUp(Scene scene, List<SceneObject> creatures, string clip, bool idle)
+    static List<Placed> LineUp(Scene scene, List<SceneObject> creatures, string? clip)
     {
         var placed = new List<Placed>();
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathX.Rad(-90 - TurnToCamera));
@@ -74,17 +74,17 @@ public static class CreatureSheet
         foreach (var creature in creatures)
         {
             var source = Player(creature)!;
-            var name = idle && !source.HasClip(clip) ? FallbackIdle : clip;
-            if (!source.HasClip(name)) throw new CommandException($"{creature.Name} has no clip {name}");
+            string[] clips = clip != null ? [clip] : [.. Idle.Where(source.HasClip)];
+            if (clips.Length == 0 || !source.HasClip(clips[0])) throw new CommandException($"{creature.Name} has no clip {clips.FirstOrDefault() ?? Idle[0]}");
             var copy = Copy(scene, creature.Transform, null);
             var player = copy.Object.AddComponent(new ClipPlayer());
-            foreach (var state in source.States) player.AddClip(state.Clip, state.Name);
+            foreach (var state in source.States) player.AddClip(state.Clip, state.Name).Layer = state.Layer;
             SkinOnto(creature, copy);
             var size = Skin(creature)!.Mesh!.Bounds.Size;
             var width = MathF.Abs(size.Z * MathF.Cos(MathX.Rad(TurnToCamera))) + MathF.Abs(size.X * MathF.Sin(MathX.Rad(TurnToCamera)));
             copy.Rotation = turn;
             copy.Position = new Vector3(x + width / 2, 0, 0);
-            placed.Add(new Placed(creature.Name, copy, player, name, x, x + width, size.Y));
+            placed.Add(new Placed(creature.Name, copy, player, clips, x, x + width, size.Y));
             x += width + Gap;
         }
         return placed;
@@ -118,10 +118,14 @@ public static class CreatureSheet
     static Material AnimalMaterial(this SkinnedMeshRenderer skin) =>
         skin.Object.GetComponentInParent<Game.AICharacterController>()?.AnimalMaterial ?? skin.SharedMaterial!;
 
-    static void Pose(ClipPlayer player, string clip)
+    /// <summary>Each clip on its own layer, at full weight, halfway through.</summary>
+    static void Pose(ClipPlayer player, string[] clips)
     {
-        player.Play(clip);
-        player[clip].NormalizedTime = 0.5f;
+        foreach (var clip in clips)
+        {
+            player.Play(clip, PlayMode.StopSameLayer);
+            player[clip].NormalizedTime = 0.5f;
+        }
         player.Sample();
     }
 
@@ -162,10 +166,9 @@ public static class CreatureSheet
         return camera;
     }
 
-    /// <summary>A flat ground under the whole row, in the savanna's dry grass colour.</summary>
-    static void Ground(Scene scene, List<Placed> placed)
+    /// <summary>A flat ground under the whole row out to the far clip, in the savanna's dry grass colour.</summary>
+    static void Ground(Scene scene, List<Placed> placed, float half)
     {
-        var half = (placed[^1].Right - placed[0].Left) * 2 + 20;
         var centre = (placed[0].Left + placed[^1].Right) / 2;
         Vector3[] corners = [new(centre - half, 0, -half), new(centre - half, 0, half), new(centre + half, 0, half), new(centre + half, 0, -half)];
         var colour = new Vector4(0.42f, 0.40f, 0.16f, 1);
