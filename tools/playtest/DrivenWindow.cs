@@ -35,8 +35,12 @@ public sealed class DrivenWindow : IScreenCapture, IDisposable
         view.Present();
     }
 
-    public void Sheet(string file, string? clip) =>
-        throw new CommandException("sheet needs the edition's creatures, which this build does not have yet");
+    /// <summary>Draws the edition's creatures in a world of their own into the back buffer and saves it; the game's frame is not shown.</summary>
+    public void Sheet(string file, string? clip) => CreatureSheet.Make(world, file, clip, sheet =>
+    {
+        view.DrawFrame(sheet);
+        view.SaveShot(file);
+    });
 
     public void Dispose() => view.Dispose();
 }

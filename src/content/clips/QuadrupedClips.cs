@@ -23,7 +23,8 @@ public static class QuadrupedClips
         var hips = rig.LocalPosition(rig.IndexOf(Hips));
         return
         [
-            Locomotion(pace),
+            Locomotion(hips, pace),
+            Graze(GrazeSwing(rig, shoulderHeight), pace),
             Attack(pace),
             Hurt(pace),
             Die(hips, shoulderHeight, pace),
@@ -33,35 +34,76 @@ public static class QuadrupedClips
     }
 
     /// <summary>
-    /// The body at rest or on the move: the chest breathes, the head goes down to graze and comes up to look round,
-    /// the tail flicks twice.
+    /// The body at rest or on the move: the chest breathes and the tail flicks twice; the head stays up (the head look
+    /// turns it toward where the body goes), so a running animal never dips to graze. The hips are held at rest, so
+    /// a body that lay down stands up in it.
     /// </summary>
-    static AnimationClip Locomotion(float pace)
+    static AnimationClip Locomotion(Vector3 hips, float pace)
     {
         var t = CycleSeconds * pace;
-        var clip = new ClipBuilder(AICharacterController.Clips.Locomotion, t, WrapMode.Loop);
+        var clip = new ClipBuilder(AICharacterController.Clips.Locomotion, t, WrapMode.Loop)
+            .Move(0, Hips, hips).Rotate(0, Hips, Vector3.Zero).Move(t, Hips, hips).Rotate(t, Hips, Vector3.Zero);
         for (var i = 0; i <= 8; i++)
         {
             var at = t * i / 8;
             var breath = i % 2 == 0 ? 1 : 1.03f;
             clip.Resize(at, Chest, new Vector3(breath, breath, 1));
         }
-        clip.Pose(0, (Neck, new(0, 0, 0)), (Neck1, new(0, 0, 0)), (Head, new(0, 0, 0)), (Tail1, new(15, 0, 0)), (Tail2, new(10, 0, 0)), (Tail3, Vector3.Zero))
+        clip.Pose(0, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Head, Vector3.Zero), (Jaw, Vector3.Zero), (Tail1, new(15, 0, 0)), (Tail2, new(10, 0, 0)), (Tail3, Vector3.Zero))
             .Pose(t * 0.12f, (Tail1, new(18, 35, 0)), (Tail2, new(10, 30, 0)), (Tail3, new(0, 25, 0)))
             .Pose(t * 0.18f, (Tail1, new(15, -10, 0)), (Tail2, new(10, -10, 0)), (Tail3, Vector3.Zero))
-            .Pose(t * 0.25f, (Neck, new(0, 0, 0)), (Neck1, new(0, 0, 0)), (Head, new(0, 0, 0)))
-            .Pose(t * 0.35f, (Neck, new(38, 0, 0)), (Neck1, new(15, 4, 0)), (Head, new(22, 0, 0)), (Jaw, new(6, 0, 0)))
-            .Pose(t * 0.45f, (Neck, new(40, 0, 0)), (Neck1, new(17, -4, 0)), (Head, new(20, 0, 0)), (Jaw, Vector3.Zero))
-            .Pose(t * 0.55f, (Neck, new(38, 0, 0)), (Neck1, new(15, 3, 0)), (Head, new(22, 0, 0)), (Jaw, new(6, 0, 0)))
             .Pose(t * 0.62f, (Tail1, new(15, 0, 0)), (Tail2, new(10, 0, 0)), (Tail3, Vector3.Zero))
             .Pose(t * 0.66f, (Tail1, new(20, -35, 0)), (Tail2, new(12, -30, 0)), (Tail3, new(0, -25, 0)))
             .Pose(t * 0.7f, (Tail1, new(15, 10, 0)), (Tail2, new(10, 5, 0)), (Tail3, Vector3.Zero))
-            .Pose(t * 0.68f, (Neck, new(0, 0, 0)), (Neck1, new(0, 0, 0)), (Head, new(0, 0, 0)), (Jaw, Vector3.Zero))
-            .Pose(t * 0.8f, (Neck, new(-6, 12, 0)), (Head, new(-4, 15, 0)))
-            .Pose(t * 0.9f, (Neck, new(-4, -8, 0)), (Head, new(-3, -10, 0)))
-            .Pose(t, (Neck, new(0, 0, 0)), (Neck1, new(0, 0, 0)), (Head, new(0, 0, 0)), (Tail1, new(15, 0, 0)), (Tail2, new(10, 0, 0)), (Tail3, Vector3.Zero));
+            .Pose(t, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Head, Vector3.Zero), (Jaw, Vector3.Zero), (Tail1, new(15, 0, 0)), (Tail2, new(10, 0, 0)), (Tail3, Vector3.Zero));
         return clip.Build();
     }
+
+    /// <summary>
+    /// Standing still, laid over "locomotion": the neck swings down by <paramref name="swing"/> degrees to crop the
+    /// grass while the head turns back to keep the muzzle on it, chewing; midway it comes up to look round toward its
+    /// left, and goes down again.
+    /// </summary>
+    static AnimationClip Graze(float swing, float pace)
+    {
+        var t = CycleSeconds * pace;
+        var face = -HeadCounterTurn * swing;
+        (string, Vector3)[] up = [(Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Head, Vector3.Zero), (Jaw, Vector3.Zero)];
+        (string, Vector3)[] down = [(Neck, new(swing, 0, 0)), (Neck1, new(0, 4, 0)), (Head, new(face, 0, 0)), (Jaw, new(6, 0, 0))];
+        (string, Vector3)[] crop = [(Neck, new(swing + 3, 0, 0)), (Neck1, new(2, -4, 0)), (Head, new(face + 2, 0, 0)), (Jaw, Vector3.Zero)];
+        return new ClipBuilder(AICharacterController.Clips.Graze, t, WrapMode.Loop)
+            .Pose(0, up).Pose(t * 0.1f, down).Pose(t * 0.18f, crop).Pose(t * 0.26f, down).Pose(t * 0.34f, crop)
+            .Pose(t * 0.42f, up)
+            .Pose(t * 0.5f, (Neck, new(-6, -12, 0)), (Neck1, new(0, -4, 0)), (Head, new(-4, -15, 0)), (Jaw, Vector3.Zero))
+            .Pose(t * 0.58f, up).Pose(t * 0.66f, down).Pose(t * 0.74f, crop).Pose(t * 0.82f, down)
+            .Pose(t * 0.9f, up).Pose(t, up)
+            .Build();
+    }
+
+    /// <summary>
+    /// Degrees the neck swings down about its root so the poll comes to <see cref="GrazePollHeight"/> over the ground,
+    /// or as far down as it goes; a neck too short to matter (an elephant's) only nods.
+    /// </summary>
+    static float GrazeSwing(Rig rig, float shoulderHeight)
+    {
+        var root = rig[Neck].Position;
+        var poll = rig[Head].Position - root;
+        var reach = MathF.Sqrt(poll.Y * poll.Y + poll.Z * poll.Z);
+        if (reach < ShortNeck * shoulderHeight) return ShortNeckNod;
+        var drop = Math.Clamp((GrazePollHeight * shoulderHeight - root.Y) / reach, -1, 1);
+        // Pitching by a turns (y, z) to (y cos a − z sin a, …): y cos a − z sin a = reach × cos(a + φ).
+        var swing = MathX.Deg(MathF.Acos(drop) - MathF.Atan2(poll.Z, poll.Y));
+        return Math.Clamp(swing, ShortNeckNod, MaxGrazeSwing);
+    }
+
+    /// <summary>Height of the poll over the ground while grazing, per metre of shoulder height.</summary>
+    const float GrazePollHeight = 0.38f;
+    const float ShortNeckNod = 30;
+    /// <summary>A neck shorter than this, root to poll, per metre of shoulder height, nods rather than grazes.</summary>
+    const float ShortNeck = 0.2f;
+    const float MaxGrazeSwing = 85;
+    /// <summary>The head turns back by this share of the neck's swing, so the face ends near upright over the grass.</summary>
+    const float HeadCounterTurn = 0.55f;
 
     /// <summary>A wind-up, crouched with the head drawn back, then a lunge with the jaw wide open and a bite.</summary>
     static AnimationClip Attack(float pace)

@@ -21,29 +21,43 @@ public static class RunningBirdClips
     {
         var pace = BodyPace.Of(shoulderHeight);
         var hips = rig.LocalPosition(rig.IndexOf(Hips));
-        return [Locomotion(pace), Attack(pace), Hurt(pace), Die(hips, shoulderHeight, pace), RunDie(hips, shoulderHeight, pace), RunLeap(pace)];
+        return [Locomotion(hips, pace), Graze(pace), Attack(pace), Hurt(pace), Die(hips, shoulderHeight, pace), RunDie(hips, shoulderHeight, pace), RunLeap(pace)];
     }
 
-    /// <summary>Breathing, pecking at the ground, a look round and a shake of the tail feathers.</summary>
-    static AnimationClip Locomotion(float pace)
+    /// <summary>
+    /// Breathing and a shake of the tail feathers; the neck stays up, so a running bird never pecks. The hips are
+    /// held at rest, so a bird that lay down stands up in it.
+    /// </summary>
+    static AnimationClip Locomotion(Vector3 hips, float pace)
     {
         var t = CycleSeconds * pace;
-        var clip = new ClipBuilder(AICharacterController.Clips.Locomotion, t, WrapMode.Loop);
+        var clip = new ClipBuilder(AICharacterController.Clips.Locomotion, t, WrapMode.Loop)
+            .Move(0, Hips, hips).Rotate(0, Hips, Vector3.Zero).Move(t, Hips, hips).Rotate(t, Hips, Vector3.Zero);
         for (var i = 0; i <= 6; i++)
         {
             var breath = i % 2 == 0 ? 1 : 1.04f;
             clip.Resize(t * i / 6, Chest, new Vector3(breath, breath, 1));
         }
         return clip
-            .Pose(0, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Neck2, Vector3.Zero), (Head, Vector3.Zero), (Tail, Vector3.Zero))
-            .Pose(t * 0.2f, (Neck, new(30, 0, 0)), (Neck1, new(30, 0, 0)), (Neck2, new(20, 0, 0)), (Head, new(10, 0, 0)))
-            .Pose(t * 0.27f, (Neck, new(45, 0, 0)), (Neck1, new(40, 0, 0)), (Neck2, new(25, 0, 0)), (Head, new(20, 0, 0)), (Jaw, new(10, 0, 0)))
-            .Pose(t * 0.33f, (Neck, new(30, 0, 0)), (Neck1, new(30, 0, 0)), (Neck2, new(20, 0, 0)), (Head, new(10, 0, 0)), (Jaw, Vector3.Zero))
-            .Pose(t * 0.45f, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Neck2, Vector3.Zero), (Head, Vector3.Zero))
+            .Pose(0, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Neck2, Vector3.Zero), (Head, Vector3.Zero), (Jaw, Vector3.Zero), (Tail, Vector3.Zero))
             .Pose(t * 0.55f, (Tail, Vector3.Zero)).Pose(t * 0.58f, (Tail, new(-10, 20, 0))).Pose(t * 0.61f, (Tail, new(-10, -20, 0))).Pose(t * 0.64f, (Tail, Vector3.Zero))
-            .Pose(t * 0.7f, (Neck2, new(0, 25, 0)), (Head, new(0, 20, 0)))
-            .Pose(t * 0.85f, (Neck2, new(0, -20, 0)), (Head, new(0, -15, 0)))
-            .Pose(t, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Neck2, Vector3.Zero), (Head, Vector3.Zero), (Tail, Vector3.Zero))
+            .Pose(t, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Neck2, Vector3.Zero), (Head, Vector3.Zero), (Jaw, Vector3.Zero), (Tail, Vector3.Zero))
+            .Build();
+    }
+
+    /// <summary>Standing still, laid over "locomotion": pecks at the ground, a look round midway, more pecks.</summary>
+    static AnimationClip Graze(float pace)
+    {
+        var t = CycleSeconds * pace;
+        (string, Vector3)[] up = [(Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Neck2, Vector3.Zero), (Head, Vector3.Zero), (Jaw, Vector3.Zero)];
+        (string, Vector3)[] bent = [(Neck, new(30, 0, 0)), (Neck1, new(30, 0, 0)), (Neck2, new(20, 0, 0)), (Head, new(10, 0, 0)), (Jaw, Vector3.Zero)];
+        (string, Vector3)[] peck = [(Neck, new(45, 0, 0)), (Neck1, new(40, 0, 0)), (Neck2, new(25, 0, 0)), (Head, new(20, 0, 0)), (Jaw, new(10, 0, 0))];
+        return new ClipBuilder(AICharacterController.Clips.Graze, t, WrapMode.Loop)
+            .Pose(0, up).Pose(t * 0.15f, bent).Pose(t * 0.22f, peck).Pose(t * 0.29f, bent).Pose(t * 0.36f, peck)
+            .Pose(t * 0.43f, up)
+            .Pose(t * 0.5f, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Neck2, new(0, -25, 0)), (Head, new(0, -20, 0)), (Jaw, Vector3.Zero))
+            .Pose(t * 0.58f, up).Pose(t * 0.72f, bent).Pose(t * 0.79f, peck).Pose(t * 0.86f, bent)
+            .Pose(t * 0.93f, up).Pose(t, up)
             .Build();
     }
 

@@ -48,7 +48,7 @@ public static class CreatureBuilder
         var renderer = mesh.AddComponent(new SkinnedMeshRenderer { Mesh = parts.Model.Mesh, Bones = bones });
         var fade = new Material(Shader.Fade, row.Name + " fade");
         renderer.SharedMaterial = parts.Body;
-        var colliders = Colliders(body.Transform, parts.Model.Rig, species);
+        var colliders = Colliders(body.Transform, bones, parts.Model.Rig, species);
         var shadow = new SceneObject(ShadowName, body.Transform);
         shadow.AddComponent(new BlobShadow { Radius = species.BodyLength * ShadowSize });
 
@@ -62,10 +62,14 @@ public static class CreatureBuilder
             Height = species.ShoulderHeight * 1.2f,
         });
         var clips = code.AddComponent(new ClipPlayer());
-        foreach (var clip in parts.Clips) clips.AddClip(clip);
+        foreach (var clip in parts.Clips)
+        {
+            var state = clips.AddClip(clip);
+            if (clip.Name == AICharacterController.Clips.Graze) state.Layer = GrazeLayer;
+        }
         clips.Play(AICharacterController.Clips.Locomotion);
         code.AddComponent(new MotionTracker());
-        code.AddComponent(Legs(species, code.World));
+        var legs = code.AddComponent(Legs(species, code.World));
         var look = code.AddComponent(HeadLook(bones, parts.Model.Rig));
         var head = bones[parts.Model.Rig.IndexOf(BoneNames.Head)];
         var sfx = code.AddComponent(new AnimalSFXController
@@ -101,6 +105,7 @@ public static class CreatureBuilder
             AnimalNavMeshAgent = agent,
             OurHeadLookController = look,
             OurAnimalSFXController = sfx,
+            AnimalLegs = legs,
         });
         row.Tune(controller);
         return controller;
@@ -122,8 +127,11 @@ public static class CreatureBuilder
         return bones;
     }
 
-    /// <summary>A capsule along the trunk, and a sphere on the head tagged "Head", both on the creature's body.</summary>
-    static Transform Colliders(Transform body, Rig rig, Species species)
+    /// <summary>
+    /// A capsule along the trunk, and a sphere tagged "Head" that keeps to the head bone between the eyes, both on
+    /// the creature's body.
+    /// </summary>
+    static Transform Colliders(Transform body, Transform[] bones, Rig rig, Species species)
     {
         var colliders = new SceneObject(CollidersName, body);
         var hips = rig[BoneNames.Hips];
@@ -137,8 +145,18 @@ public static class CreatureBuilder
             Height = trunk.Length() + 2 * radius,
             Direction = CapsuleAxis.Z,
         });
+        var headBone = rig[BoneNames.Head];
+        var centre = rig.Has(BoneNames.Eye("L")) && rig.Has(BoneNames.Eye("R"))
+            ? (rig[BoneNames.Eye("L")].Position + rig[BoneNames.Eye("R")].Position) / 2
+            : headBone.Position;
         var head = new SceneObject(HeadColliderName, colliders.Transform) { Tag = AICharacterController.HeadTag };
-        head.AddComponent(new SphereCollider { Center = rig[BoneNames.Head].Position, Radius = MathF.Max(rig[BoneNames.Head].Radius, species.ShoulderHeight * MinHeadRadius) });
+        var sphere = head.AddComponent(new SphereCollider { Center = centre, Radius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius) });
+        head.AddComponent(new SphereOnBone
+        {
+            Sphere = sphere,
+            Bone = bones[rig.IndexOf(BoneNames.Head)],
+            Offset = Vector3.Transform(centre - headBone.Position, Quaternion.Inverse(headBone.Rotation)),
+        });
         return colliders.Transform;
     }
 
@@ -201,4 +219,6 @@ public static class CreatureBuilder
     const float HeadBend = 35;
     const float HearingDistance = 90;
     const int WaterStagger = 29;
+    /// <summary>Grazing lies over "locomotion", which keeps the body breathing and the tail flicking beneath it.</summary>
+    const int GrazeLayer = 1;
 }

@@ -15,6 +15,7 @@ public sealed partial class AICharacterController
     void InView()
     {
         if (!AnimalObj.ActiveSelf) ComeIntoView();
+        Graze();
         if (!AnimalDead && !AnimalDying && AnimalFadeDead >= 1)
         {
             if (GasCanisterOn && BreatheGas()) return;
@@ -168,6 +169,18 @@ public sealed partial class AICharacterController
         if (AnimalWaterSplashStanding is { ActiveSelf: true }) AnimalWaterSplashStanding.SetActive(false);
     }
 
+    /// <summary>
+    /// The head goes down to the grass only while the creature stands idle; walking, running, attacking or dying, the
+    /// grazing fades out and "locomotion" alone moves the head.
+    /// </summary>
+    void Graze()
+    {
+        var standing = AnimalIdle && !AnimalDying && !AnimalDead && AnimalNavMeshAgent.Velocity.Length() < GrazeSpeed;
+        if (standing == grazing || !AnimalAnimation.HasClip(Clips.Graze)) return;
+        grazing = standing;
+        AnimalAnimation.Blend(Clips.Graze, grazing ? 1 : 0, grazing ? GrazeFadeIn : ClipPlayer.DefaultFade);
+    }
+
     void EndDying()
     {
         AnimalDying = false;
@@ -201,7 +214,12 @@ public sealed partial class AICharacterController
 
     float DistanceTo(Transform target) => Vector3.Distance(AnimalTransform.Position, target.Position);
 
+    bool grazing;
+
     // Numbers of the frame work.
+    /// <summary>m/s below which an idle creature counts as standing, and the seconds its head takes to go down to graze.</summary>
+    const float GrazeSpeed = 0.2f;
+    const float GrazeFadeIn = 1.2f;
     const int FirstVelociraptorNo = 50;
     /// <summary>Gas: metres from the canister, and health lost per frame out of 100.</summary>
     const float GasDistance = 5;

@@ -108,6 +108,8 @@ public sealed partial class AICharacterController
             AnimalNavMeshAgent.IsEnabled = false;
         }
         if (OurHeadLookController != null) OurHeadLookController.NoLook = true;
+        // The death clip lays the body down; feet kept on the ground would hold it up.
+        if (AnimalLegs != null) AnimalLegs.IsEnabled = false;
         AnimalAnimation.AlwaysAnimate = true;
         OurZuvoMainLoop.AwardCalc += XpAddValue;
         OurZuvoMainLoop.ShotSomething();

@@ -146,6 +146,8 @@ public sealed partial class AICharacterController : Component
     public NavAgent AnimalNavMeshAgent;
     public HeadLookController? OurHeadLookController;
     public AnimalSFXController? OurAnimalSFXController;
+    /// <summary>Places the feet while the creature stands and moves; off from its death until it spawns again.</summary>
+    public LegAnimator? AnimalLegs;
 
     // Taken from the hub on creation.
     public GameControlScripts? GameScript;
@@ -180,6 +182,8 @@ public sealed partial class AICharacterController : Component
         public const string Die = "Die";
         public const string RunDie = "RunDie";
         public const string SlowSwim = "SlowSwim";
+        /// <summary>Head down to the grass and up to look round, laid over "locomotion" while the creature stands idle.</summary>
+        public const string Graze = "Graze";
     }
 
     /// <summary>The clip that <see cref="Die"/> started, whose end starts the fade.</summary>
@@ -281,6 +285,16 @@ public sealed partial class AICharacterController : Component
             AnimalObj.SetActive(false);
         }
         if (OurHeadLookController != null) OurHeadLookController.NoLook = false;
+        StandUp();
+    }
+
+    /// <summary>A body that died gets its legs back and stands in its locomotion again, not grazing yet.</summary>
+    void StandUp()
+    {
+        if (AnimalLegs != null) AnimalLegs.IsEnabled = true;
+        if (AnimalAnimation.HasClip(Clips.Locomotion)) AnimalAnimation.Play(Clips.Locomotion);
+        if (AnimalAnimation.HasClip(Clips.Graze)) AnimalAnimation.Stop(Clips.Graze);
+        grazing = false;
     }
 
     /// <summary>The view distances follow the draw-distance option.</summary>

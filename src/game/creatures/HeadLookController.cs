@@ -60,6 +60,7 @@ public sealed class HeadLookController : Component
     public bool RangerLook;
 
     MotionTracker? tracker;
+    ClipPlayer? clips;
     bool prepared;
     Vector3[] jointDirections = [];
 
@@ -79,6 +80,7 @@ public sealed class HeadLookController : Component
         rootNode ??= Transform;
         foreach (var s in segments) Prepare(s);
         tracker = GetComponent<MotionTracker>();
+        clips = GetComponent<ClipPlayer>();
         if (neck?.Parent != null)
         {
             var parent = Quaternion.Inverse(neck.Parent.Rotation);
@@ -116,12 +118,18 @@ public sealed class HeadLookController : Component
 
     protected override void LateFrame()
     {
-        if (NoLook) return;
+        if (NoLook || OffScreen) return;
         var dt = World.Time.DeltaTime;
         if (dt <= 0) return;
         if (RangerLook) LookAtTarget(dt);
         else FollowMotion(dt);
     }
+
+    /// <summary>
+    /// The clips leave an off-screen body unposed, so a bend now would land on top of the last one and the head
+    /// would wander further every frame.
+    /// </summary>
+    bool OffScreen => clips is { AlwaysAnimate: false, Visibility.IsVisible: false };
 
     void LookAtTarget(float dt)
     {

@@ -11,7 +11,8 @@ public class HeadLookAndSoundTests
         var zebra = w.Add(CreatureWorld.Zebra, 301);
         w.StartGame();
         w.PlaceInView(zebra, new Vector3(0, 0, 20));
-        // Frozen in its pose, which the clips write again every frame.
+        // Frozen in its pose, which the clips write again every frame, once its head has gone down to graze.
+        w.Run(40);
         w.Animals.BroadcastMessage("MakePause", AICharacterController.PauseButton);
         zebra.AnimalAnimation.AlwaysAnimate = true;
         var look = zebra.OurHeadLookController!;
