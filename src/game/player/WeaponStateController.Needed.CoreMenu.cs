@@ -1,0 +1,11 @@
+namespace OrvelloApps.Carvale.Game;
+
+// Members this area needs; the owner folds them into the class.
+public sealed partial class WeaponStateController : Component
+{
+    public int GunClipsNo;
+    public int bullets = 7;
+    public bool UnlimitedClips;
+
+    public void UnHolsterGun() { }
+}
