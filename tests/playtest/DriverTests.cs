@@ -121,7 +121,9 @@ public sealed class DriverTests : IDisposable
     public void Census_counts_live_components_by_class_and_stats_cover_the_frames_since_the_last_call()
     {
         Run("boot");
-        Assert.Equal("""ok {"CloudDataControl":1,"LoadMainLoop":1}""", Run("census"));
+        var census = Run("census");
+        foreach (var one in new[] { "CloudDataControl", "LoadMainLoop", "MainLoop", "MenuMainLoop", "GameControlScripts" })
+            Assert.Contains($"\"{one}\":1", census);
         Run("stats");
         Run("wait 7");
         Assert.Contains("\"frames\":7,", Run("stats"));
