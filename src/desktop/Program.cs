@@ -60,13 +60,12 @@ public static class Program
             Console.Error.WriteLine($"Carvale {settings.Edition.Title} on {settings.Platform.Name}, seed {seed.ToString(CultureInfo.InvariantCulture)}");
             var world = GameSetup.Create(new GameOptions(settings.Edition, settings.Platform, seed) { Preferences = preferences, Start = DateTime.Now });
             world.Services.Set(new LinkAddresses(deployment.Links));
-            using var view = Views.OpenWindow(settings, deployment, world);
-            if (view == null) Console.Error.WriteLine("This build has no window yet: the game runs unseen until it is stopped.");
+            using var view = Views.OpenWindow(settings, world);
             Run(new RunLoop(world, view));
             preferences.Save();
             return 0;
         }
-        catch (SaveInUseException e)
+        catch (Exception e) when (e is SaveInUseException or DisplayUnavailableException)
         {
             Console.Error.WriteLine(e.Message);
             return Failed;

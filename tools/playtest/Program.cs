@@ -23,9 +23,9 @@ public static class Program
         root.SetAction(r =>
         {
             if (r.GetValue(bench)) return Refuse("--bench is not part of this build yet.");
-            if (r.GetValue(window)) Console.Error.WriteLine("--window: this build has no window yet; the script runs headless.");
             var settings = launch.Read(r);
-            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir), r.GetValue(script)!);
+            Func<World, DrivenWindow>? openWindow = r.GetValue(window) ? w => new DrivenWindow(w, settings.Size) : null;
+            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir), r.GetValue(script)!, openWindow);
         });
 
         var result = root.Parse(args);
@@ -43,14 +43,14 @@ public static class Program
         return Failed;
     }
 
-    static int Play(DriverOptions options, string script)
+    static int Play(DriverOptions options, string script, Func<World, DrivenWindow>? openWindow)
     {
         var fromInput = script == "-";
         TextReader lines;
         try { lines = fromInput ? Console.In : File.OpenText(script); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Refuse($"The script {script} cannot be read: {e.Message}"); }
         using (lines)
-        using (var driver = new Driver(options))
+        using (var driver = new Driver(options) { OpenWindow = openWindow })
             return ScriptRun.Run(driver, lines, Console.Out, stopAtFirstError: !fromInput) ? 0 : Failed;
     }
 }

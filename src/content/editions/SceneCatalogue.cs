@@ -29,7 +29,8 @@ public static class SceneCatalogue
     {
         foreach (var name in Vegetation) yield return new NamedRootScene(name);
         foreach (var name in Environments) yield return new NamedRootScene(name);
-        foreach (var name in CreatureSets) yield return new CreatureSetScene(name);
+        foreach (var name in CreatureSets)
+            yield return name == Creatures.AnimalsPerskScene.SceneName ? new Creatures.AnimalsPerskScene() : new CreatureSetScene(name);
         yield return new MainMenuScene();
         foreach (var name in ItemSets) yield return new NamedRootScene(name);
     }

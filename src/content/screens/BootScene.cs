@@ -22,9 +22,11 @@ public sealed class BootScene(Edition edition, Platform platform) : SceneDefinit
         edition.SetFlags(loader);
         platform.SetFlags(loader);
 
-        var splashes = new SceneObject(scene, "Splashes");
-        var studio = Splash("Studio Splash", splashes.Transform);
-        var title = Splash("Title Splash", splashes.Transform);
+        var theme = new UiTheme();
+        var splashes = UiFactory.Canvas(scene, "Splashes", SplashSortOrder).Object;
+        var studio = Splash("Studio Splash", splashes.Transform, theme, PanelKind.Leather, logo => SplashArt.Studio(logo, theme));
+        var title = Splash("Title Splash", splashes.Transform, theme, PanelKind.Parchment, logo => SplashArt.Title(logo, theme, edition));
+        title.m_SplashScreens[0].m_time = TitleSeconds;
         title.Object.SetActive(false);
         loader.SplashesObj = splashes;
         loader.SplashObj = [studio.Object, title.Object];
@@ -38,17 +40,30 @@ public sealed class BootScene(Edition edition, Platform platform) : SceneDefinit
         new SceneObject(scene, "Loading Audio Listener") { Tag = AudioListenerTag };
     }
 
-    /// <summary>One splash screen: a logo that fades in and out, above a moving progress bar.</summary>
-    static SplashScreen Splash(string name, Transform parent)
+    /// <summary>The title shows longer than the studio's emblem: the world loads behind it.</summary>
+    const float TitleSeconds = 3;
+
+    /// <summary>Above every other interface while the world loads.</summary>
+    const int SplashSortOrder = 100;
+
+    /// <summary>One splash screen: a background, a logo that fades in and out, and a moving progress bar.</summary>
+    static SplashScreen Splash(string name, Transform parent, UiTheme theme, PanelKind background, Action<Transform> drawLogo)
     {
-        var screen = new SceneObject(name, parent).AddComponent<SplashScreen>();
-        var logo = new SceneObject("Logo", screen.Transform);
+        var element = UiFactory.Element(parent, name);
+        element.GetComponent<UiTransform>()!.Stretch();
+        var screen = element.AddComponent<SplashScreen>();
+        SplashArt.Background(screen.Transform, theme, background);
+        var logo = UiFactory.Element(screen.Transform, "Logo");
+        logo.GetComponent<UiTransform>()!.Stretch();
+        logo.AddComponent<CanvasGroup>();
         logo.AddComponent<SplashAnimation>();
-        var loading = new SceneObject("Loading", screen.Transform);
+        drawLogo(logo.Transform);
+        var loading = UiFactory.Element(screen.Transform, "Loading");
+        loading.GetComponent<UiTransform>()!.Stretch();
         screen.m_SplashScreens = [new SplashEntry { SplashUI = logo }];
         screen.SkipWhenLoadLevel = false;
         screen.LoadingRoot = loading;
-        screen.ProgreesSlider = new SceneObject("Progress", loading.Transform).AddComponent<Slider>();
+        screen.ProgreesSlider = SplashArt.LoadingBar(loading.Transform, theme, background);
         return screen;
     }
 }

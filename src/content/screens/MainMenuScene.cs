@@ -55,7 +55,7 @@ public sealed partial class MainMenuScene : SceneDefinition
     {
         main.OurSceneController = state;
         main.OurGameControlScripts = hub;
-        main.OurMenuMainLoop = menu;
+        main.MenuMainLoop = menu;
         main.AnimalsObj = animals;
         state.MainLoop = main;
         state.AnimalsObj = animals;

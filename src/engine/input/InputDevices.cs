@@ -94,6 +94,9 @@ public sealed class InputDevices
 
     public IReadOnlyList<Gamepad> Gamepads => pads;
 
+    /// <summary>The same list, for the frame's loops, which walk it without an enumerator's allocation.</summary>
+    internal List<Gamepad> Pads => pads;
+
     public void SetKey(Key key, bool down)
     {
         if (down && !HasFocus) return;
@@ -106,7 +109,7 @@ public sealed class InputDevices
         MouseButtons.Set((int)button, down);
     }
 
-    /// <summary>Adds mouse motion in pixels (y down), as relative motion while the cursor is locked.</summary>
+    /// <summary>Adds mouse motion in window points (y down), relative motion while the cursor is locked, so the look speed is the same on any display.</summary>
     public void MoveMouse(Vector2 delta) => mouseDelta += delta;
 
     /// <summary>Adds wheel notches, positive away from the player.</summary>

@@ -43,7 +43,7 @@ public sealed partial class InputMap
     /// <summary>A trigger pulled past this counts as a pressed button.</summary>
     public const float TriggerPressed = 0.5f;
 
-    /// <summary>Axis units per pixel of mouse motion in a frame: 10 pixels a frame turn as far as a full stick.</summary>
+    /// <summary>Axis units per point of mouse motion in a frame: 10 points a frame turn as far as a full stick.</summary>
     public const float MouseAxisPerPixel = 0.1f;
 
     readonly bool[] actionNow = new bool[buttonBindings.Length];
@@ -87,7 +87,7 @@ public sealed partial class InputMap
         if (TouchController.Button(b.Action)) return true;
         if (KeysHeld(b.Keys)) return true;
         if (b.Mouse is { } mouse && MouseActionHeld(mouse)) return true;
-        foreach (var pad in Devices.Gamepads)
+        foreach (var pad in Devices.Pads)
         {
             foreach (var button in b.Pad)
                 if (pad.Buttons.Held((int)button)) return true;
@@ -115,7 +115,7 @@ public sealed partial class InputMap
             if (MouseLookActive) value = Stronger(value, b.Stick == StickAxis.MouseX ? MouseDelta.X * MouseAxisPerPixel : -MouseDelta.Y * MouseAxisPerPixel);
             return value;
         }
-        foreach (var pad in Devices.Gamepads)
+        foreach (var pad in Devices.Pads)
         {
             value = Stronger(value, StickValue(pad, b.Stick));
             var dpad = (b.PadPositive is { } up && pad.Buttons.Held((int)up) ? 1 : 0) - (b.PadNegative is { } down && pad.Buttons.Held((int)down) ? 1 : 0);

@@ -9,6 +9,8 @@ public sealed partial class InputMap
 {
     readonly World world;
     readonly List<Touch> touches = [];
+
+    internal List<Touch> TouchList => touches;
     readonly bool[] mousePressIsAction = new bool[Enum.GetValues<MouseButton>().Length];
     bool touchPointerNow, touchPointerBefore;
 
@@ -34,7 +36,7 @@ public sealed partial class InputMap
     /// <summary>Runs after the devices are sampled and before actions resolve: the interface's pointer work.</summary>
     internal event Action? Sampled;
 
-    /// <summary>Mouse motion of this frame in pixels, y down.</summary>
+    /// <summary>Mouse motion of this frame in window points, y down.</summary>
     public Vector2 MouseDelta { get; private set; }
 
     /// <summary>Wheel notches of this frame, positive away from the player.</summary>
@@ -54,7 +56,7 @@ public sealed partial class InputMap
     {
         Devices.Keys.Sample();
         Devices.MouseButtons.Sample();
-        foreach (var pad in Devices.Gamepads) pad.Buttons.Sample();
+        foreach (var pad in Devices.Pads) pad.Buttons.Sample();
         MouseDelta = Devices.TakeMouseDelta();
         MouseWheel = Devices.TakeWheel();
         TypedText = Devices.TakeTyped();
@@ -128,7 +130,7 @@ public sealed partial class InputMap
 
     bool AnyPad(PadButton button, ButtonEdge edge)
     {
-        foreach (var pad in Devices.Gamepads)
+        foreach (var pad in Devices.Pads)
         {
             var b = pad.Buttons;
             var i = (int)button;

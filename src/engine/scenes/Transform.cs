@@ -23,6 +23,9 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     public string Name => Object.Name;
 
+    /// <summary>Bumped whenever the world pose may have changed, so a system that mirrors it can tell what moved.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The top of this transform's hierarchy.</summary>
     public Transform Root
     {
@@ -201,6 +204,7 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        Version++;
         if (dirty) return;
         dirty = true;
         foreach (var c in children) c.MarkDirty();

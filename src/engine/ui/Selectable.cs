@@ -110,8 +110,9 @@ public abstract class Selectable : Component, IPointerHandler
     {
         for (var t = o.Transform; t != null; t = t.Parent)
         {
-            foreach (var c in t.Object.Components)
-                if (c is CanvasGroup { IsEnabled: true } g)
+            var components = t.Object.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsEnabled: true } g)
                 {
                     if (!g.Interactable) return false;
                     if (g.IgnoreParentGroups) return true;
@@ -124,6 +125,9 @@ public abstract class Selectable : Component, IPointerHandler
 /// <summary>A push button. <see cref="Clicked"/> runs on a click, a tap, or the gamepad's confirm while focused.</summary>
 public sealed class Button : Selectable
 {
+    /// <summary>A key that presses it while it shows, for head-up display buttons that have no action of their own.</summary>
+    public Key Shortcut = Key.None;
+
     public event Action? Clicked;
 
     public override void Submit()

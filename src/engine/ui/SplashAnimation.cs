@@ -3,8 +3,8 @@ namespace OrvelloApps.Carvale.Engine;
 public enum SplashKind { Animation, Movie }
 
 /// <summary>
-/// A splash's show and hide animation: it fades in when shown and fades out when told to hide.
-/// <see cref="Opacity"/> is what the interface draws it with.
+/// A splash's show and hide animation: it fades in when shown and fades out when told to hide, through the
+/// canvas group on its object when there is one.
 /// </summary>
 public sealed class SplashAnimation : Component
 {
@@ -26,5 +26,6 @@ public sealed class SplashAnimation : Component
     {
         var step = World.Time.UnscaledDeltaTime / MathF.Max(0.01f, FadeSeconds);
         Opacity = Math.Clamp(Opacity + (Hiding ? -step : step), 0, 1);
+        if (GetComponent<CanvasGroup>() is { } group) group.Alpha = Opacity;
     }
 }

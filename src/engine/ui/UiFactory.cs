@@ -143,7 +143,7 @@ public static class UiFactory
         t.AnchorMin = new(0, 0.5f);
         t.AnchorMax = new(1, 0.5f);
         t.Size = new Vector2(-24, 14);
-        var fill = Element(track.Transform, "Fill").AddComponent(new Image { Sprite = theme.SliderTrack, Kind = ImageKind.Sliced, Color = theme.Accent });
+        var fill = Element(track.Transform, "Fill").AddComponent(new Image { Sprite = theme.ButtonFace, Kind = ImageKind.Sliced, Color = theme.Accent });
         var handle = Element(track.Transform, "Handle").AddComponent(new Image { Sprite = theme.SliderKnob, PreserveAspect = true });
         handle.UiTransform.Size = new Vector2(30, 18);
         var slider = o.AddComponent(new Slider { MinValue = min, MaxValue = max, TargetGraphic = handle, FillRect = fill.UiTransform, HandleRect = handle.UiTransform });

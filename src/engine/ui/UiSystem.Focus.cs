@@ -109,8 +109,19 @@ public sealed partial class UiSystem
     {
         var input = world.Input;
         if (Focused is TextField { IsEditing: true } field) field.TakeTyping(input);
+        else PressShortcuts(input);
         if (Focused is Dropdown { IsExpanded: true } list && input.GetButtonDown("B")) list.Hide();
         else if (GamepadNavigation) NavigateByInput(input);
+    }
+
+    void PressShortcuts(InputMap input)
+    {
+        for (var i = 0; i < selectables.Count; i++)
+            if (selectables[i] is Button { Shortcut: not Key.None } b && input.GetKeyDown(b.Shortcut) && b.IsInteractable)
+            {
+                try { b.Submit(); }
+                catch (Exception e) { world.Faults.Report(e, $"Button.Shortcut on {b.Object.Name}"); }
+            }
     }
 
     void NavigateByInput(InputMap input)

@@ -127,7 +127,7 @@ public sealed partial class UiSystem
 
     void ProcessFingers()
     {
-        foreach (var touch in world.Input.Touches)
+        foreach (var touch in world.Input.TouchList)
         {
             if (!fingers.TryGetValue(touch.Id, out var state)) fingers[touch.Id] = state = new PointerState();
             var hit = HitLaidOut(touch.Position);
@@ -148,7 +148,7 @@ public sealed partial class UiSystem
         {
             if (liftedFingers.Contains(id)) continue;
             var seen = false;
-            foreach (var t in world.Input.Touches) seen |= t.Id == id;
+            foreach (var t in world.Input.TouchList) seen |= t.Id == id;
             if (!seen) { Cancel(state); liftedFingers.Add(id); }
         }
         foreach (var id in liftedFingers) fingers.Remove(id);

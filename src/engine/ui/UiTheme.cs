@@ -31,13 +31,13 @@ public sealed class UiTheme
     public Vector4 FocusRingColor = Rgb(0xF2C14E);
     /// <summary>Canvas units between a focused control's edge and its ring, and the ring's border scale.</summary>
     public float FocusRingGap = 4;
-    public float FocusRingScale = 0.6f;
+    public float FocusRingScale = 0.9f;
     /// <summary>A text field's caret width in canvas units.</summary>
     public float CaretWidth = 2;
 
     public StateTints ControlTints = new(
         Normal: Vector4.One,
-        Hovered: new(1.12f, 1.12f, 1.12f, 1),
+        Hovered: new(1.2f, 1.2f, 1.2f, 1),
         Pressed: new(0.8f, 0.8f, 0.8f, 1),
         Focused: new(1.06f, 1.06f, 1.06f, 1),
         Disabled: new(0.72f, 0.7f, 0.66f, 0.55f));

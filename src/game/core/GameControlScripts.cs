@@ -15,8 +15,15 @@ public sealed class GameControlScripts : Component
     public SceneController OurSceneController;
     /// <summary>The creature root: creature sets move under it at start-up, and every creature message goes to it.</summary>
     public SceneObject AnimalsObj;
-    public AIHumanCharacterController? OurHumanAI;
-    public WeaponStateController? OurWeaponStateController;
+    /// <summary>Shared creature footstep sounds.</summary>
+    public AnimalsController AnimalsController;
+    public AIHumanCharacterController OurHumanAI;
+    /// <summary>The ranger's body; creatures read its velocity.</summary>
+    public CapsuleMover OurHumanCharacterController;
+    public GunAimer OurGunAimer;
+    public WeaponStateController OurWeaponStateController;
+    /// <summary>The ranger's agent while in the jeep; creatures read its velocity.</summary>
+    public NavAgent? JeepRangerNavMeshAgent;
     /// <summary>The creatures' target: the ranger in a single-player game.</summary>
     public Transform? RangerTransform;
 

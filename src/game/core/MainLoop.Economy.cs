@@ -30,7 +30,7 @@ public sealed partial class MainLoop
         if (HumanHitSound is { IsPlaying: false }) HumanHitSound.Play();
         HealthBarNo = Math.Max(0, HealthBarNo - damage);
         store.SetInt(HealthKey, HealthBarNo);
-        if (OurMenuMainLoop is { DrawDistanceNo: > 0 } && ScreenBloodEffect != null)
+        if (MenuMainLoop is { DrawDistanceNo: > 0 } && ScreenBloodEffect != null)
         {
             ScreenBloodEffect.Amount = damage * BloodPerDamage;
             ScreenBloodEffect.IsEnabled = true;

@@ -15,12 +15,12 @@ public sealed partial class MainLoop
         AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
         OurSceneController.GamePaused = true;
         ResetStuff();
-        OurMenuMainLoop?.GUIMenuViewObj.SetActive(true);
-        if (OurMenuMainLoop != null) OurMenuMainLoop.FaderCount = 0;
+        MenuMainLoop?.GUIMenuViewObj.SetActive(true);
+        if (MenuMainLoop != null) MenuMainLoop.FaderCount = 0;
         GameCameraObj?.SetActive(false);
         if (GameAudioListener != null) GameAudioListener.IsEnabled = false;
         BeginCharacterMaps();
-        OurMenuMainLoop?.MenuRestart();
+        MenuMainLoop?.MenuRestart();
     }
 
     /// <summary>Clears what a death or a game leaves on the screen.</summary>
@@ -36,10 +36,10 @@ public sealed partial class MainLoop
     /// <summary>Opens the options over the running game.</summary>
     public void OptionsClicked()
     {
-        if (OurMenuMainLoop == null) return;
-        OurMenuMainLoop.GUIMenuViewObj.SetActive(true);
+        if (MenuMainLoop == null) return;
+        MenuMainLoop.GUIMenuViewObj.SetActive(true);
         World.Application.MultiTouchEnabled = false;
-        OurMenuMainLoop.HelpOn();
+        MenuMainLoop.HelpOn();
         CanvasGUIObj.SetActive(false);
         MainGameObj?.SetActive(false);
     }

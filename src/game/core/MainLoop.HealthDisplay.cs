@@ -30,7 +30,7 @@ public sealed partial class MainLoop
     protected override void Frame()
     {
         if (InMenu) return;
-        if (OurMenuMainLoop is not { Multiplayer: true }) HealthDisplayStep();
+        if (MenuMainLoop is not { Multiplayer: true }) HealthDisplayStep();
     }
 
     void HealthDisplayStep()

@@ -70,13 +70,13 @@ public sealed partial class MainLoop
         ApplyGear();
         FlocksAndPacksAnew();
         AllTooFar();
-        OurMenuMainLoop?.UpgradesRewardReset();
+        MenuMainLoop?.UpgradesRewardReset();
     }
 
     void OwnedEditionItems()
     {
         AnimalsAliveNo = 0;
-        var available = Math.Min(OurMenuMainLoop?.ShopItemsAvailable ?? 0, ItemSlots);
+        var available = Math.Min(MenuMainLoop?.ShopItemsAvailable ?? 0, ItemSlots);
         Array.Clear(AnimalsUnlocked);
         for (var i = 0; i < available; i++)
         {

@@ -45,7 +45,7 @@ public sealed partial class MainLoop
         ArmSupplyDrop();
         World.Application.BackgroundLoadingPriority = LoadingPriority.Low;
         World.Time.TargetFrameRate = GameFrameRate;
-        OurMenuMainLoop?.MenuToGame();
+        MenuMainLoop?.MenuToGame();
         OurSceneController.GamePaused = false;
         IsEnabled = true;
         if (!Multiplayer) Character = Ranger;
@@ -53,7 +53,7 @@ public sealed partial class MainLoop
         GameCameraObj?.SetActive(true);
     }
 
-    bool Multiplayer => OurMenuMainLoop is { Multiplayer: true };
+    bool Multiplayer => MenuMainLoop is { Multiplayer: true };
 
     const string SinglePlayerDeathPenalty = "5XP";
 

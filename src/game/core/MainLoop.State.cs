@@ -33,7 +33,7 @@ public sealed partial class MainLoop
     public string TweetMessageString = "";
 
     // References to the other parts of the logic scene.
-    public MenuMainLoop? OurMenuMainLoop;
+    public MenuMainLoop? MenuMainLoop;
     public GameControlScripts OurGameControlScripts;
     /// <summary>The creature root, the same object the hub and the scene state hold.</summary>
     public SceneObject AnimalsObj;

@@ -13,8 +13,6 @@ public sealed partial class AIHumanCharacterController : Component
 
     public void Activate() { }
 
-    public void OnDie() { }
-
     public void SceneSetUp() { }
 
     public void TutorialSpawn() { }

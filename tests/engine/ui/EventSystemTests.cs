@@ -123,6 +123,30 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_shortcut_key_presses_its_button_only_while_the_button_can_be_pressed()
+    {
+        var (f, _, over) = Stacked();
+        over.Shortcut = Key.F;
+        var log = Record(over);
+        var d = f.World.Input.Devices;
+        void Tap()
+        {
+            d.SetKey(Key.F, true);
+            f.Step();
+            d.SetKey(Key.F, false);
+            f.Step();
+        }
+
+        Tap();
+        over.Interactable = false;
+        Tap();
+        over.Interactable = true;
+        over.Object.SetActive(false);
+        Tap();
+        Assert.Equal(["Over"], log);
+    }
+
+    [Fact]
     public void A_finger_taps_controls_as_the_mouse_clicks_them()
     {
         var (f, _, over) = Stacked();

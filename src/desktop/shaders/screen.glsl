@@ -1,0 +1,97 @@
+// Full-screen passes over a camera's picture, one per define: BRIGHT (bloom's bright part, smaller), BLUR (one
+// direction of a gaussian), BLOOM (adds the glow back), SHAFTS (rays smeared from the sun), OVERLAY (a picture
+// over the view), NIGHT_VISION, DRIFTING_FOG, and PRESENT (linear light to the display's encoding).
+
+#ifdef VERTEX_STAGE
+out vec2 vUv;
+void main()
+{
+    vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
+    vUv = corner;
+    gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
+}
+#endif
+
+#ifdef FRAGMENT_STAGE
+in vec2 vUv;
+out vec4 fColor;
+
+uniform sampler2D uSource;
+uniform sampler2D uExtra;
+uniform vec2 uTexel;
+uniform vec2 uDirection;
+uniform float uIntensity;
+uniform float uThreshold;
+uniform vec4 uTint;
+uniform vec4 uParams;
+uniform vec2 uSunScreen;
+uniform float uTime;
+uniform int uHasExtra;
+uniform int uEncode;
+
+float luminance(vec3 c) { return dot(c, vec3(0.2126, 0.7152, 0.0722)); }
+
+float hash(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
+
+float noise(vec2 p)
+{
+    vec2 i = floor(p);
+    vec2 f = fract(p);
+    vec2 u = f * f * (3.0 - 2.0 * f);
+    return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
+}
+
+void main()
+{
+#if defined(BRIGHT)
+    vec3 c = vec3(0.0);
+    c += texture(uSource, vUv + uTexel * vec2(-1.0, -1.0)).rgb;
+    c += texture(uSource, vUv + uTexel * vec2( 1.0, -1.0)).rgb;
+    c += texture(uSource, vUv + uTexel * vec2(-1.0,  1.0)).rgb;
+    c += texture(uSource, vUv + uTexel * vec2( 1.0,  1.0)).rgb;
+    c *= 0.25;
+    fColor = vec4(c * smoothstep(uThreshold, uThreshold + 0.35, luminance(c)), 1.0);
+#elif defined(BLUR)
+    vec3 c = texture(uSource, vUv).rgb * 0.2270270270;
+    c += (texture(uSource, vUv + uDirection * 1.3846153846).rgb + texture(uSource, vUv - uDirection * 1.3846153846).rgb) * 0.3162162162;
+    c += (texture(uSource, vUv + uDirection * 3.2307692308).rgb + texture(uSource, vUv - uDirection * 3.2307692308).rgb) * 0.0702702703;
+    fColor = vec4(c, 1.0);
+#elif defined(BLOOM)
+    fColor = vec4(texture(uSource, vUv).rgb + texture(uExtra, vUv).rgb * uIntensity, 1.0);
+#elif defined(SHAFTS)
+    // Smears the bright parts towards the sun's place on screen, each step a little weaker.
+    vec2 step = (uSunScreen - vUv) / 24.0;
+    vec2 p = vUv;
+    float weight = 1.0;
+    vec3 rays = vec3(0.0);
+    for (int i = 0; i < 24; i++)
+    {
+        rays += texture(uExtra, p).rgb * weight;
+        weight *= 0.93;
+        p += step;
+    }
+    fColor = vec4(texture(uSource, vUv).rgb + rays / 24.0 * uIntensity * 2.0, 1.0);
+#elif defined(OVERLAY)
+    vec3 c = texture(uSource, vUv).rgb;
+    vec4 o = uHasExtra == 1 ? texture(uExtra, vUv) * uTint : uTint;
+    fColor = vec4(mix(c, o.rgb, clamp(o.a * uIntensity, 0.0, 1.0)), 1.0);
+#elif defined(NIGHT_VISION)
+    // uParams: contrast, brightness.
+    float l = luminance(texture(uSource, vUv).rgb) * uParams.y * 4.0;
+    l = clamp((l - 0.5) * uParams.x + 0.5, 0.0, 1.5);
+    l *= 0.9 + 0.2 * hash(vUv * 512.0 + fract(uTime));
+    float vignette = uHasExtra == 1 ? texture(uExtra, vUv).r : 1.0 - smoothstep(0.35, 0.75, length(vUv - 0.5));
+    fColor = vec4(uTint.rgb * l * vignette, 1.0);
+#elif defined(DRIFTING_FOG)
+    // uParams: density, size, speed, vertical speed.
+    vec2 p = vUv * uParams.y + vec2(uParams.z, uParams.w) * uTime;
+    float n = noise(p) * 0.6 + noise(p * 2.3 + 7.0) * 0.4;
+    vec3 c = texture(uSource, vUv).rgb;
+    fColor = vec4(mix(c, uTint.rgb, clamp(n * uParams.x, 0.0, 1.0)), 1.0);
+#elif defined(PRESENT)
+    vec4 s = texture(uSource, vUv);
+    vec3 c = max(s.rgb, 0.0);
+    fColor = vec4(uEncode == 1 ? pow(c, vec3(1.0 / 2.2)) : c, s.a);
+#endif
+}
+#endif

@@ -1,0 +1,86 @@
+namespace OrvelloApps.Carvale.Engine;
+
+/// <summary>What a camera paints before drawing: the sky, a plain colour, nothing but a cleared depth, or nothing.</summary>
+public enum CameraClear { Sky, SolidColor, DepthOnly, Nothing }
+
+/// <summary>A part of the screen in fractions of its width and height, from the bottom-left.</summary>
+public readonly record struct ViewportRect(float X, float Y, float Width, float Height)
+{
+    public static readonly ViewportRect Full = new(0, 0, 1, 1);
+}
+
+/// <summary>
+/// A perspective view from its object's transform, looking along +z. Enabled cameras draw in order of
+/// <see cref="Depth"/>, each into its part of the screen or into its own <see cref="Target"/>.
+/// </summary>
+public sealed partial class Camera : Component
+{
+    public const int LayerCount = 32;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView = 60;
+    /// <summary>Metres to the near and the far clip planes.</summary>
+    public float NearClip = 0.3f;
+    public float FarClip = 1000;
+    public CameraClear Clear = CameraClear.Sky;
+    /// <summary>Linear colour of <see cref="CameraClear.SolidColor"/>.</summary>
+    public Vector4 ClearColor = new(0.19f, 0.3f, 0.47f, 1);
+    /// <summary>One bit per layer the camera draws; all by default.</summary>
+    public int CullingMask = -1;
+    public ViewportRect Rect = ViewportRect.Full;
+    /// <summary>Cameras draw from the lowest depth up, so a higher one draws over a lower one.</summary>
+    public float Depth;
+    /// <summary>Draws into this picture instead of the screen when set.</summary>
+    public RenderTexture? Target;
+    /// <summary>Per layer, the distance in metres beyond which its renderers are not drawn; 0 means the far clip.</summary>
+    public float[] LayerCullDistances = new float[LayerCount];
+    /// <summary>Whether the sun's shadow map is drawn for this camera, when quality allows shadows at all.</summary>
+    public bool DrawShadows = true;
+
+    /// <summary>What the last visibility step found for this camera; the host draws it.</summary>
+    public CameraView View { get; } = new();
+
+    /// <summary>The camera's size in pixels: its part of the screen, or of its target.</summary>
+    public (int X, int Y, int Width, int Height) PixelRect
+    {
+        get
+        {
+            var (w, h) = Target is { } t ? (t.Width, t.Height) : World.Rendering.ScreenSize;
+            var x0 = (int)MathF.Round(Math.Clamp(Rect.X, 0, 1) * w);
+            var y0 = (int)MathF.Round(Math.Clamp(Rect.Y, 0, 1) * h);
+            var x1 = (int)MathF.Round(Math.Clamp(Rect.X + Rect.Width, 0, 1) * w);
+            var y1 = (int)MathF.Round(Math.Clamp(Rect.Y + Rect.Height, 0, 1) * h);
+            return (x0, y0, Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
+        }
+    }
+
+    public float Aspect
+    {
+        get
+        {
+            var r = PixelRect;
+            return r.Width / (float)r.Height;
+        }
+    }
+
+    /// <summary>Whether the camera draws renderers of <paramref name="layer"/>.</summary>
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>How far renderers of <paramref name="layer"/> are drawn.</summary>
+    public float CullDistance(int layer)
+    {
+        var d = layer >= 0 && layer < LayerCullDistances.Length ? LayerCullDistances[layer] : 0;
+        return d > 0 ? MathF.Min(d, FarClip) : FarClip;
+    }
+
+    /// <summary>The full-screen passes on this camera's object that are switched on, in the object's order.</summary>
+    public void GetEffects(List<ImageEffect> into)
+    {
+        foreach (var c in Object.Components)
+            if (c is ImageEffect e && e.IsActiveAndEnabled && e.Material != null) into.Add(e);
+    }
+
+    protected override void Enabled() => World.Rendering.Add(this);
+
+    protected override void Disabled() => World.Rendering.Remove(this);
+}

@@ -1,0 +1,91 @@
+namespace OrvelloApps.Carvale.Engine;
+
+/// <summary>
+/// Thousands of copies of one mesh (grass, bushes, stones), kept in square chunks of the ground so a camera
+/// culls and picks a level of detail per chunk, and the host draws each chunk in one call.
+/// Copies are placed in the object's own space.
+/// </summary>
+public sealed class InstancedMeshRenderer : Renderer
+{
+    readonly Dictionary<(int, int), InstanceChunk> byCell = [];
+    readonly List<InstanceChunk> chunks = [];
+
+    /// <summary>Side of a chunk in metres.</summary>
+    public float ChunkSize = 24;
+    /// <summary>The mesh drawn when <see cref="Levels"/> is empty.</summary>
+    public Mesh? Mesh;
+    /// <summary>Meshes by distance, nearest first; a chunk beyond the last distance (times the level-of-detail bias) is not drawn.</summary>
+    public InstanceLevel[] Levels = [];
+
+    public IReadOnlyList<InstanceChunk> Chunks => chunks;
+
+    public int InstanceCount { get; private set; }
+
+    /// <summary>Adds a copy placed by <paramref name="local"/>, a matrix in the object's space.</summary>
+    public void Add(Matrix4x4 local)
+    {
+        var p = local.Translation;
+        var cell = ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize));
+        if (!byCell.TryGetValue(cell, out var chunk))
+        {
+            byCell[cell] = chunk = new InstanceChunk();
+            chunks.Add(chunk);
+        }
+        var box = LargestMeshBounds().Transformed(local);
+        chunk.LocalBounds = chunk.Instances.Count == 0 ? box : chunk.LocalBounds.Encapsulate(box);
+        chunk.Instances.Add(local);
+        chunk.Version++;
+        InstanceCount++;
+    }
+
+    public void Add(Vector3 position, Quaternion rotation, float scale = 1) =>
+        Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+
+    public void Clear()
+    {
+        byCell.Clear();
+        chunks.Clear();
+        InstanceCount = 0;
+    }
+
+    public Bounds ChunkBounds(InstanceChunk chunk) => chunk.LocalBounds.Transformed(Transform.LocalToWorld);
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (chunks.Count == 0) return new Bounds(Transform.Position, Vector3.Zero);
+            var all = chunks[0].LocalBounds;
+            foreach (var c in chunks) all = all.Encapsulate(c.LocalBounds);
+            return all.Transformed(Transform.LocalToWorld);
+        }
+    }
+
+    /// <summary>The mesh for a chunk at <paramref name="distance"/> metres, or null when it is too far to draw.</summary>
+    public Mesh? MeshAt(float distance, float lodBias)
+    {
+        if (Levels.Length == 0) return Mesh;
+        foreach (var level in Levels)
+            if (distance <= level.MaxDistance * lodBias) return level.Mesh;
+        return null;
+    }
+
+    Bounds LargestMeshBounds()
+    {
+        var b = Mesh?.Bounds ?? default;
+        foreach (var level in Levels) b = b.Encapsulate(level.Mesh.Bounds);
+        return b;
+    }
+}
+
+/// <summary>The copies of one square of ground, with the box that holds them in the renderer's space.</summary>
+public sealed class InstanceChunk
+{
+    public List<Matrix4x4> Instances { get; } = [];
+    public Bounds LocalBounds { get; internal set; }
+    /// <summary>Bumped when copies are added, so a host uploads the chunk again.</summary>
+    public int Version { get; internal set; }
+}
+
+/// <summary>A level of an instanced renderer: drawn up to <see cref="MaxDistance"/> metres from the camera.</summary>
+public readonly record struct InstanceLevel(Mesh Mesh, float MaxDistance);

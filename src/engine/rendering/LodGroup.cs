@@ -1,0 +1,68 @@
+namespace OrvelloApps.Carvale.Engine;
+
+/// <summary>
+/// Levels of detail: each level's renderers show while the object's height on screen, as a fraction of the
+/// screen's, times the level-of-detail bias, is at least the level's threshold. Below the last threshold
+/// nothing shows.
+/// </summary>
+public sealed class LodGroup : Component
+{
+    /// <summary>Most detailed first; thresholds fall from level to level.</summary>
+    public LodLevel[] Levels = [];
+    /// <summary>The object's size in metres; 0 takes the largest side of its renderers' bounds.</summary>
+    public float Size;
+
+    /// <summary>The level the last camera culled chose; -1 when none showed.</summary>
+    public int CurrentLevel { get; internal set; } = -1;
+
+    /// <summary>Which level shows at <paramref name="distance"/> metres under a vertical field of view in degrees.</summary>
+    public int LevelAt(float distance, float fieldOfView, float lodBias)
+    {
+        var height = RelativeHeight(distance, fieldOfView) * lodBias;
+        for (var i = 0; i < Levels.Length; i++)
+            if (height >= Levels[i].ScreenHeight) return i;
+        return -1;
+    }
+
+    internal float RelativeHeight(float distance, float fieldOfView)
+    {
+        var size = Size > 0 ? Size : MeasuredSize();
+        var halfView = MathF.Tan(MathX.Rad(fieldOfView) / 2);
+        return size / (2 * MathF.Max(distance, 1e-3f) * halfView);
+    }
+
+    internal bool Shows(Renderer r) =>
+        CurrentLevel >= 0 && Array.IndexOf(Levels[CurrentLevel].Renderers, r) >= 0;
+
+    float MeasuredSize()
+    {
+        var size = 0f;
+        foreach (var level in Levels)
+            foreach (var r in level.Renderers)
+                if (r != null)
+                {
+                    var s = r.Bounds.Size;
+                    size = MathF.Max(size, MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+                }
+        return size;
+    }
+
+    protected override void Enabled()
+    {
+        foreach (var level in Levels)
+            foreach (var r in level.Renderers)
+                if (r != null) r.Group = this;
+        World.Rendering.Add(this);
+    }
+
+    protected override void Disabled()
+    {
+        foreach (var level in Levels)
+            foreach (var r in level.Renderers)
+                if (r != null && r.Group == this) r.Group = null;
+        World.Rendering.Remove(this);
+    }
+}
+
+/// <summary>One level: the fraction of the screen's height from which it shows, and what it shows.</summary>
+public sealed record LodLevel(float ScreenHeight, Renderer[] Renderers);

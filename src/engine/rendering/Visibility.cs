@@ -1,0 +1,208 @@
+namespace OrvelloApps.Carvale.Engine;
+
+public sealed partial class RenderingWorld
+{
+    /// <summary>The most blob shadows a camera passes to its lit surfaces.</summary>
+    public const int MaxBlobShadows = 8;
+
+    /// <summary>Metres behind the shadow box, towards the sun, from which casters still reach into it.</summary>
+    const float ShadowCasterReach = 80;
+
+    /// <summary>
+    /// The frame's visibility step: advances particles and trails, then finds for each enabled camera what it
+    /// sees (layer, level of detail, cull distance, view volume) and what casts into its shadow map.
+    /// A renderer is visible when any camera sees it.
+    /// </summary>
+    public void UpdateVisibility()
+    {
+        AdvanceEffects();
+        CullAll();
+    }
+
+    /// <summary>Works out again what each camera sees, as after a change of screen size; particles do not move.</summary>
+    public void CullAll()
+    {
+        foreach (var r in renderers) r.IsVisible = false;
+        var ordered = CamerasInDrawOrder();
+        for (var i = 0; i < ordered.Count; i++) Cull(ordered[i]);
+    }
+
+    void AdvanceEffects()
+    {
+        var dt = world.Time.DeltaTime;
+        var now = world.Time.Time;
+        foreach (var r in renderers)
+        {
+            if (r is ParticleSystem p) p.Advance(dt);
+            else if (r is TrailRenderer t) t.Advance(now);
+        }
+    }
+
+    void Cull(Camera camera)
+    {
+        var view = camera.View;
+        view.Clear();
+        view.View = camera.ViewMatrix;
+        view.Projection = camera.ProjectionMatrix;
+        view.Position = camera.Transform.Position;
+        var frustum = new Frustum(view.View * view.Projection);
+        ChooseLevels(camera);
+        foreach (var r in renderers)
+        {
+            if (!camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
+            var limit = camera.CullDistance(r.Layer);
+            if (r is InstancedMeshRenderer field) CullChunks(field, view, frustum, limit);
+            else
+            {
+                var bounds = r.Bounds;
+                var distance = Frustum.Distance(view.Position, bounds);
+                if (distance > limit || !frustum.Intersects(bounds)) continue;
+                r.IsVisible = true;
+                AddItems(view, r, MeshOf(r), null, Vector3.Distance(view.Position, bounds.Center));
+            }
+        }
+        view.Opaque.Sort(NearFirst);
+        view.Transparent.Sort(FarFirst);
+        if (Quality.DrawsShadows && camera.DrawShadows && Sun is { Shadows: true } sun) FindShadowCasters(camera, sun);
+        FindBlobs(camera);
+    }
+
+    void ChooseLevels(Camera camera)
+    {
+        var position = camera.Transform.Position;
+        foreach (var g in lodGroups)
+            g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.LodBias);
+    }
+
+    void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit)
+    {
+        foreach (var chunk in field.Chunks)
+        {
+            var bounds = field.ChunkBounds(chunk);
+            var distance = Frustum.Distance(view.Position, bounds);
+            if (distance > limit || !frustum.Intersects(bounds)) continue;
+            var mesh = field.MeshAt(distance, Quality.LodBias);
+            if (mesh == null) continue;
+            field.IsVisible = true;
+            AddItems(view, field, mesh, chunk, distance);
+        }
+    }
+
+    static Mesh? MeshOf(Renderer r) => r switch
+    {
+        MeshRenderer m => m.Mesh,
+        SkinnedMeshRenderer s => s.Mesh,
+        _ => null,
+    };
+
+    static void AddItems(CameraView view, Renderer r, Mesh? mesh, InstanceChunk? chunk, float distance)
+    {
+        if (r.SharedMaterials.Length == 0) return;
+        if (mesh == null && r is MeshRenderer or SkinnedMeshRenderer or InstancedMeshRenderer) return;
+        var parts = mesh?.SubMeshCount ?? 1;
+        for (var i = 0; i < parts; i++)
+        {
+            var material = r.SharedMaterials[Math.Min(i, r.SharedMaterials.Length - 1)];
+            var item = new RenderItem(r, mesh, i, material, chunk, distance);
+            (material.IsTransparent ? view.Transparent : view.Opaque).Add(item);
+        }
+    }
+
+    static int NearFirst(RenderItem a, RenderItem b) =>
+        a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Distance.CompareTo(b.Distance);
+
+    static int FarFirst(RenderItem a, RenderItem b) =>
+        a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : b.Distance.CompareTo(a.Distance);
+
+    /// <summary>
+    /// Fits the shadow map round the sphere that holds the camera's view out to the shadow distance, snapped to
+    /// whole texels so the shadows stand still while the camera moves, and keeps the opaque casters inside it.
+    /// </summary>
+    void FindShadowCasters(Camera camera, Light sun)
+    {
+        var view = camera.View;
+        var reach = MathF.Min(Quality.ShadowDistance, camera.FarClip);
+        var (centre, radius) = SliceSphere(camera, reach);
+        var size = Quality.ShadowMapSize;
+        var lightRotation = MathX.LookRotation(sun.Direction, Vector3.UnitY);
+        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(lightRotation));
+        var c = Vector3.Transform(centre, toLight);
+        var texel = 2 * radius / size;
+        c = new Vector3(MathF.Floor(c.X / texel) * texel, MathF.Floor(c.Y / texel) * texel, c.Z);
+        var near = c.Z - radius - ShadowCasterReach;
+        var far = c.Z + radius;
+        var lightView = toLight * Matrix4x4.CreateTranslation(-c.X, -c.Y, 0);
+        var box = Bounds.FromMinMax(new Vector3(-radius, -radius, near), new Vector3(radius, radius, far));
+        foreach (var r in renderers)
+        {
+            if (!r.CastShadows || !camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
+            if (r is InstancedMeshRenderer field)
+            {
+                foreach (var chunk in field.Chunks)
+                    if (Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
+                    {
+                        var mesh = field.MeshAt(Vector3.Distance(view.Position, field.ChunkBounds(chunk).Center), Quality.LodBias);
+                        if (mesh != null) AddCasters(view, r, mesh, chunk);
+                    }
+            }
+            else if (MeshOf(r) is { } mesh && Overlaps(box, r.Bounds.Transformed(lightView)))
+                AddCasters(view, r, mesh, null);
+        }
+        view.ShadowMatrix = lightView * Orthographic(radius, near, far);
+        view.ShadowMapSize = size;
+        view.ShadowRadius = radius;
+        view.HasShadows = true;
+    }
+
+    static void AddCasters(CameraView view, Renderer r, Mesh mesh, InstanceChunk? chunk)
+    {
+        for (var i = 0; i < mesh.SubMeshCount && r.SharedMaterials.Length > 0; i++)
+        {
+            var material = r.SharedMaterials[Math.Min(i, r.SharedMaterials.Length - 1)];
+            if (!material.IsTransparent) view.ShadowCasters.Add(new RenderItem(r, mesh, i, material, chunk, 0));
+        }
+    }
+
+    /// <summary>The sphere round the part of the camera's view from the near plane to <paramref name="reach"/> metres.</summary>
+    static (Vector3 Centre, float Radius) SliceSphere(Camera camera, float reach)
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        var i = 0;
+        foreach (var z in (ReadOnlySpan<float>)[camera.NearClip, reach])
+            foreach (var x in (ReadOnlySpan<float>)[0f, 1f])
+                foreach (var y in (ReadOnlySpan<float>)[0f, 1f])
+                    corners[i++] = camera.ViewportToWorldPoint(new Vector3(x, y, z));
+        var centre = Vector3.Zero;
+        foreach (var p in corners) centre += p / 8;
+        var radius = 0f;
+        foreach (var p in corners) radius = MathF.Max(radius, Vector3.Distance(p, centre));
+        return (centre, radius);
+    }
+
+    /// <summary>An orthographic projection of the box ±r across, <paramref name="near"/>..<paramref name="far"/> deep, for row vectors.</summary>
+    static Matrix4x4 Orthographic(float r, float near, float far) => new(
+        1 / r, 0, 0, 0,
+        0, 1 / r, 0, 0,
+        0, 0, 2 / (far - near), 0,
+        0, 0, -(far + near) / (far - near), 1);
+
+    static bool Overlaps(Bounds a, Bounds b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
+
+    void FindBlobs(Camera camera)
+    {
+        var view = camera.View;
+        var found = view.Blobs;
+        foreach (var b in blobs)
+        {
+            var d = Vector3.DistanceSquared(b.Origin, view.Position);
+            if (!camera.Draws(b.Object.Layer) || d > camera.FarClip * camera.FarClip) continue;
+            // Kept nearest first while found, so only the nearest few are ever held.
+            var i = found.Count;
+            while (i > 0 && Vector3.DistanceSquared(found[i - 1].Origin, view.Position) > d) i--;
+            if (i >= MaxBlobShadows) continue;
+            found.Insert(i, b);
+            if (found.Count > MaxBlobShadows) found.RemoveAt(MaxBlobShadows);
+        }
+    }
+}

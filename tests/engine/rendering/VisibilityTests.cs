@@ -1,0 +1,146 @@
+namespace OrvelloApps.Carvale.Tests.Engine.Rendering;
+
+public sealed class VisibilityTests
+{
+    [Fact]
+    public void A_renderer_is_visible_only_in_front_of_an_enabled_camera_that_draws_its_layer_within_its_distance()
+    {
+        var f = new RenderingFixture();
+        var ahead = f.Box(new Vector3(0, 0, 10));
+        var behind = f.Box(new Vector3(0, 0, -10));
+        var aside = f.Box(new Vector3(60, 0, 10));
+        var tooFar = f.Box(new Vector3(0, 0, 250));
+        var onLayer = f.Box(new Vector3(0, 0, 40), layer: 5);
+        f.Step();
+        Assert.Equal([true, false, false, false, true], new[] { ahead, behind, aside, tooFar, onLayer }.Select(r => r.IsVisible));
+
+        f.Camera.LayerCullDistances[5] = 30;
+        f.Step();
+        Assert.False(onLayer.IsVisible);
+        f.Camera.LayerCullDistances[5] = 0;
+        f.Camera.CullingMask = ~(1 << 5);
+        f.Step();
+        Assert.False(onLayer.IsVisible);
+        Assert.True(ahead.IsVisible);
+
+        f.Camera.IsEnabled = false;
+        f.Step();
+        Assert.False(ahead.IsVisible);
+    }
+
+    [Fact]
+    public void Any_camera_seeing_a_renderer_makes_it_visible_and_a_hidden_renderer_is_never_visible()
+    {
+        var f = new RenderingFixture();
+        var behind = f.Box(new Vector3(0, 0, -10));
+        var back = new SceneObject(f.Scene, "Back");
+        back.Transform.Rotation = Euler.ToQuaternion(0, 180, 0);
+        back.AddComponent(new Camera());
+        f.Step();
+        Assert.True(behind.IsVisible);
+        behind.Object.SetActive(false);
+        f.Step();
+        Assert.False(behind.IsVisible);
+        Assert.DoesNotContain(f.Camera.View.Opaque, i => i.Renderer == behind);
+    }
+
+    [Fact]
+    public void Opaque_items_come_nearest_first_and_blended_ones_farthest_first_after_their_queues()
+    {
+        var f = new RenderingFixture();
+        var fade = new Material(Shader.Fade);
+        var late = new Material(Shader.LitFaceted) { RenderQueue = 2500 };
+        f.Box(new Vector3(0, 0, 30), name: "far");
+        f.Box(new Vector3(0, 0, 10), name: "near");
+        f.Box(new Vector3(0, 0, 5), material: late, name: "late");
+        f.Box(new Vector3(0, 0, 12), material: fade, name: "glass near");
+        f.Box(new Vector3(0, 0, 40), material: fade, name: "glass far");
+        f.Step();
+        Assert.Equal(["near", "far", "late"], f.Camera.View.Opaque.Select(i => i.Renderer.Object.Name));
+        Assert.Equal(["glass far", "glass near"], f.Camera.View.Transparent.Select(i => i.Renderer.Object.Name));
+    }
+
+    [Fact]
+    public void Levels_of_detail_follow_screen_height_scaled_by_the_bias()
+    {
+        var f = new RenderingFixture();
+        var detailed = f.Box(new Vector3(0, 0, 0), name: "detailed");
+        var plain = f.Box(new Vector3(0, 0, 0), name: "plain");
+        var group = new SceneObject(f.Scene, "Tree");
+        var lod = group.AddComponent(new LodGroup { Size = 2, Levels = [new(0.2f, [detailed]), new(0.05f, [plain])] });
+        detailed.Transform.SetParent(group.Transform);
+        plain.Transform.SetParent(group.Transform);
+        // A 2 m object under a 60 degree view fills 0.2 of the screen's height at 2 / (0.4 · tan 30°) ≈ 8.66 m.
+        foreach (var (distance, bias, expected) in new[] { (5f, 1f, "detailed"), (20f, 1f, "plain"), (50f, 1f, ""), (50f, 2f, "plain"), (15f, 2f, "detailed") })
+        {
+            f.World.Rendering.Quality.LodBias = bias;
+            group.Transform.Position = new Vector3(0, 0, distance);
+            f.Step();
+            var shown = string.Join(",", f.Camera.View.Opaque.Select(i => i.Renderer.Object.Name));
+            Assert.True(expected == shown, $"at {distance} m with bias {bias}: expected '{expected}', drew '{shown}'");
+        }
+        Assert.Equal(-1, lod.LevelAt(1000, 60, 1));
+    }
+
+    [Fact]
+    public void Instanced_copies_are_culled_and_levelled_chunk_by_chunk()
+    {
+        var f = new RenderingFixture();
+        var near = RenderingFixture.Cube();
+        var far = RenderingFixture.Cube();
+        var o = new SceneObject(f.Scene, "Grass");
+        var field = o.AddComponent(new InstancedMeshRenderer
+        {
+            ChunkSize = 10,
+            Levels = [new(near, 30), new(far, 80)],
+            SharedMaterials = [new Material(Shader.LitFaceted)],
+        });
+        foreach (var z in new[] { -25f, 5f, 6f, 45f, 150f })
+            field.Add(Matrix4x4.CreateTranslation(0, 0, z));
+        f.Step();
+        Assert.Equal(4, field.Chunks.Count);
+        var drawn = f.Camera.View.Opaque.Select(i => (i.Mesh == near ? "near" : "far", i.Chunk!.Instances.Count)).ToList();
+        Assert.Equal([("near", 2), ("far", 1)], drawn);
+        Assert.True(field.IsVisible);
+    }
+
+    [Fact]
+    public void A_caster_out_of_view_but_between_the_sun_and_the_view_draws_into_the_shadow_map()
+    {
+        var f = new RenderingFixture();
+        var sun = new SceneObject(f.Scene, "Sun");
+        sun.Transform.Rotation = Euler.ToQuaternion(90, 0, 0);
+        sun.AddComponent(new Light());
+        f.Camera.Transform.Rotation = Euler.ToQuaternion(60, 0, 0);
+        var overhead = f.Box(new Vector3(0, 12, 8), name: "overhead");
+        var farAway = f.Box(new Vector3(0, 12, 150), name: "far away");
+        var noCast = f.Box(new Vector3(1, 0, 5), name: "no cast");
+        noCast.CastShadows = false;
+        f.Step();
+        Assert.False(overhead.IsVisible);
+        Assert.True(f.Camera.View.HasShadows);
+        Assert.Equal(["overhead"], f.Camera.View.ShadowCasters.Select(i => i.Renderer.Object.Name));
+
+        f.World.Rendering.Quality.LowestSettings = true;
+        f.Step();
+        Assert.False(f.Camera.View.HasShadows);
+        Assert.Empty(f.Camera.View.ShadowCasters);
+    }
+
+    [Fact]
+    public void A_skinned_renderer_is_bounded_where_its_bones_are()
+    {
+        var f = new RenderingFixture();
+        var root = new SceneObject(f.Scene, "Figure");
+        var bone = new SceneObject("Bone", root.Transform);
+        var mesh = RenderingFixture.Cube();
+        mesh.BindPoses = [Matrix4x4.Identity];
+        mesh.Weights = [BoneWeights.Single(0), BoneWeights.Single(0), BoneWeights.Single(0)];
+        var skin = root.AddComponent(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone.Transform], SharedMaterials = [new Material(Shader.LitFaceted)] });
+        root.Transform.Position = new Vector3(0, 0, -20);
+        bone.Transform.Position = new Vector3(0, 0, 20);
+        f.Step();
+        Assert.True(skin.IsVisible, "the bone carries the mesh in front of the camera though its object stands behind");
+        Assert.Equal(new Vector3(0, 0, 20), skin.Bounds.Center);
+    }
+}
