@@ -115,7 +115,11 @@ public sealed partial class MainMenuScene
         var home = UiFactory.Button(hud, texts["Hud.Home"], theme, ButtonKind.Secondary);
         home.UiTransform.Place(new(1, 0), new(-Edge, Edge), new(120, 48));
         home.Clicked += main.GameToMenu;
+        // With the cursor held by the game, the key is the way home.
+        home.Shortcut = Key.Escape;
         main.HomeButtonObj = home.Object;
+        var hint = Hud(hud, texts["Hud.HomeKey"], theme, new(1, 0), new(-Edge - 128, Edge + 10), new(60, 28), TextRole.Small, TextAlign.Right);
+        main.DesktopKeyWordsObj = [hint.Object];
 
         var fire = UiFactory.Icon(hud, HudIcons.Crosshair, Vector4.One with { W = 0.8f }, "Fire");
         fire.UiTransform.Place(new(1, 1), new(-Edge - 40, -Edge - 84), new(56, 56));

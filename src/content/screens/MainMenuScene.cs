@@ -15,11 +15,13 @@ public sealed partial class MainMenuScene : SceneDefinition
     const int SoundSeed = 1;
 
     AudioClip? theme, award;
+    AudioClip[]? footsteps;
 
     public override void Prepare()
     {
         theme ??= SoundBank.Make("Theme", SoundSeed);
         award ??= SoundBank.Make("AwardFanfare", SoundSeed);
+        footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
     public override void Build(Scene scene)
@@ -38,16 +40,19 @@ public sealed partial class MainMenuScene : SceneDefinition
         main.Ranger = marker.Transform;
         // The marker stands where the ranger is placed; the ranger's own set-up hands the scene state the ranger himself.
         state.RangerTransform = marker.Transform;
+        // Creatures woken behind the menu look at the marker until the first game names their target.
+        hub.RangerTransform = marker.Transform;
         var menuObject = new SceneObject("Menu Controller", logic.Transform) { Tag = MenuMainLoop.MenuTag };
         var menu = menuObject.AddComponent<MenuMainLoop>();
 
         WireLogic(main, state, hub, menu, animals);
+        WireRanger(logic, main, hub);
 
         var view = BuildMenu(scene, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         BuildFades(scene, main, theme);
-        BuildSound(logic, main, menu);
+        BuildSound(logic, main, menu, hub);
         menu.GUIMenuViewObj = view;
     }
 
@@ -68,7 +73,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         ItemTables.Fill(main, menu);
     }
 
-    void BuildSound(SceneObject logic, MainLoop main, MenuMainLoop menu)
+    void BuildSound(SceneObject logic, MainLoop main, MenuMainLoop menu, GameControlScripts hub)
     {
         var music = new SceneObject("Music", logic.Transform).AddComponent<AudioSource>();
         music.Clip = theme;
@@ -77,6 +82,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         var listener = new SceneObject("Menu Audio Listener", logic.Transform);
         listener.AddComponent<AudioListener>();
         menu.MenuAudioListenerObj = listener;
+        hub.AnimalsController = new SceneObject("Creature Footsteps", logic.Transform).AddComponent(new AnimalsController { AnimalFootsteps = footsteps ?? [] });
         var booked = new SceneObject("Award Sound", logic.Transform).AddComponent<AudioSource>();
         booked.Clip = award;
         main.XPLoadedSound = booked;
