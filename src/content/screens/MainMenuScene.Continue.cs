@@ -21,9 +21,10 @@ public sealed partial class MainMenuScene
         hub.WatchAdLabel = watch;
         hub.WatchAdTxtString = TextTable.AllLanguages("Continue.WatchAd");
 
-        main.DieBonusLabel = UiFactory.Label(main.ContinueDieObj.Transform.Find("Page")!, "5XP", theme, TextRole.Heading, TextAlign.Center, "Penalty");
+        // What a watched video gives back.
+        main.DieBonusLabel = UiFactory.Label(main.ContinueAdObj.Transform.Find("Page")!, "5XP", theme, TextRole.Heading, TextAlign.Center, "Bonus");
         main.DieBonusLabel.UiTransform.Row(170, 40, 24, 24);
-        main.DieBonusLabel.Color = HudIcons.Blood;
+        main.DieBonusLabel.Color = UiTheme.Rgb(0x4F7A3A);
 
         main.ContinueDieObj.SetActive(false);
         main.ContinueAdObj.SetActive(false);

@@ -10,6 +10,7 @@ public sealed partial class MainMenuScene
     /// <summary>The draw-distance slider's range.</summary>
     const float MinDrawDistance = 0.3f;
     const float MaxDrawDistance = 3;
+    const float FirstMusicVolume = 0.71f;
 
     readonly record struct OptionPanels(CanvasGroup Main, CanvasGroup Controls, CanvasGroup Graphics);
 
@@ -49,6 +50,15 @@ public sealed partial class MainMenuScene
             return toggle;
         }
 
+        /// <summary>The page's way back, at its foot, where a hidden row above leaves no gap.</summary>
+        public Button Back(string caption, Action clicked)
+        {
+            var button = UiFactory.Button(page, caption, theme, ButtonKind.Primary);
+            button.UiTransform.Place(new(0.5f, 1), new(0, -28), new(OptionsWidth - 112, 52));
+            button.Clicked += clicked;
+            return button;
+        }
+
         public Button Button(string caption, ButtonKind kind, Action clicked)
         {
             var button = Add(UiFactory.Button(page, caption, theme, kind), 52);
@@ -70,16 +80,16 @@ public sealed partial class MainMenuScene
         menu.InvertYCheckbox = rows.Toggle(texts["Options.InvertY"], menu.InvertYChanged);
         menu.KeysCheckbox = rows.Toggle(texts["Options.KeyHints"], menu.KeysChanged);
         menu.KeysCheckboxObj = menu.KeysCheckbox.Object;
-        menu.GUIControlsObj = rows.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls).Object;
         rows.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);
-        controller.ButtonsImages.Add(rows.Button(texts["Options.Back"], ButtonKind.Primary, controller.back_options).TargetGraphic as Image);
+        menu.GUIControlsObj = rows.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls).Object;
+        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options).TargetGraphic as Image);
 
         var controls = OptionsPage(parent, "Controls", texts["Options.Controls"], theme, out rows);
         controller.ControlsPanel = controls.Object;
         controller.ControlsCanvasGroup = controls;
         menu.GyroCheckbox = rows.Toggle(texts["Options.Gyro"], menu.GyroChanged);
         menu.GyroCheckboxObj = menu.GyroCheckbox.Object;
-        controller.ButtonsImages.Add(rows.Button(texts["Options.Back"], ButtonKind.Primary, controller.back_options_panels).TargetGraphic as Image);
+        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
 
         var graphics = OptionsPage(parent, "Graphics", texts["Options.Graphics"], theme, out rows);
         controller.GfxPanel = graphics.Object;
@@ -87,6 +97,8 @@ public sealed partial class MainMenuScene
         menu.MusicCheckbox = rows.Toggle(texts["Options.Music"], menu.MusicClicked);
         menu.MusicToggleObj = menu.MusicCheckbox.Object;
         menu.MusicSliderUI = rows.Slider(texts["Options.MusicVolume"], 0, 1, menu.OnSliderMusicChange);
+        // Its scene value, which a first start keeps.
+        menu.MusicSliderUI.SetValueWithoutNotify(FirstMusicVolume);
         menu.DrawDistanceSliderUI = rows.Slider(texts["Options.DrawDistance"], MinDrawDistance, MaxDrawDistance, menu.OnSliderDistanceDrawChange);
         menu.LowestSettingsCheckbox = rows.Toggle(texts["Options.Lowest"], menu.LowestSettingsChanged);
         var quality = UiFactory.Element(rows.Page, "Quality");
@@ -96,7 +108,7 @@ public sealed partial class MainMenuScene
         menu.AnisotropicCheckbox = QualityToggle(inner, texts["Options.Anisotropic"], menu.AnisotropicChanged);
         menu.AntiAlaisingCheckbox = QualityToggle(inner, texts["Options.AntiAliasing"], menu.AntiAlaisingChanged);
         menu.RealtimeShadowsCheckbox = QualityToggle(inner, texts["Options.Shadows"], menu.RealtimeShadowsChanged);
-        controller.ButtonsImages.Add(rows.Button(texts["Options.Back"], ButtonKind.Primary, controller.back_options_panels).TargetGraphic as Image);
+        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
 
         controls.Object.SetActive(false);
         graphics.Object.SetActive(false);
@@ -114,7 +126,7 @@ public sealed partial class MainMenuScene
     static CanvasGroup OptionsPage(Transform parent, string name, string title, UiTheme theme, out Rows rows)
     {
         var frame = UiFactory.Panel(parent, theme, PanelKind.Leather, name);
-        frame.UiTransform.Place(new(0.5f, 0.5f), new(CardWidth / 2, 0), new(OptionsWidth, OptionsHeight));
+        frame.UiTransform.Place(new(0.5f, 0.5f), Vector2.Zero, new(OptionsWidth, OptionsHeight));
         var page = UiFactory.Panel(frame.Transform, theme, PanelKind.Parchment, "Page");
         page.UiTransform.Stretch(16, 16, 16, 16);
         var heading = UiFactory.Label(page.Transform, title, theme, TextRole.Heading, TextAlign.Center, "Heading");

@@ -78,6 +78,8 @@ public sealed partial class MainMenuScene : SceneDefinition
         var music = new SceneObject("Music", logic.Transform).AddComponent<AudioSource>();
         music.Clip = theme;
         music.Loop = true;
+        // The theme fades in from silence to the stored volume.
+        music.Volume = 0;
         menu.MusicTheme = music;
         var listener = new SceneObject("Menu Audio Listener", logic.Transform);
         listener.AddComponent<AudioListener>();

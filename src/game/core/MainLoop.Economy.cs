@@ -70,9 +70,11 @@ public sealed partial class MainLoop
     void BeginPenalty(float fallback)
     {
         if (AwardMinusCalc == 0) AwardMinusCalc = fallback;
-        RuvivAwayLabel.Text = "-" + (int)AwardMinusCalc + "XP";
+        ShowPenalty(AwardMinusCalc);
         RuvivAwayTweenGUIObj.SetActive(true);
     }
+
+    void ShowPenalty(float points) => RuvivAwayLabel.Text = "-" + (int)points + "XP";
 
     /// <summary>The end of the penalty animation takes the pending penalty, or 1 point; the currency is never reduced.</summary>
     public void AwayTweenerFinished()
@@ -115,6 +117,8 @@ public sealed partial class MainLoop
     {
         BloodSplashGUIObj.SetActive(false);
         BloodSlashGUIObj.SetActive(false);
+        // The label shows what the booking will take, not what the last penalty took.
+        ShowPenalty(AwardMinusCalc == 0 ? 1 : AwardMinusCalc);
         RuvivAwayTweenGUIObj.SetActive(true);
         ContinueObj.SetActive(true);
         ContinueDieObj.SetActive(true);

@@ -135,6 +135,7 @@ public sealed class EconomyTests
         Assert.False(main.ContinueAdObj.ActiveSelf);
         Assert.False(main.BloodSlashGUIObj.ActiveSelf);
         Assert.True(logic.World.Application.CursorVisible);
+        Assert.Equal("-1XP", main.RuvivAwayLabel.Text);
         logic.StepUntil(() => !main.RuvivAwayTweenGUIObj.ActiveSelf);
         Assert.Equal(39, main.XPBarNo);
         Assert.Equal("The island is unforgiving. Rest, and try again.", logic.Hub.DiedNextTimeLabel.Text);
