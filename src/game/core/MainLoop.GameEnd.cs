@@ -17,6 +17,7 @@ public sealed partial class MainLoop
         ResetStuff();
         MenuMainLoop?.GUIMenuViewObj.SetActive(true);
         if (MenuMainLoop != null) MenuMainLoop.FaderCount = 0;
+        if (OurCamera != null) OurCamera.IsEnabled = false;
         GameCameraObj?.SetActive(false);
         if (GameAudioListener != null) GameAudioListener.IsEnabled = false;
         BeginCharacterMaps();
@@ -31,6 +32,7 @@ public sealed partial class MainLoop
         ContinueObj.SetActive(false);
         ContinueAdObj.SetActive(false);
         ContinueDieObj.SetActive(false);
+        OurRagdollInstantiator?.DestroyDie();
     }
 
     /// <summary>Opens the options over the running game.</summary>
@@ -41,6 +43,7 @@ public sealed partial class MainLoop
         World.Application.MultiTouchEnabled = false;
         MenuMainLoop.HelpOn();
         CanvasGUIObj.SetActive(false);
+        if (OurCamera != null) OurCamera.IsEnabled = false;
         MainGameObj?.SetActive(false);
     }
 
@@ -49,6 +52,7 @@ public sealed partial class MainLoop
     {
         OurShooterGameCamera?.AimSensitivityUpdate();
         CanvasGUIObj.SetActive(true);
+        if (OurCamera != null) OurCamera.IsEnabled = true;
         FadeInShortObj.SetActive(true);
         FadeInLongObj.SetActive(false);
         FadeInGameObj.SetActive(false);

@@ -51,6 +51,7 @@ public sealed partial class MainLoop
         if (!Multiplayer) Character = Ranger;
         DieBonusLabel.Text = SinglePlayerDeathPenalty;
         GameCameraObj?.SetActive(true);
+        if (OurCamera != null) OurCamera.IsEnabled = true;
     }
 
     bool Multiplayer => MenuMainLoop is { Multiplayer: true };
@@ -62,8 +63,16 @@ public sealed partial class MainLoop
         FadeInShortObj.SetActive(false);
         FadeInLongObj.SetActive(true);
         World.Application.MultiTouchEnabled = true;
+        if (OurCamera != null)
+        {
+            OurCamera.FieldOfView = GameFieldOfView;
+            OurCamera.IsEnabled = true;
+        }
         OnScreenHelpersChanged();
     }
+
+    /// <summary>Degrees of the game camera's view at every game start.</summary>
+    const float GameFieldOfView = 60;
 
     void ResetDisplayForGame()
     {

@@ -46,8 +46,11 @@ public sealed partial class MainLoop
     public Transform? Ranger;
     /// <summary>The transform the radar follows: the ranger marker in a single-player game.</summary>
     public Transform? Character;
-    /// <summary>The game camera's object, on only while a game runs.</summary>
+    /// <summary>The game camera and its object, on only while a game runs.</summary>
+    public Camera? OurCamera;
     public SceneObject? GameCameraObj;
+    /// <summary>Swaps the ranger's body for a ragdoll at death and removes it at the game's end.</summary>
+    public RagdollInstantiator? OurRagdollInstantiator;
     /// <summary>The game's audio listener, on only while a game runs.</summary>
     public AudioListener? GameAudioListener;
 }

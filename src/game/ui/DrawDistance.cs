@@ -1,7 +1,5 @@
 namespace OrvelloApps.Carvale.Game;
 
-public enum ShadowLevel { Low, Medium, High }
-
 /// <summary>
 /// What a draw distance v (the options slider, about 0.3 to 3) does to the world: the game camera's far clip, the
 /// fog, two image effects, shadow quality, the Tarvo map's extra tree sets and the creatures' view distances.
@@ -23,11 +21,26 @@ public readonly record struct DrawDistance(float Value)
     public bool ClearsDriftingFog => Value <= 1.3f;
     public bool Bloom => Value >= 2;
     public bool SunShafts => Value >= 2.5f;
-    public ShadowLevel Shadows => Value < 1.5f ? ShadowLevel.Low : Value >= 2.55f ? ShadowLevel.High : ShadowLevel.Medium;
-    /// <summary>Metres of shadow at each level.</summary>
-    public float ShadowDistance => Shadows switch { ShadowLevel.Low => 10, ShadowLevel.High => 30, _ => 15 };
+    public ShadowResolution Shadows => Value < 1.5f ? ShadowResolution.Low : Value >= 2.55f ? ShadowResolution.High : ShadowResolution.Medium;
+    /// <summary>Metres of shadow at each resolution.</summary>
+    public float ShadowDistance => Shadows switch { ShadowResolution.Low => 10, ShadowResolution.High => 30, _ => 15 };
     public bool FirstTarvoTrees => Value >= 1.25f;
     public bool SecondTarvoTrees => Value >= 1.65f;
+
+    /// <summary>What every path applies: level of detail, the game camera's far clip and the fog's end.</summary>
+    public void ApplyView(World world, Camera? camera)
+    {
+        world.Rendering.Quality.LodBias = Value;
+        if (camera != null) camera.FarClip = FarClip;
+        world.Rendering.Settings.FogEnd = FogEnd;
+    }
+
+    /// <summary>Shadow resolution and distance, which the lowest-settings switch leaves alone.</summary>
+    public void ApplyShadows(World world)
+    {
+        world.Rendering.Quality.ShadowResolution = Shadows;
+        world.Rendering.Quality.ShadowDistance = ShadowDistance;
+    }
 
     /// <summary>The scene state's distances the creatures test against.</summary>
     public void ApplyTo(SceneController scene)

@@ -149,6 +149,7 @@ public sealed partial class MenuMainLoop
         LowestSettings = store.GetInt(LowestSettingsKey) == 1;
         LowestSettingsCheckbox.SetIsOnWithoutNotify(LowestSettings);
         LockQualityGroup(LowestSettings);
+        ApplyQuality();
         if (LowestSettings) DrawDistanceNo = LowestLoadDistance;
     }
 
@@ -162,9 +163,23 @@ public sealed partial class MenuMainLoop
     void ApplyDrawDistance(bool withTrees)
     {
         var distance = new DrawDistance(DrawDistanceNo);
+        distance.ApplyView(World, MainLoop?.OurCamera);
         if (withTrees) ShowTarvoTrees(distance);
+        distance.ApplyShadows(World);
         if (MainLoop != null) distance.ApplyTo(MainLoop.OurSceneController);
     }
+
+    /// <summary>The engine's quality as the toggles say, or everything off at the lowest settings.</summary>
+    void ApplyQuality()
+    {
+        var quality = World.Rendering.Quality;
+        quality.LowestSettings = LowestSettings;
+        quality.AnisotropicFiltering = !LowestSettings && Anisotropic;
+        quality.AntiAliasing = !LowestSettings && AntiAlaising ? AntiAliasingSamples : 0;
+        quality.Shadows = !LowestSettings && RealtimeShadows ? ShadowQuality.HardOnly : ShadowQuality.Off;
+    }
+
+    const int AntiAliasingSamples = 2;
 
     void ShowTarvoTrees(DrawDistance distance)
     {
@@ -206,16 +221,36 @@ public sealed partial class MenuMainLoop
         LowestSettings = on;
         World.Preferences.SetInt(LowestSettingsKey, on ? 1 : 0);
         LockQualityGroup(on);
+        ApplyQuality();
         DrawDistanceNo = on ? LowestSwitchDistance : DrawDistanceSliderUI.Value;
+        new DrawDistance(DrawDistanceNo).ApplyView(World, MainLoop?.OurCamera);
         World.Preferences.Save();
     }
 
-    public void AnisotropicClicked() => Anisotropic = StoreToggle(AnisotropicKey, Flip(AnisotropicCheckbox));
-    public void AnisotropicChanged() => Anisotropic = StoreToggle(AnisotropicKey, AnisotropicCheckbox.IsOn);
-    public void AntiAlaisingClicked() => AntiAlaising = StoreToggle(AntiAliasingKey, Flip(AntiAlaisingCheckbox));
-    public void AntiAlaisingChanged() => AntiAlaising = StoreToggle(AntiAliasingKey, AntiAlaisingCheckbox.IsOn);
-    public void RealtimeShadowsClicked() => RealtimeShadows = StoreToggle(RealtimeShadowsKey, Flip(RealtimeShadowsCheckbox));
-    public void RealtimeShadowsChanged() => RealtimeShadows = StoreToggle(RealtimeShadowsKey, RealtimeShadowsCheckbox.IsOn);
+    public void AnisotropicClicked() => SetAnisotropic(Flip(AnisotropicCheckbox));
+    public void AnisotropicChanged() => SetAnisotropic(AnisotropicCheckbox.IsOn);
+
+    void SetAnisotropic(bool on)
+    {
+        Anisotropic = StoreToggle(AnisotropicKey, on);
+        ApplyQuality();
+    }
+    public void AntiAlaisingClicked() => SetAntiAlaising(Flip(AntiAlaisingCheckbox));
+    public void AntiAlaisingChanged() => SetAntiAlaising(AntiAlaisingCheckbox.IsOn);
+
+    void SetAntiAlaising(bool on)
+    {
+        AntiAlaising = StoreToggle(AntiAliasingKey, on);
+        ApplyQuality();
+    }
+    public void RealtimeShadowsClicked() => SetRealtimeShadows(Flip(RealtimeShadowsCheckbox));
+    public void RealtimeShadowsChanged() => SetRealtimeShadows(RealtimeShadowsCheckbox.IsOn);
+
+    void SetRealtimeShadows(bool on)
+    {
+        RealtimeShadows = StoreToggle(RealtimeShadowsKey, on);
+        ApplyQuality();
+    }
     public void GyroClicked() => GyroOn = StoreToggle(MainLoop.GyroKey, Flip(GyroCheckbox));
     public void GyroChanged() => GyroOn = StoreToggle(MainLoop.GyroKey, GyroCheckbox.IsOn);
     public void InvertYClicked() => InvertYOn = StoreToggle(MainLoop.InvertYKey, Flip(InvertYCheckbox));

@@ -7,18 +7,18 @@ public sealed class MenuTests
 {
     [Theory]
     // draw distance, far clip, fog end, drifting fog cleared, bloom, sun shafts, shadows, first and second Tarvo trees
-    [InlineData(0f, 50f, 35f, true, false, false, ShadowLevel.Low, false, false)]
-    [InlineData(-2f, 20f, 35f, true, false, false, ShadowLevel.Low, false, false)]
-    [InlineData(0.3f, 54.5f, 39.5f, true, false, false, ShadowLevel.Low, false, false)]
-    [InlineData(1.25f, 68.75f, 53.75f, true, false, false, ShadowLevel.Low, true, false)]
-    [InlineData(1.3f, 69.5f, 54.5f, true, false, false, ShadowLevel.Low, true, false)]
-    [InlineData(1.31f, 69.65f, 54.65f, false, false, false, ShadowLevel.Low, true, false)]
-    [InlineData(1.5f, 72.5f, 57.5f, false, false, false, ShadowLevel.Medium, true, false)]
-    [InlineData(1.65f, 74.75f, 59.75f, false, false, false, ShadowLevel.Medium, true, true)]
-    [InlineData(2f, 80f, 65f, false, true, false, ShadowLevel.Medium, true, true)]
-    [InlineData(2.5f, 87.5f, 72.5f, false, true, true, ShadowLevel.Medium, true, true)]
-    [InlineData(2.55f, 88.25f, 73.25f, false, true, true, ShadowLevel.High, true, true)]
-    public void The_draw_distance_sets_the_far_clip_fog_effects_shadows_and_trees(float v, float farClip, float fogEnd, bool fogCleared, bool bloom, bool shafts, ShadowLevel shadows, bool trees1, bool trees2)
+    [InlineData(0f, 50f, 35f, true, false, false, ShadowResolution.Low, false, false)]
+    [InlineData(-2f, 20f, 35f, true, false, false, ShadowResolution.Low, false, false)]
+    [InlineData(0.3f, 54.5f, 39.5f, true, false, false, ShadowResolution.Low, false, false)]
+    [InlineData(1.25f, 68.75f, 53.75f, true, false, false, ShadowResolution.Low, true, false)]
+    [InlineData(1.3f, 69.5f, 54.5f, true, false, false, ShadowResolution.Low, true, false)]
+    [InlineData(1.31f, 69.65f, 54.65f, false, false, false, ShadowResolution.Low, true, false)]
+    [InlineData(1.5f, 72.5f, 57.5f, false, false, false, ShadowResolution.Medium, true, false)]
+    [InlineData(1.65f, 74.75f, 59.75f, false, false, false, ShadowResolution.Medium, true, true)]
+    [InlineData(2f, 80f, 65f, false, true, false, ShadowResolution.Medium, true, true)]
+    [InlineData(2.5f, 87.5f, 72.5f, false, true, true, ShadowResolution.Medium, true, true)]
+    [InlineData(2.55f, 88.25f, 73.25f, false, true, true, ShadowResolution.High, true, true)]
+    public void The_draw_distance_sets_the_far_clip_fog_effects_shadows_and_trees(float v, float farClip, float fogEnd, bool fogCleared, bool bloom, bool shafts, ShadowResolution shadows, bool trees1, bool trees2)
     {
         var d = new DrawDistance(v);
         Assert.Equal(farClip, d.FarClip, 3);
@@ -27,13 +27,25 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_slider_sets_the_creatures_view_distances_and_stores_the_value()
+    public void The_slider_sets_the_camera_fog_shadows_and_creature_distances_and_the_lowest_switch_only_the_view()
     {
         var logic = new LogicScene();
-        logic.Menu.DrawDistanceSliderUI.Value = 2;
+        var camera = new SceneObject(logic.Main.Object.Scene, "Game Camera").AddComponent<Camera>();
+        logic.Main.OurCamera = camera;
+        logic.World.FlushBirths();
+        var quality = logic.World.Rendering.Quality;
+        logic.Menu.DrawDistanceSliderUI.Value = 2.6f;
         var state = logic.Main.OurSceneController;
-        Assert.Equal((80f, 95f, 155f), (state.RangerSeeDistance, state.AnimalTooCloseDistance, state.AnimalTooFarDistance));
-        Assert.Equal(2, logic.Store.GetFloat(MenuMainLoop.DrawDistanceKey));
+        Assert.Equal((89f, 104f, 164f), (state.RangerSeeDistance, state.AnimalTooCloseDistance, state.AnimalTooFarDistance));
+        Assert.Equal((89f, 74f), (camera.FarClip, logic.World.Rendering.Settings.FogEnd));
+        Assert.Equal((ShadowResolution.High, 30f, 2.6f), (quality.ShadowResolution, quality.ShadowDistance, quality.LodBias));
+        Assert.Equal(2.6f, logic.Store.GetFloat(MenuMainLoop.DrawDistanceKey));
+
+        logic.Menu.LowestSettingsClicked();
+        Assert.Equal((54.5f, ShadowQuality.Off, 0), (camera.FarClip, quality.Shadows, quality.AntiAliasing));
+        Assert.Equal((89f, ShadowResolution.High), (state.RangerSeeDistance, quality.ShadowResolution));
+        logic.Menu.LowestSettingsClicked();
+        Assert.Equal((89f, ShadowQuality.HardOnly, 2), (camera.FarClip, quality.Shadows, quality.AntiAliasing));
     }
 
     [Fact]
