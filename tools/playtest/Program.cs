@@ -16,16 +16,17 @@ public static class Program
         launch.AddTo(root);
         var window = new Option<bool>("--window") { Description = "Draw as well, under a virtual screen if there is no display." };
         var bench = new Option<bool>("--bench") { Description = "Print each budget beside its measured figure." };
-        var script = new Argument<string>("SCRIPT") { Description = "The script file, or - for standard input." };
+        var script = new Argument<string?>("SCRIPT") { Description = "The script file, or - for standard input.", Arity = ArgumentArity.ZeroOrOne };
         root.Add(window);
         root.Add(bench);
         root.Add(script);
         root.SetAction(r =>
         {
-            if (r.GetValue(bench)) return Refuse("--bench is not part of this build yet.");
             var settings = launch.Read(r);
-            Func<World, DrivenWindow>? openWindow = r.GetValue(window) ? w => new DrivenWindow(w, settings.Size) : null;
-            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir), r.GetValue(script)!, openWindow);
+            Func<World, DrivenWindow>? openWindow = r.GetValue(window) || r.GetValue(bench) ? w => new DrivenWindow(w, settings.Size) : null;
+            if (r.GetValue(bench)) return Bench.Run(Console.Out, HasDisplay() ? openWindow : null);
+            if (r.GetValue(script) is not { } file) return Refuse("playtest: a SCRIPT is needed (a file, or - for standard input).");
+            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir), file, openWindow);
         });
 
         var result = root.Parse(args);
@@ -36,6 +37,9 @@ public static class Program
         }
         return result.Invoke();
     }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     static int Refuse(string why)
     {

@@ -15,6 +15,9 @@ public sealed partial class MainMenuScene
     const float BarHeight = 14;
     const int MagazineBullets = 7;
 
+    /// <summary>The head-up display alone, in English, for an in-game controller built outside this scene.</summary>
+    public static SceneObject BuildDisplay(Scene scene, MainLoop main) => BuildHud(scene, main, TextTable.For(Languages.English), scene.World.UI.Theme);
+
     static SceneObject BuildHud(Scene scene, MainLoop main, TextTable texts, UiTheme theme)
     {
         var canvas = UiFactory.Canvas(scene, "Display", HudSortOrder);

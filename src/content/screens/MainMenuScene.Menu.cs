@@ -27,6 +27,7 @@ public sealed partial class MainMenuScene
             controller.QuendalHuntNormColor, controller.PerskNormColor, controller.PerskTarvoNormColor) = ButtonColors;
         menu.MainMenuController = controller;
 
+        BuildMenuCamera(canvas.Transform);
         var card = BuildMainCard(canvas.Transform, menu, controller, texts, theme);
         var options = BuildOptions(canvas.Transform, menu, controller, texts, theme);
         controller.MainCanvasGroup = card;
@@ -35,6 +36,19 @@ public sealed partial class MainMenuScene
         Hide(options.Controls);
         Hide(options.Graphics);
         return canvas.Object;
+    }
+
+    /// <summary>Where the menu looks from: over the south shore toward the island's heart.</summary>
+    static readonly Vector3 MenuEye = new(300, 38, 10);
+    static readonly Vector3 MenuLookAt = new(265, 12, 225);
+
+    /// <summary>The menu's view of the living world; it goes with the menu view and draws beneath the game camera.</summary>
+    static void BuildMenuCamera(Transform view)
+    {
+        var eye = new SceneObject("Menu Camera", view);
+        eye.Transform.Position = MenuEye;
+        eye.Transform.LookAt(MenuLookAt);
+        eye.AddComponent(new Camera { FieldOfView = 55, Depth = -1 });
     }
 
     /// <summary>A panel at rest off to the right, transparent and deaf to the pointer.</summary>

@@ -21,6 +21,7 @@ public sealed partial class MainMenuScene : SceneDefinition
     {
         theme ??= SoundBank.Make("Theme", SoundSeed);
         award ??= SoundBank.Make("AwardFanfare", SoundSeed);
+        if (spawnPoints == null) PrepareMapPoints();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -46,12 +47,14 @@ public sealed partial class MainMenuScene : SceneDefinition
         var menu = menuObject.AddComponent<MenuMainLoop>();
 
         WireLogic(main, state, hub, menu, animals);
-        WireRanger(logic, main, hub);
+        FillSpawnTables(logic, state);
+        WireRanger(scene, logic, main, state, hub, menu, animals);
 
         var view = BuildMenu(scene, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         BuildFades(scene, main, theme);
+        WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);
         menu.GUIMenuViewObj = view;
     }

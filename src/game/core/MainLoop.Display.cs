@@ -26,7 +26,7 @@ public sealed partial class MainLoop
     public SceneObject RuvivAwayTweenGUIObj;
     public Label RuvivAwayLabel;
     public AudioSource? HumanHitSound;
-    public AudioSource XPLoadedSound;
+    public AudioSource? XPLoadedSound;
     /// <summary>What the continue screen's penalty reads: "5XP" alone, "1XP" online.</summary>
     public Label DieBonusLabel;
 

@@ -48,7 +48,7 @@ public sealed partial class MainLoop
     {
         RuvivAwardTweenGUIObj.SetActive(false);
         AwardCalc += BookingBonus;
-        XPLoadedSound.Play();
+        XPLoadedSound?.Play();
         XPBarFloatNo += AwardCalc;
         XPBarNo = (int)MathF.Floor(XPBarFloatNo);
         if (XPBarNo >= PointsPerUnit)

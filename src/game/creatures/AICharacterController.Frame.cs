@@ -95,7 +95,6 @@ public sealed partial class AICharacterController
             if (MineExposion != null) World.Instantiate(MineExposion, null, trans.Position, trans.Rotation);
             AnimalsObj?.BroadcastMessage("TurnMineOff", mine);
             ProxMineActive[mine] = false;
-            OurHumanAI.TurnMineOff(mine);
             Die();
             return true;
         }
@@ -121,9 +120,7 @@ public sealed partial class AICharacterController
     void MeasureSpeeds()
     {
         AnimalOverallSpeed = AnimalNavMeshAgent.Velocity.Length();
-        RangerOverallSpeed = OurHumanAI.RangerOnlyInJeep && JeepRangerNavMeshAgent != null
-            ? JeepRangerNavMeshAgent.Velocity.Length()
-            : OurHumanCharacterController?.Velocity.Length() ?? 0;
+        RangerOverallSpeed = OurHumanCharacterController?.Velocity.Length() ?? 0;
         RangerDead = OurHumanAI.RangerDead;
         RangerReady = OurHumanAI.RangerReady;
     }
