@@ -102,10 +102,10 @@ public sealed class DriverTests : IDisposable
         Assert.StartsWith("error Banana is not an input", Run("press Banana"));
         Assert.StartsWith("error pad.sideways is not an axis", Run("axis pad.sideways 1"));
         Assert.StartsWith("error 2 is outside -1..1", Run("axis pad.leftX 2"));
-        Assert.Equal("ok []", Run("labels"));
-        Assert.Equal("ok []", Run("sounds"));
+        Assert.Contains("\"Play\"", Run("labels"));
+        Assert.StartsWith("ok [", Run("sounds"));
         Assert.Equal("error pictures need a window: run the script with --window", Run("shot a.png"));
-        Assert.Equal("error no control is called Play", Run("click Play"));
+        Assert.Equal("error no control is called Hunt", Run("click Hunt"));
         Assert.Equal("error unknown command jump", Run("jump"));
     }
 
@@ -131,6 +131,8 @@ public sealed class DriverTests : IDisposable
         Assert.StartsWith("ok {", census);
         Assert.Contains("\"CloudDataControl\":1,", census);
         Assert.Contains("\"LoadMainLoop\":1", census);
+        foreach (var one in new[] { "MainLoop", "MenuMainLoop", "GameControlScripts" })
+            Assert.Contains($"\"{one}\":1", census);
         Run("stats");
         Run("wait 7");
         Assert.Contains("\"frames\":7,", Run("stats"));

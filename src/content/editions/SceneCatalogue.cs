@@ -31,7 +31,7 @@ public static class SceneCatalogue
         foreach (var name in Environments) yield return new NamedRootScene(name);
         foreach (var name in CreatureSets)
             yield return name == Creatures.AnimalsPerskScene.SceneName ? new Creatures.AnimalsPerskScene() : new CreatureSetScene(name);
-        yield return new NamedRootScene(Logic);
+        yield return new MainMenuScene();
         foreach (var name in ItemSets) yield return new NamedRootScene(name);
     }
 
@@ -63,6 +63,10 @@ public class CreatureSetScene(string name) : NamedRootScene(name)
     {
         var root = BuildRoot(scene);
         root.Tag = SceneCatalogue.CreatureTag;
-        new SceneObject(SetName, root.Transform).SetActive(false);
+        var set = new SceneObject(SetName, root.Transform);
+        set.SetActive(false);
+        var handOver = root.AddComponent<AnimalParentAI>();
+        handOver.RemoveThisSceneName = Name;
+        handOver.ParentGameObj = set;
     }
 }

@@ -19,6 +19,7 @@ sealed class RangerFixture
         Floor.Object.Layer = FloorLayer;
         MainLoop = Add("MainLoop", Vector3.Zero).AddComponent(new MainLoop { SevrinGame = true });
         edition?.Invoke(MainLoop);
+        MainMenuScene.BuildDisplay(Scene, MainLoop);
         var spawns = Enumerable.Range(0, SceneController.MainMapSpawnPoints).Select(i => Add($"Spawn{i}", new Vector3(i % 20, 0, i / 20)).Transform).ToArray();
         State = Add("SceneController", Vector3.Zero).AddComponent(new SceneController
         {
