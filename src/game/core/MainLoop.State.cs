@@ -23,6 +23,14 @@ public sealed partial class MainLoop
     public int GasLevelNo;
     public int GunClipsNo;
 
+    /// <summary>Shots are ignored by every creature while set; nothing sets it during play.</summary>
+    public bool BulletHitSomething;
+
+    /// <summary>The centres of Sevrin's savanna, prehistoric and frozen areas, which creatures spawn near.</summary>
+    public Transform? PerskAreaTransform;
+    public Transform? ZuvoAreaTransform;
+    public Transform? OlvaneAreaTransform;
+
     public bool GyroOn;
     /// <summary>Aim sensitivity, 0.1 to 0.97.</summary>
     public float SensitivityNo;

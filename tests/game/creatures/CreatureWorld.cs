@@ -49,7 +49,7 @@ public sealed class CreatureWorld
 
         var mainObj = new SceneObject(Scene, "MainLoop");
         State = mainObj.AddComponent(new SceneController());
-        Main = mainObj.AddComponent(new MainLoop { OurSceneController = State });
+        Main = mainObj.AddComponent(new MainLoop { OurSceneController = State, RuvivAwardTweenGUIObj = new SceneObject(Scene, "Award") });
         Health = mainObj.AddComponent(new HealthLog());
 
         var ranger = new SceneObject(Scene, "Ranger");
