@@ -51,12 +51,27 @@ public sealed unsafe class GameView : IGameView
 
     public void Draw(World world)
     {
+        DrawFrame(world);
+        window.Swap();
+    }
+
+    /// <summary>Draws a frame into the back buffer without showing it, and returns how long that took in milliseconds.</summary>
+    public double DrawFrame(World world)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var (width, height) = window.PixelSize;
         renderer.Draw(world, window.BackBuffer);
         world.UI.BuildDrawList(drawList);
         interfaceRenderer.Draw(drawList, width, height);
-        window.Swap();
+        window.Gl.Finish();
+        return System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
+
+    /// <summary>Shows the frame last drawn.</summary>
+    public void Present() => window.Swap();
+
+    /// <summary>Writes the frame last drawn as a PNG.</summary>
+    public void SaveShot(string path) => Screenshot.SavePng(window.Gl, window.BackBuffer, path);
 
     public void Dispose()
     {

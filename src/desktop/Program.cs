@@ -59,6 +59,7 @@ public static class Program
             var seed = settings.Seed ?? SeedFromClock();
             Console.Error.WriteLine($"Carvale {settings.Edition.Title} on {settings.Platform.Name}, seed {seed.ToString(CultureInfo.InvariantCulture)}");
             var world = GameSetup.Create(new GameOptions(settings.Edition, settings.Platform, seed) { Preferences = preferences, Start = DateTime.Now });
+            world.Services.Set(new LinkAddresses(deployment.Links));
             using var view = Views.OpenWindow(settings, world);
             Run(new RunLoop(world, view));
             preferences.Save();

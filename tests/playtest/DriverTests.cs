@@ -91,16 +91,21 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
-    public void Commands_that_need_unwired_layers_check_their_words_and_then_say_so()
+    public void Device_commands_reach_the_engine_and_check_their_words()
     {
         Run("boot");
-        Assert.Equal("error device input is not wired into the playtest driver yet", Run("press W"));
+        Assert.Equal("ok", Run("hold W"));
+        Assert.Equal("ok", Run("wait 1"));
+        Assert.True(driver.World!.Input.GetKey(Key.W));
+        Assert.Equal("ok", Run("release W"));
+        Assert.Equal("ok", Run("axis pad.leftX 0.5"));
         Assert.StartsWith("error Banana is not an input", Run("press Banana"));
         Assert.StartsWith("error pad.sideways is not an axis", Run("axis pad.sideways 1"));
         Assert.StartsWith("error 2 is outside -1..1", Run("axis pad.leftX 2"));
-        Assert.Equal("error the interface is not wired into the playtest driver yet", Run("labels"));
-        Assert.Equal("error sound is not wired into the playtest driver yet", Run("sounds"));
-        Assert.Equal("error drawing is not wired into the playtest driver yet", Run("shot a.png"));
+        Assert.Contains("\"Play\"", Run("labels"));
+        Assert.StartsWith("ok [", Run("sounds"));
+        Assert.Equal("error pictures need a window: run the script with --window", Run("shot a.png"));
+        Assert.Equal("error no control is called Hunt", Run("click Hunt"));
         Assert.Equal("error unknown command jump", Run("jump"));
     }
 
@@ -121,10 +126,13 @@ public sealed class DriverTests : IDisposable
     public void Census_counts_live_components_by_class_and_stats_cover_the_frames_since_the_last_call()
     {
         Run("boot");
+        // The scenes loaded during start-up add their own classes; the boot scene's are counted once each.
         var census = Run("census");
         Assert.StartsWith("ok {", census);
         Assert.Contains("\"CloudDataControl\":1,", census);
         Assert.Contains("\"LoadMainLoop\":1", census);
+        foreach (var one in new[] { "MainLoop", "MenuMainLoop", "GameControlScripts" })
+            Assert.Contains($"\"{one}\":1", census);
         Run("stats");
         Run("wait 7");
         Assert.Contains("\"frames\":7,", Run("stats"));

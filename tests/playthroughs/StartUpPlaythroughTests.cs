@@ -1,13 +1,17 @@
 using OrvelloApps.Carvale.Content;
 using OrvelloApps.Carvale.Playtest;
+using OrvelloApps.Carvale.Tests.Desktop;
 
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 public sealed class StartUpPlaythroughTests
 {
-    static List<string> Play(string script, int seed = 1, string edition = "sevrin")
+    static List<string> Play(string script, int seed = 1, string edition = "sevrin", bool window = false)
     {
-        using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, seed));
+        using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, seed))
+        {
+            OpenWindow = window ? w => new DrivenWindow(w, new OrvelloApps.Carvale.Desktop.WindowSize(1280, 720)) : null,
+        };
         var answers = new StringWriter();
         Assert.True(ScriptRun.Run(driver, new StringReader(script), answers, stopAtFirstError: true), answers.ToString());
         return [.. answers.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
@@ -45,5 +49,22 @@ public sealed class StartUpPlaythroughTests
         var second = Play(script, seed: 7);
         Assert.Equal(first, second);
         Assert.NotEqual(first[4], first[6]);
+    }
+
+    [DisplayFact]
+    public void A_window_draws_every_frame_and_changes_nothing_that_the_hash_sees()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"carvale-playtest-{Environment.ProcessId}.png");
+        var script = $"""
+            boot
+            wait 20
+            shot {shot}
+            hash
+            """;
+        var windowed = Play(script, seed: 3, window: true);
+        Assert.True(new FileInfo(shot).Length > 0);
+        File.Delete(shot);
+        var headless = Play(script.Replace($"shot {shot}\n", ""), seed: 3);
+        Assert.Equal(headless[^1], windowed[^1]);
     }
 }

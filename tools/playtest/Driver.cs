@@ -40,8 +40,13 @@ public sealed partial class Driver : IDisposable
     /// <summary>The world once booted.</summary>
     public World? World { get; private set; }
 
-    /// <summary>Connects the engine layers the world's commands reach, once the world exists; set at integration.</summary>
-    public Func<World, DriverSeams>? Wire { get; init; }
+    /// <summary>Connects the engine layers the world's commands reach, once the world exists; the engine's own by default.</summary>
+    public Func<World, DriverSeams> Wire { get; init; } = EngineSeams.For;
+
+    /// <summary>Opens a window that every frame is drawn into, once the world exists; none runs headless.</summary>
+    public Func<World, DrivenWindow>? OpenWindow { get; init; }
+
+    DrivenWindow? window;
 
     /// <summary>Carries out one script line; null for a blank line or a comment, which answer nothing.</summary>
     public string? Execute(string line)
@@ -128,7 +133,8 @@ public sealed partial class Driver : IDisposable
         if (World != null) throw new CommandException("the game has already booted");
         var world = GameSetup.Create(new GameOptions(options.Edition, options.Platform, options.Seed) { Preferences = Preferences, Start = clock });
         World = world;
-        seams = Wire?.Invoke(world) ?? DriverSeams.None;
+        window = OpenWindow?.Invoke(world);
+        seams = Wire(world) with { Capture = window };
         var frames = 0;
         while (!GameSetup.StartUpDone(world))
         {
@@ -142,7 +148,11 @@ public sealed partial class Driver : IDisposable
     void Run(int frames)
     {
         var world = Booted();
-        for (var i = 0; i < frames; i++) stats.Step(world);
+        for (var i = 0; i < frames; i++)
+        {
+            stats.Step(world);
+            if (window != null) stats.Drawn(window.Show(world), world.Rendering.Stats.Triangles);
+        }
     }
 
     World Booted() => World ?? throw new CommandException("the game has not booted yet; run boot first");
@@ -168,6 +178,7 @@ public sealed partial class Driver : IDisposable
 
     public void Dispose()
     {
+        window?.Dispose();
         Preferences.Save();
         save.Dispose();
         if (ownsSaveDir)

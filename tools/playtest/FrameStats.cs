@@ -8,7 +8,9 @@ public sealed class FrameStats
 {
     const double BytesPerMiB = 1024 * 1024;
     readonly List<double> simulationMs = [];
+    readonly List<double> drawMs = [];
     long allocatedBytes;
+    long triangles;
 
     /// <summary>Runs one frame of the world and records what it cost.</summary>
     public void Step(World world)
@@ -18,6 +20,13 @@ public sealed class FrameStats
         world.Step();
         simulationMs.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         allocatedBytes += GC.GetTotalAllocatedBytes() - before;
+    }
+
+    /// <summary>Records a frame's drawing: how long it took and how many triangles it drew.</summary>
+    public void Drawn(double milliseconds, long triangleCount)
+    {
+        drawMs.Add(milliseconds);
+        triangles = triangleCount;
     }
 
     /// <summary>The figures since the last call, as JSON; drawing figures are null while nothing is drawn.</summary>
@@ -31,11 +40,12 @@ public sealed class FrameStats
             ["simMsMedian"] = Round(Percentile(sorted, 0.5)),
             ["simMsP99"] = Round(Percentile(sorted, 0.99)),
             ["bytesPerFrame"] = frames == 0 ? 0 : allocatedBytes / frames,
-            ["drawMsMedian"] = null,
-            ["triangles"] = null,
+            ["drawMsMedian"] = drawMs.Count == 0 ? null : Round(Percentile([.. drawMs.Order()], 0.5)),
+            ["triangles"] = drawMs.Count == 0 ? null : triangles,
             ["peakMiB"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMiB),
         };
         simulationMs.Clear();
+        drawMs.Clear();
         allocatedBytes = 0;
         return JsonSerializer.Serialize(report);
     }

@@ -16,16 +16,17 @@ public static class Program
         launch.AddTo(root);
         var window = new Option<bool>("--window") { Description = "Draw as well, under a virtual screen if there is no display." };
         var bench = new Option<bool>("--bench") { Description = "Print each budget beside its measured figure." };
-        var script = new Argument<string>("SCRIPT") { Description = "The script file, or - for standard input." };
+        var script = new Argument<string?>("SCRIPT") { Description = "The script file, or - for standard input.", Arity = ArgumentArity.ZeroOrOne };
         root.Add(window);
         root.Add(bench);
         root.Add(script);
         root.SetAction(r =>
         {
-            if (r.GetValue(bench)) return Refuse("--bench is not part of this build yet.");
-            if (r.GetValue(window)) Console.Error.WriteLine("--window: this build has no window yet; the script runs headless.");
             var settings = launch.Read(r);
-            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir), r.GetValue(script)!);
+            Func<World, DrivenWindow>? openWindow = r.GetValue(window) || r.GetValue(bench) ? w => new DrivenWindow(w, settings.Size) : null;
+            if (r.GetValue(bench)) return Bench.Run(Console.Out, HasDisplay() ? openWindow : null);
+            if (r.GetValue(script) is not { } file) return Refuse("playtest: a SCRIPT is needed (a file, or - for standard input).");
+            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir), file, openWindow);
         });
 
         var result = root.Parse(args);
@@ -37,20 +38,23 @@ public static class Program
         return result.Invoke();
     }
 
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     static int Refuse(string why)
     {
         Console.Error.WriteLine(why);
         return Failed;
     }
 
-    static int Play(DriverOptions options, string script)
+    static int Play(DriverOptions options, string script, Func<World, DrivenWindow>? openWindow)
     {
         var fromInput = script == "-";
         TextReader lines;
         try { lines = fromInput ? Console.In : File.OpenText(script); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Refuse($"The script {script} cannot be read: {e.Message}"); }
         using (lines)
-        using (var driver = new Driver(options))
+        using (var driver = new Driver(options) { OpenWindow = openWindow })
             return ScriptRun.Run(driver, lines, Console.Out, stopAtFirstError: !fromInput) ? 0 : Failed;
     }
 }

@@ -59,7 +59,7 @@ public sealed record DriverSeams(IDeviceInput? Input = null, IScreenInterface? S
     public IDeviceInput RequireInput() => Input ?? throw NotWired("device input");
     public IScreenInterface RequireScreen() => Screen ?? throw NotWired("the interface");
     public ISoundLog RequireSounds() => Sounds ?? throw NotWired("sound");
-    public IScreenCapture RequireCapture() => Capture ?? throw NotWired("drawing");
+    public IScreenCapture RequireCapture() => Capture ?? throw new CommandException("pictures need a window: run the script with --window");
 
     static CommandException NotWired(string layer) => new($"{layer} is not wired into the playtest driver yet");
 }

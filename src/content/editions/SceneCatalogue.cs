@@ -44,8 +44,9 @@ public static class SceneCatalogue
             };
         // The fort's map is the main island too; its fort is built apart from the island's own content.
         foreach (var name in Environments) yield return name is MainMap or FortMap ? new IslandScene(name, island) : new NamedRootScene(name);
-        foreach (var name in CreatureSets) yield return new CreatureSetScene(name);
-        yield return new NamedRootScene(Logic);
+        foreach (var name in CreatureSets)
+            yield return name == Creatures.AnimalsPerskScene.SceneName ? new Creatures.AnimalsPerskScene() : new CreatureSetScene(name);
+        yield return new MainMenuScene();
         foreach (var name in ItemSets) yield return new NamedRootScene(name);
     }
 
@@ -77,6 +78,10 @@ public class CreatureSetScene(string name) : NamedRootScene(name)
     {
         var root = BuildRoot(scene);
         root.Tag = SceneCatalogue.CreatureTag;
-        new SceneObject(SetName, root.Transform).SetActive(false);
+        var set = new SceneObject(SetName, root.Transform);
+        set.SetActive(false);
+        var handOver = root.AddComponent<AnimalParentAI>();
+        handOver.RemoveThisSceneName = Name;
+        handOver.ParentGameObj = set;
     }
 }

@@ -63,6 +63,9 @@ sealed class BirdLayout
             new(Spine, 1.06f * w, 1.05f * hh, null, BoneNames.Spine),
             new(Chest, 0.85f * w, 0.85f * hh, null, BoneNames.Chest),
             new(neckRoot + Vector3.UnitY * (0.1f * hh), 1.6f * NeckRadius(0), 1.8f * NeckRadius(0)),
+            // The ring of pale feathers where the bare neck leaves the body.
+            new(NeckPoint(0.07f), 1.3f * NeckRadius(0.07f), 1.3f * NeckRadius(0.07f), Plume),
+            new(NeckPoint(0.11f), 1.15f * NeckRadius(0.11f), 1.15f * NeckRadius(0.11f), Plume),
             NeckKnot(0.18f, BoneNames.Neck),
             .. Frame.Neck,
         ];

@@ -17,8 +17,24 @@ public sealed record Stripes(Vector3 Colour, float Period, float Share = 0.5f, f
 public sealed record Patches(Vector3 Colour, float Cell, float Line = 0, float Cover = 0.5f, int Seed = 7);
 
 /// <summary>
+/// A marking in the body's own space (metres, facing +z): a face whose centre lies in the box, and whose normal lies
+/// along <paramref name="Facing"/> by a dot product from <paramref name="MinFacing"/> to <paramref name="MaxFacing"/>,
+/// takes the colour. A mirrored mark is the same on both sides: the box is tested with |x|.
+/// </summary>
+public sealed record Mark(Vector3 Colour, Vector3 Min, Vector3 Max, Vector3 Facing, float MinFacing = -1, float MaxFacing = 1, bool Mirror = true)
+{
+    public bool Covers(in FaceSample face)
+    {
+        var c = Mirror ? face.Centre with { X = MathF.Abs(face.Centre.X) } : face.Centre;
+        if (c.X < Min.X || c.Y < Min.Y || c.Z < Min.Z || c.X > Max.X || c.Y > Max.Y || c.Z > Max.Z) return false;
+        var facing = Vector3.Dot(face.Normal, Facing);
+        return facing >= MinFacing && facing <= MaxFacing;
+    }
+}
+
+/// <summary>
 /// How a loft's faces are coloured: a base, a back and a belly by the direction a face looks, then patches,
-/// stripes and the knots' own hints, and a small per-face variation that keeps flat colour lively.
+/// stripes, markings and the knots' own hints, and a small per-face variation that keeps flat colour lively.
 /// </summary>
 public sealed record Coat(Vector3 Base)
 {
@@ -30,6 +46,8 @@ public sealed record Coat(Vector3 Base)
     public float BackAbove { get; init; } = 0.55f;
     public Stripes? Stripes { get; init; }
     public Patches? Patches { get; init; }
+    /// <summary>Markings laid over everything but the knots' hints, the later ones over the earlier.</summary>
+    public IReadOnlyList<Mark> Marks { get; init; } = [];
     /// <summary>Largest brightness change of one face, as a fraction.</summary>
     public float Variation { get; init; } = 0.05f;
     public int Seed { get; init; } = 1;
@@ -45,6 +63,8 @@ public sealed record Coat(Vector3 Base)
         if (Patches is { } patches) colour = Patch(patches, colour, face);
         if (Stripes is { } stripes && !belly && InBand(stripes, face)) colour = stripes.Colour;
         if (belly) colour = Belly!.Value;
+        foreach (var mark in Marks)
+            if (mark.Covers(face)) colour = mark.Colour;
         return Vary(colour, face);
     }
 

@@ -66,9 +66,11 @@ public sealed record Ruff(float Size, Vector3 Colour, Vector3 Dark) : Feature
         Knot[] knots =
         [
             new(neck[0].Position + Vector3.UnitY * (0.1f * r), neck[0].HalfWidth * 1.15f, neck[0].HalfHeight * 1.2f, null, BoneNames.Neck),
-            new(neck[1].Position - Vector3.UnitY * (0.12f * r), 0.85f * r, 1.05f * r, null, BoneNames.Neck1),
-            new(h.At(0.05f, -0.3f), 0.95f * r, 1.1f * r, null, BoneNames.Head),
-            new(h.At(0.26f, -0.25f), 0.72f * r, 0.8f * r),
+            new(neck[1].Position - Vector3.UnitY * (0.25f * r), 0.9f * r, 1.15f * r, null, BoneNames.Neck1),
+            new(h.At(0.08f, -0.35f), 1.0f * r, 1.15f * r, null, BoneNames.Head),
+            // The mane frames the face to the cheeks, so from the side only the muzzle shows in front of it.
+            new(h.At(0.34f, -0.25f), 0.8f * r, 0.9f * r),
+            new(h.At(0.42f, -0.25f), 0.62f * r, 0.7f * r),
         ];
         var coat = new Coat(Colour) { Back = Dark, BackAbove = 0.35f, Variation = 0.12f };
         Loft.Sweep(mesh, knots, new LoftStyle(9, 5, coat, StartBulge: 0.1f, EndBulge: -0.2f, Jitter: 0.16f, Seed: 5), rig);

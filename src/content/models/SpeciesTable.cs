@@ -16,11 +16,19 @@ public static class SpeciesTable
         Features = [new Ears(0.3f), new Mane(0.09f)],
     };
 
+    /// <summary>The impala's white rump between a black stripe down the back of each thigh.</summary>
+    static readonly Mark[] ImpalaRump =
+    [
+        new(White, new(0, 0.42f, -1), new(0.2f, 0.84f, -0.3f), -Vector3.UnitZ, MinFacing: 0.45f),
+        new(Black, new(0.03f, 0.5f, -1), new(0.2f, 0.8f, -0.3f), -Vector3.UnitZ, MinFacing: 0.3f, MaxFacing: 0.45f),
+    ];
+
     public static readonly Species Impala = new("Impala", QuadrupedPlan.Hoofed, 0.9f, 1.3f,
-        new Coat(Palette.Hex("#c98a4e")) { Back = Palette.Hex("#9c5a2e"), BackAbove = 0.45f, Belly = Palette.Hex("#efe5d6"), BellyBelow = -0.3f },
+        new Coat(Palette.Hex("#c98a4e")) { Back = Palette.Hex("#9c5a2e"), BackAbove = 0.45f, Belly = Palette.Hex("#efe5d6"), BellyBelow = -0.3f, Marks = ImpalaRump },
         QuadrupedPlan.Hoofed.Shape with { Depth = 0.42f, NeckLength = 0.46f, NeckRise = 50, HeadLength = 0.3f, HeadDepth = 0.21f, HeadWidth = 0.16f, Muzzle = 0.52f, Limbs = 0.78f, TailLength = 0.28f })
     {
         Muzzle = Palette.Hex("#2b211b"),
+        TailTuft = Black,
         Features = [new Ears(0.42f, 0.4f, 0.6f, Inner: White), new LyreHorns(1.6f, Palette.Hex("#3b3128"), Palette.Hex("#221c17"))],
     };
 
@@ -52,9 +60,9 @@ public static class SpeciesTable
         Features = [new Ears(0.3f, 0.35f, 0.8f), new Ossicones(0.32f, Palette.Hex("#b3621f"), Palette.Hex("#2a1e16")), new Mane(0.05f, Coat.Plain(Palette.Hex("#8a4a1c")))],
     };
 
-    public static readonly Species Elephant = new("Elephant", QuadrupedPlan.Heavy, 3.1f, 3.9f,
+    public static readonly Species Elephant = new("Elephant", QuadrupedPlan.Heavy, 3.1f, 3.7f,
         new Coat(Palette.Hex("#8b8783")) { Variation = 0.06f },
-        QuadrupedPlan.Heavy.Shape with { HipHeight = 0.86f, NeckRise = 40, NeckLength = 0.13f, HeadLength = 0.44f, HeadDepth = 0.5f, HeadWidth = 0.38f, HeadDip = 60, Muzzle = 0.45f, Limbs = 1.15f })
+        QuadrupedPlan.Heavy.Shape with { HipHeight = 0.86f, NeckRise = 40, NeckLength = 0.13f, HeadLength = 0.53f, HeadDepth = 0.5f, HeadWidth = 0.42f, HeadDip = 60, Muzzle = 0.45f, Limbs = 1.15f })
     {
         Feet = Palette.Hex("#6f6b66"),
         TailTuft = Palette.Hex("#3a3836"),
@@ -62,13 +70,13 @@ public static class SpeciesTable
         [
             new Trunk(0.95f, new Coat(Palette.Hex("#858079")) { Stripes = new Stripes(Palette.Hex("#75716c"), 0.12f, 0.4f) }),
             new Tusks(0.45f, Ivory),
-            new FlapEars(1.0f, Coat.Plain(Palette.Hex("#87827e"))),
+            new FlapEars(0.82f, Coat.Plain(Palette.Hex("#87827e"))),
         ],
     };
 
     public static readonly Species Lion = new("Lion", QuadrupedPlan.Pawed, 1.15f, 1.9f,
         new Coat(Palette.Hex("#c9995a")) { Back = Palette.Hex("#b5844a"), Belly = Palette.Hex("#e6cfa4"), BellyBelow = -0.4f },
-        QuadrupedPlan.Pawed.Shape with { HeadLength = 0.33f, HeadDepth = 0.4f, Depth = 0.5f, Belly = 0.84f, Limbs = 1.12f, Muzzle = 0.78f, NeckRise = 28 })
+        QuadrupedPlan.Pawed.Shape with { HeadLength = 0.29f, HeadDepth = 0.42f, Depth = 0.5f, Belly = 0.84f, Limbs = 1.12f, Muzzle = 0.78f, NeckRise = 28 })
     {
         Feet = Palette.Hex("#c08e52"),
         Muzzle = Palette.Hex("#e0c79b"),

@@ -41,7 +41,7 @@ public sealed class BootScene(Edition edition, Platform platform) : SceneDefinit
     }
 
     /// <summary>The title shows longer than the studio's emblem: the world loads behind it.</summary>
-    const float TitleSeconds = 3;
+    const float TitleSeconds = 2.5f;
 
     /// <summary>Above every other interface while the world loads.</summary>
     const int SplashSortOrder = 100;

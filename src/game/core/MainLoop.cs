@@ -44,9 +44,13 @@ public sealed partial class MainLoop : Component
 
     protected override void Created()
     {
+        CanvasGUIObj.SetActive(false);
+        InMenu = true;
+        OurSceneController.GamePaused = true;
         CopyLoaderFlags();
         if (AmazonTVVersion || AndroidTVVersion || IOSTVVersion || MacVersion || Win10Version || FBVersion)
             OurSceneController.MobileVersion = false;
+        BeginCharacterMaps();
     }
 
     /// <summary>Takes the build's flags from the loader; a logic scene started on its own keeps its own.</summary>

@@ -102,12 +102,14 @@ public sealed class SceneController : Component
         GamePaused = true;
     }
 
-    /// <summary>The Tarvo map's 130 points replace the first 130 of the common, savanna and prehistoric tables.</summary>
+    /// <summary>The Tarvo map's 130 points replace the first 130 of the common, savanna and prehistoric tables, as far as the tables reach.</summary>
     void UseTarvoPoints()
     {
         ZuvoLocalSpawnMax = TarvoSpawnPoints;
         HumanSpawnMax = TarvoSpawnPoints;
-        for (var i = 0; i < TarvoSpawnPoints; i++)
+        var points = Math.Min(TarvoSpawnPoints, PerskTarvoSpawnTransform.Length);
+        points = Math.Min(points, Math.Min(ZuvoSpawnTransform.Length, Math.Min(PerskSpawnTransform.Length, HumanSpawnTransform.Length)));
+        for (var i = 0; i < points; i++)
         {
             var point = PerskTarvoSpawnTransform[i];
             ZuvoSpawnTransform[i] = point;

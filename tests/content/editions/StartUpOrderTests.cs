@@ -53,7 +53,7 @@ public sealed class StartUpOrderTests
     static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void The_second_splash_shows_only_once_the_trees_are_in_and_each_creature_set_waits_hidden_under_its_tagged_root()
+    public void The_second_splash_shows_only_once_the_trees_are_in_and_each_creature_set_waits_hidden_until_the_menu_wakes_it()
     {
         var world = GameSetup.Create(new GameOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 1));
         var loader = GameSetup.Loader(world);
@@ -65,11 +65,20 @@ public sealed class StartUpOrderTests
         while (!loader.SplashObj[1].ActiveInHierarchy) world.Step();
         Assert.False(loader.SplashObj[0].ActiveSelf);
 
+        while (!world.Scenes.History.Contains(SceneCatalogue.Logic))
+        {
+            world.Step();
+            Assert.All(world.FindAllWithTag(SceneCatalogue.CreatureTag), r => Assert.False(r.Transform.Find(CreatureSetScene.SetName)!.Object.ActiveSelf));
+        }
         while (!GameSetup.StartUpDone(world)) world.Step();
+        // The menu woke them: each root now lives under the hub's creature root, its set alive and its own scene gone.
         var roots = world.FindAllWithTag(SceneCatalogue.CreatureTag);
         Assert.Equal(["AnimalsPersk", "AnimalsOlvane", "AnimalsDrask"], roots.Select(r => r.Name));
-        Assert.All(roots, r => Assert.False(r.Transform.Find(CreatureSetScene.SetName)!.Object.ActiveSelf));
-        Assert.NotNull(world.FindWithTag(BootScene.AudioListenerTag));
+        Assert.All(roots, r => Assert.True(r.Transform.Find(CreatureSetScene.SetName)!.Object.ActiveSelf));
+        Assert.All(roots, r => Assert.Equal("Animals", r.Transform.Parent?.Name));
+        Assert.All(roots, r => Assert.Null(world.Scenes.Get(r.Name)));
+        // The menu's first frame removes the loading screen's listener.
+        Assert.Null(world.FindWithTag(BootScene.AudioListenerTag));
         Assert.NotNull(world.FindWithTag(BootScene.LoaderTag));
     }
 }

@@ -48,7 +48,7 @@ static class ModelSheets
 
 public sealed class ModelSheetTests
 {
-    static readonly PreviewView[] Views = [new(-90, 4), new(-40, 14), new(180, 8)];
+    static readonly PreviewView[] Views = [new(-90, 4), new(-40, 14), new(180, 8), new(20, 10)];
 
     [Fact]
     public void Every_species_is_drawn_to_a_sheet()

@@ -1,0 +1,224 @@
+using OrvelloApps.Carvale.Content.Models;
+using OrvelloApps.Carvale.Game;
+
+namespace OrvelloApps.Carvale.Content.Creatures;
+
+/// <summary>What every creature of one species shares: its mesh and rig, its clips, its voice and its body material.</summary>
+public sealed class SpeciesParts
+{
+    public SpeciesParts(CreatureRow row, int seed)
+    {
+        Row = row;
+        Model = row.Species.Build();
+        Clips = row.Clips(Model.Rig);
+        var size = row.Species.BodyLength;
+        Call = CreatureVoice.Make(row.Voice, size, Utterance.Call, Synth.Seed(row.Name + "Call", seed));
+        Cry = CreatureVoice.Make(row.Voice, size, Utterance.Cry, Synth.Seed(row.Name + "Cry", seed));
+        Body = new Material(Shader.LitFaceted, row.Name);
+    }
+
+    public CreatureRow Row { get; }
+    public SkinnedModel Model { get; }
+    public IReadOnlyList<AnimationClip> Clips { get; }
+    public AudioClip Call { get; }
+    public AudioClip Cry { get; }
+    public Material Body { get; }
+}
+
+/// <summary>
+/// Makes one ground creature under a creature set: the working object with its controller, agent, clip player, legs,
+/// head look and sounds; below it the visible body with its bones, skinned mesh, hit colliders and blob shadow.
+/// </summary>
+public static class CreatureBuilder
+{
+    public const string BodyName = "Body";
+    public const string MeshName = "Mesh";
+    public const string CollidersName = "Colliders";
+    public const string HeadColliderName = "Head collider";
+    public const string ShadowName = "Shadow";
+
+    public static AICharacterController Build(Transform set, SpeciesParts parts, int uniqueNo, AnimalsController sharedSteps)
+    {
+        var row = parts.Row;
+        var species = row.Species;
+        var code = new SceneObject(row.Name, set);
+        var body = new SceneObject(BodyName, code.Transform);
+        var bones = Bones(body.Transform, parts.Model.Rig);
+        var mesh = new SceneObject(MeshName, body.Transform);
+        var renderer = mesh.AddComponent(new SkinnedMeshRenderer { Mesh = parts.Model.Mesh, Bones = bones });
+        var fade = new Material(Shader.Fade, row.Name + " fade");
+        renderer.SharedMaterial = parts.Body;
+        var colliders = Colliders(body.Transform, bones, parts.Model.Rig, species);
+        var shadow = new SceneObject(ShadowName, body.Transform);
+        shadow.AddComponent(new BlobShadow { Radius = species.BodyLength * ShadowSize });
+
+        var rigidBody = code.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
+        var agent = code.AddComponent(new NavAgent
+        {
+            Speed = row.Walk,
+            Acceleration = row.Run * AccelerationPerRunSpeed,
+            AngularSpeed = TurnDegreesPerSecond / BodyPaceOf(species),
+            Radius = species.BodyLength * AgentRadius,
+            Height = species.ShoulderHeight * 1.2f,
+        });
+        var clips = code.AddComponent(new ClipPlayer());
+        foreach (var clip in parts.Clips)
+        {
+            var state = clips.AddClip(clip);
+            if (clip.Name == AICharacterController.Clips.Graze) state.Layer = GrazeLayer;
+        }
+        clips.Play(AICharacterController.Clips.Locomotion);
+        code.AddComponent(new MotionTracker());
+        var legs = code.AddComponent(Legs(species, code.World));
+        var look = code.AddComponent(HeadLook(bones, parts.Model.Rig));
+        var head = bones[parts.Model.Rig.IndexOf(BoneNames.Head)];
+        var sfx = code.AddComponent(new AnimalSFXController
+        {
+            HeadAudioSource = Source(head.Object, species.BodyLength),
+            FootAudioSource = Source(code, species.BodyLength),
+            CallOut = parts.Call,
+            Roar = parts.Call,
+            Die = parts.Cry,
+            Tail = parts.Cry,
+            OurAnimalsController = sharedSteps,
+            AnimalNavMeshAgent = agent,
+        });
+
+        var controller = code.AddComponent(new AICharacterController
+        {
+            AnimalUniqueNo = uniqueNo,
+            AnimalWaterNo = uniqueNo % WaterStagger,
+            AnimalCodeObj = code,
+            AnimalObj = body,
+            AnimalBodyObj = mesh,
+            AnimalColObj = colliders.Object,
+            AnimalColTrans = colliders,
+            AnimalRigidbody = rigidBody,
+            AnimalTransform = code.Transform,
+            AnimalAnimation = clips,
+            AnimalRenderer = renderer,
+            AnimalMaterial = parts.Body,
+            AnimalFadeMaterial = fade,
+            AnimalShadowObj = shadow,
+            AnimalAttackTransform = Point(code, "Attack point", new Vector3(0, 0, species.BodyLength * AttackReach)),
+            AnimalWaterDetectTransform = Point(code, "Water probe", new Vector3(0, species.ShoulderHeight, 0)),
+            AnimalNavMeshAgent = agent,
+            OurHeadLookController = look,
+            OurAnimalSFXController = sfx,
+            AnimalLegs = legs,
+        });
+        row.Tune(controller);
+        return controller;
+    }
+
+    /// <summary>The rig's bones as transforms below the body, at their rest poses.</summary>
+    static Transform[] Bones(Transform body, Rig rig)
+    {
+        var bones = new Transform[rig.Bones.Count];
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var bone = rig.Bones[i];
+            var parent = bone.Parent < 0 ? body : bones[bone.Parent];
+            var t = new SceneObject(bone.Name, parent).Transform;
+            t.LocalPosition = rig.LocalPosition(i);
+            t.LocalRotation = rig.LocalRotation(i);
+            bones[i] = t;
+        }
+        return bones;
+    }
+
+    /// <summary>
+    /// A capsule along the trunk, and a sphere tagged "Head" that keeps to the head bone between the eyes, both on
+    /// the creature's body.
+    /// </summary>
+    static Transform Colliders(Transform body, Transform[] bones, Rig rig, Species species)
+    {
+        var colliders = new SceneObject(CollidersName, body);
+        var hips = rig[BoneNames.Hips];
+        var chest = rig[BoneNames.Chest];
+        var trunk = chest.Position - hips.Position;
+        var radius = MathF.Max(hips.Radius, chest.Radius);
+        colliders.AddComponent(new CapsuleCollider
+        {
+            Center = (hips.Position + chest.Position) / 2,
+            Radius = radius,
+            Height = trunk.Length() + 2 * radius,
+            Direction = CapsuleAxis.Z,
+        });
+        var headBone = rig[BoneNames.Head];
+        var centre = rig.Has(BoneNames.Eye("L")) && rig.Has(BoneNames.Eye("R"))
+            ? (rig[BoneNames.Eye("L")].Position + rig[BoneNames.Eye("R")].Position) / 2
+            : headBone.Position;
+        var head = new SceneObject(HeadColliderName, colliders.Transform) { Tag = AICharacterController.HeadTag };
+        var sphere = head.AddComponent(new SphereCollider { Center = centre, Radius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius) });
+        head.AddComponent(new SphereOnBone
+        {
+            Sphere = sphere,
+            Bone = bones[rig.IndexOf(BoneNames.Head)],
+            Offset = Vector3.Transform(centre - headBone.Position, Quaternion.Inverse(headBone.Rotation)),
+        });
+        return colliders.Transform;
+    }
+
+    /// <summary>Feet on the navigation grid's ground, a gait chosen by the legs' number.</summary>
+    static LegAnimator Legs(Species species, World world)
+    {
+        var legs = species.Plan is RunningBirdPlan ? BoneNames.TwoSides : BoneNames.FourLegs;
+        var animator = new LegAnimator
+        {
+            Legs = [.. legs.Select(l => new Leg(BoneNames.Hip(l), BoneNames.Knee(l), BoneNames.Ankle(l)))],
+            GroundProbe = p => world.Navigation.Grid is { } grid ? new GroundHit(p with { Y = grid.SurfaceHeight(p.X, p.Z) }, Vector3.UnitY) : null,
+            AlwaysAnimate = false,
+        };
+        return animator;
+    }
+
+    /// <summary>The neck and head bend toward the ranger, within the limits a neck can turn.</summary>
+    static HeadLookController HeadLook(Transform[] bones, Rig rig)
+    {
+        var neck = bones[rig.IndexOf(BoneNames.Neck)];
+        var head = bones[rig.IndexOf(BoneNames.Head)];
+        return new HeadLookController
+        {
+            neck = neck,
+            head = head,
+            segments =
+            [
+                new BendingSegmentFollow { firstTransform = neck, lastTransform = head.Parent!, maxBendingAngle = NeckBend, maxAngleDifference = 30 },
+                new BendingSegmentFollow { firstTransform = head, lastTransform = head, maxBendingAngle = HeadBend, bendingMultiplier = 0.7f },
+            ],
+            rotationMultiplier = 0.6f,
+        };
+    }
+
+    static AudioSource Source(SceneObject on, float size) => on.AddComponent(new AudioSource
+    {
+        SpatialBlend = 1,
+        MinDistance = MathF.Max(1, size),
+        MaxDistance = HearingDistance,
+    });
+
+    static Transform Point(SceneObject code, string name, Vector3 local)
+    {
+        var point = new SceneObject(name, code.Transform).Transform;
+        point.LocalPosition = local;
+        return point;
+    }
+
+    static float BodyPaceOf(Species species) => Content.Clips.BodyPace.Of(species.ShoulderHeight);
+
+    // Sizes and rates per metre of the species, and the limits of the body.
+    const float ShadowSize = 0.45f;
+    const float AgentRadius = 0.3f;
+    const float AccelerationPerRunSpeed = 1.5f;
+    const float TurnDegreesPerSecond = 240;
+    /// <summary>The point a creature lunges at while attacking lies this many body lengths ahead.</summary>
+    const float AttackReach = 1.5f;
+    const float MinHeadRadius = 0.12f;
+    const float NeckBend = 50;
+    const float HeadBend = 35;
+    const float HearingDistance = 90;
+    const int WaterStagger = 29;
+    /// <summary>Grazing lies over "locomotion", which keeps the body breathing and the tail flicking beneath it.</summary>
+    const int GrazeLayer = 1;
+}

@@ -1,0 +1,63 @@
+using OrvelloApps.Carvale.Content.Models;
+using OrvelloApps.Carvale.Game;
+
+namespace OrvelloApps.Carvale.Content.Creatures;
+
+/// <summary>How a ground species behaves: flees from the ranger, or hunts him.</summary>
+public enum Temper { Grazer, Hunter }
+
+/// <summary>
+/// One ground species of a creature set: its model, how many live on the island, its voice and its numbers. Adding a
+/// species is adding a row.
+/// </summary>
+/// <param name="Count">How many of it are alive at once.</param>
+/// <param name="ShopNo">The shop item that makes it take part.</param>
+/// <param name="QuestNo">Its creature kind for kill quests.</param>
+/// <param name="Hits">Rifle hits that kill it.</param>
+/// <param name="Damage">Health a bite takes from the ranger; grazers do not bite.</param>
+/// <param name="Walk">Slowest wandering speed, m/s.</param>
+/// <param name="Run">Flight or chase speed, m/s.</param>
+public sealed record CreatureRow(Species Species, int Count, Temper Temper, VoiceKind Voice, int ShopNo, int QuestNo,
+    int Hits, int Damage, float Xp, float Walk, float Run)
+{
+    public string Name => Species.Name;
+
+    /// <summary>The clips of its body plan, fitted to its rig and size.</summary>
+    public IReadOnlyList<AnimationClip> Clips(Rig rig) => Species.Plan is RunningBirdPlan
+        ? Content.Clips.RunningBirdClips.Make(rig, Species.ShoulderHeight)
+        : Content.Clips.QuadrupedClips.Make(rig, Species.ShoulderHeight);
+
+    /// <summary>Writes the row's numbers and flags into a creature's controller.</summary>
+    public void Tune(AICharacterController c)
+    {
+        c.AnimalShopNo = ShopNo;
+        c.AnimalQuestNo = QuestNo;
+        c.AnimalHitCountDie = Hits;
+        c.AnimalAttackDamage = Damage;
+        c.XpAddValue = Xp;
+        c.AnimalWalkSpeed = Walk;
+        c.AnimalRunSpeed = Run;
+        c.Persk = true;
+        c.TrackMe = true;
+        var hunter = Temper == Temper.Hunter;
+        c.AnimalCanKill = hunter;
+        c.AnimalScaredOfRanger = c.AnimalScaredOfRangerJeep = !hunter;
+        c.AnimalRushAttack = c.AnimalCanRunLeap = hunter;
+        c.AnimalCanHurt = true;
+        c.AnimalCanRunDie = true;
+        c.SfxCanRoar = hunter;
+        c.SfxCanCallOut = !hunter;
+        c.AnimalKillDistance = MathF.Max(c.AnimalKillDistance, Species.BodyLength * BiteReach);
+        if (!hunter) return;
+        (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = (HunterSenseMin, HunterSenseMax);
+        // A rush starts close enough that the bite, six frames later, is still within reach.
+        c.AnimalAttackDistance = Species.BodyLength * RushReach;
+    }
+
+    /// <summary>A bite reaches from the body's middle to a little past its nose, per metre of body length.</summary>
+    const float BiteReach = 0.9f;
+    const float RushReach = 1.1f;
+    /// <summary>A hunter notices the ranger nearer than a grazer does, so a walk in the open is not a running fight.</summary>
+    const float HunterSenseMin = 22;
+    const float HunterSenseMax = 32;
+}

@@ -1,0 +1,138 @@
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>The options: a main card with the aim settings, and the controls and the graphics-and-sound pages.</summary>
+public sealed partial class MainMenuScene
+{
+    const float OptionsWidth = 560;
+    const float OptionsHeight = 660;
+    const float RowHeight = 44;
+    const float RowGap = 8;
+    /// <summary>The draw-distance slider's range.</summary>
+    const float MinDrawDistance = 0.3f;
+    const float MaxDrawDistance = 3;
+    const float FirstMusicVolume = 0.71f;
+
+    readonly record struct OptionPanels(CanvasGroup Main, CanvasGroup Controls, CanvasGroup Graphics);
+
+    /// <summary>Lays rows down a page from the top, one under the other.</summary>
+    sealed class Rows(Transform page, UiTheme theme, float top)
+    {
+        float next = top;
+
+        public Transform Page => page;
+
+        public T Add<T>(T control, float height = RowHeight) where T : Component
+        {
+            UiTransform.Of(control.Object).Row(next, height, 40, 40);
+            next += height + RowGap;
+            return control;
+        }
+
+        public Label Caption(string text)
+        {
+            var label = UiFactory.Label(page, text, theme, TextRole.Small, TextAlign.Left, text);
+            label.Color = theme.InkSoft;
+            return Add(label, 26);
+        }
+
+        public Slider Slider(string caption, float min, float max, Action changed)
+        {
+            Caption(caption);
+            var slider = Add(UiFactory.Slider(page, theme, min, max), 36);
+            slider.ValueChanged += _ => changed();
+            return slider;
+        }
+
+        public Toggle Toggle(string caption, Action changed)
+        {
+            var toggle = Add(UiFactory.Toggle(page, caption, theme));
+            toggle.ValueChanged += _ => changed();
+            return toggle;
+        }
+
+        /// <summary>The page's way back, at its foot, where a hidden row above leaves no gap.</summary>
+        public Button Back(string caption, Action clicked)
+        {
+            var button = UiFactory.Button(page, caption, theme, ButtonKind.Primary);
+            button.UiTransform.Place(new(0.5f, 1), new(0, -28), new(OptionsWidth - 112, 52));
+            button.Clicked += clicked;
+            return button;
+        }
+
+        public Button Button(string caption, ButtonKind kind, Action clicked)
+        {
+            var button = Add(UiFactory.Button(page, caption, theme, kind), 52);
+            button.Clicked += clicked;
+            return button;
+        }
+    }
+
+    static OptionPanels BuildOptions(Transform parent, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme)
+    {
+        var main = OptionsPage(parent, "Options", texts["Options.Title"], theme, out var rows);
+        controller.MainOptionsPanel = main.Object;
+        controller.OptionsCanvasGroup = main;
+        var sensitivity = rows.Caption(texts["Options.Sensitivity"]);
+        menu.SensitivitySliderUI = rows.Add(UiFactory.Slider(rows.Page, theme, MainLoop.SensitivityMin, MainLoop.SensitivityMax), 36);
+        menu.SensitivitySliderUI.ValueChanged += _ => menu.OnSliderChange();
+        menu.GameControlScripts!.SensitivityLabel = sensitivity;
+        menu.GameControlScripts.SensitivityTxtString = TextTable.AllLanguages("Options.Sensitivity");
+        menu.InvertYCheckbox = rows.Toggle(texts["Options.InvertY"], menu.InvertYChanged);
+        menu.KeysCheckbox = rows.Toggle(texts["Options.KeyHints"], menu.KeysChanged);
+        menu.KeysCheckboxObj = menu.KeysCheckbox.Object;
+        rows.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);
+        menu.GUIControlsObj = rows.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls).Object;
+        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options).TargetGraphic as Image);
+
+        var controls = OptionsPage(parent, "Controls", texts["Options.Controls"], theme, out rows);
+        controller.ControlsPanel = controls.Object;
+        controller.ControlsCanvasGroup = controls;
+        menu.GyroCheckbox = rows.Toggle(texts["Options.Gyro"], menu.GyroChanged);
+        menu.GyroCheckboxObj = menu.GyroCheckbox.Object;
+        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
+
+        var graphics = OptionsPage(parent, "Graphics", texts["Options.Graphics"], theme, out rows);
+        controller.GfxPanel = graphics.Object;
+        controller.GraphicsCanvasGroup = graphics;
+        menu.MusicCheckbox = rows.Toggle(texts["Options.Music"], menu.MusicClicked);
+        menu.MusicToggleObj = menu.MusicCheckbox.Object;
+        menu.MusicSliderUI = rows.Slider(texts["Options.MusicVolume"], 0, 1, menu.OnSliderMusicChange);
+        // Its scene value, which a first start keeps.
+        menu.MusicSliderUI.SetValueWithoutNotify(FirstMusicVolume);
+        menu.DrawDistanceSliderUI = rows.Slider(texts["Options.DrawDistance"], MinDrawDistance, MaxDrawDistance, menu.OnSliderDistanceDrawChange);
+        menu.LowestSettingsCheckbox = rows.Toggle(texts["Options.Lowest"], menu.LowestSettingsChanged);
+        var quality = UiFactory.Element(rows.Page, "Quality");
+        menu.LowestSettingsCanvasGroup = quality.AddComponent<CanvasGroup>();
+        rows.Add(menu.LowestSettingsCanvasGroup, 3 * RowHeight + 2 * RowGap);
+        var inner = new Rows(quality.Transform, theme, 0);
+        menu.AnisotropicCheckbox = QualityToggle(inner, texts["Options.Anisotropic"], menu.AnisotropicChanged);
+        menu.AntiAlaisingCheckbox = QualityToggle(inner, texts["Options.AntiAliasing"], menu.AntiAlaisingChanged);
+        menu.RealtimeShadowsCheckbox = QualityToggle(inner, texts["Options.Shadows"], menu.RealtimeShadowsChanged);
+        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
+
+        controls.Object.SetActive(false);
+        graphics.Object.SetActive(false);
+        return new OptionPanels(main, controls, graphics);
+    }
+
+    /// <summary>A quality toggle fills its group's width; the group is already inset.</summary>
+    static Toggle QualityToggle(Rows rows, string caption, Action changed)
+    {
+        var toggle = rows.Toggle(caption, changed);
+        UiTransform.Of(toggle.Object).Row(UiTransform.Of(toggle.Object).AnchoredPosition.Y, RowHeight);
+        return toggle;
+    }
+
+    static CanvasGroup OptionsPage(Transform parent, string name, string title, UiTheme theme, out Rows rows)
+    {
+        var frame = UiFactory.Panel(parent, theme, PanelKind.Leather, name);
+        frame.UiTransform.Place(new(0.5f, 0.5f), Vector2.Zero, new(OptionsWidth, OptionsHeight));
+        var page = UiFactory.Panel(frame.Transform, theme, PanelKind.Parchment, "Page");
+        page.UiTransform.Stretch(16, 16, 16, 16);
+        var heading = UiFactory.Label(page.Transform, title, theme, TextRole.Heading, TextAlign.Center, "Heading");
+        heading.UiTransform.Row(20, 44, 24, 24);
+        heading.BestFit = true;
+        rows = new Rows(page.Transform, theme, 84);
+        return frame.Object.AddComponent<CanvasGroup>();
+    }
+}

@@ -1,0 +1,95 @@
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// The menu-and-logic scene: the in-game controller, the scene state, the hub with the creature root, the menu
+/// controller, and the three screens they drive: the main menu, the head-up display with its continue screen,
+/// and the full-screen fades. Components are made in the order their creation needs: the in-game controller
+/// before the scene state (which reads its edition flags), the hub before the menu (which wakes the creature sets
+/// into the hub's creature root).
+/// </summary>
+public sealed partial class MainMenuScene : SceneDefinition
+{
+    public override string Name => SceneCatalogue.Logic;
+
+    /// <summary>The menu's sounds come from a fixed seed, so every run hears the same theme.</summary>
+    const int SoundSeed = 1;
+
+    AudioClip? theme, award;
+    AudioClip[]? footsteps;
+
+    public override void Prepare()
+    {
+        theme ??= SoundBank.Make("Theme", SoundSeed);
+        award ??= SoundBank.Make("AwardFanfare", SoundSeed);
+        if (spawnPoints == null) PrepareMapPoints();
+        footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
+    }
+
+    public override void Build(Scene scene)
+    {
+        var world = scene.World;
+        var texts = TextTable.For(world.Preferences.GetInt(Languages.Key));
+        var theme = world.UI.Theme;
+
+        var logic = new SceneObject(scene, "Logic");
+        var main = new SceneObject("Main Loop", logic.Transform).AddComponent<MainLoop>();
+        var state = new SceneObject("Scene State", logic.Transform).AddComponent<SceneController>();
+        var hubObject = new SceneObject("Hub", logic.Transform) { Tag = GameControlScripts.HubTag };
+        var hub = hubObject.AddComponent<GameControlScripts>();
+        var animals = new SceneObject("Animals", hubObject.Transform);
+        var marker = new SceneObject("Ranger Marker", logic.Transform);
+        main.Ranger = marker.Transform;
+        // The marker stands where the ranger is placed; the ranger's own set-up hands the scene state the ranger himself.
+        state.RangerTransform = marker.Transform;
+        // Creatures woken behind the menu look at the marker until the first game names their target.
+        hub.RangerTransform = marker.Transform;
+        var menuObject = new SceneObject("Menu Controller", logic.Transform) { Tag = MenuMainLoop.MenuTag };
+        var menu = menuObject.AddComponent<MenuMainLoop>();
+
+        WireLogic(main, state, hub, menu, animals);
+        FillSpawnTables(logic, state);
+        WireRanger(scene, logic, main, state, hub, menu, animals);
+
+        var view = BuildMenu(scene, menu, texts, theme);
+        var hud = BuildHud(scene, main, texts, theme);
+        BuildContinue(hud, main, hub, texts, theme);
+        BuildFades(scene, main, theme);
+        WireRangerDisplay(main);
+        BuildSound(logic, main, menu, hub);
+        menu.GUIMenuViewObj = view;
+    }
+
+    static void WireLogic(MainLoop main, SceneController state, GameControlScripts hub, MenuMainLoop menu, SceneObject animals)
+    {
+        main.OurSceneController = state;
+        main.OurGameControlScripts = hub;
+        main.MenuMainLoop = menu;
+        main.AnimalsObj = animals;
+        state.MainLoop = main;
+        state.AnimalsObj = animals;
+        hub.MainLoopObj = main.Object;
+        hub.OurZuvoMainLoop = main;
+        hub.OurSceneController = state;
+        hub.AnimalsObj = animals;
+        menu.MainLoop = main;
+        menu.GameControlScripts = hub;
+        ItemTables.Fill(main, menu);
+    }
+
+    void BuildSound(SceneObject logic, MainLoop main, MenuMainLoop menu, GameControlScripts hub)
+    {
+        var music = new SceneObject("Music", logic.Transform).AddComponent<AudioSource>();
+        music.Clip = theme;
+        music.Loop = true;
+        // The theme fades in from silence to the stored volume.
+        music.Volume = 0;
+        menu.MusicTheme = music;
+        var listener = new SceneObject("Menu Audio Listener", logic.Transform);
+        listener.AddComponent<AudioListener>();
+        menu.MenuAudioListenerObj = listener;
+        hub.AnimalsController = new SceneObject("Creature Footsteps", logic.Transform).AddComponent(new AnimalsController { AnimalFootsteps = footsteps ?? [] });
+        var booked = new SceneObject("Award Sound", logic.Transform).AddComponent<AudioSource>();
+        booked.Clip = award;
+        main.XPLoadedSound = booked;
+    }
+}

@@ -1,0 +1,71 @@
+namespace OrvelloApps.Carvale.Game;
+
+/// <summary>
+/// The hub of the logic scene, the one object tagged "AreaParts": creatures, the start-up hand-over and the online
+/// avatar find it by that tag and take the game's references from it. It also carries the menu flag and fills the
+/// in-game labels in the chosen language.
+/// </summary>
+public sealed class GameControlScripts : Component
+{
+    public const string HubTag = "AreaParts";
+
+    // Registry.
+    public SceneObject MainLoopObj;
+    public MainLoop OurZuvoMainLoop;
+    public SceneController OurSceneController;
+    /// <summary>The creature root: creature sets move under it at start-up, and every creature message goes to it.</summary>
+    public SceneObject AnimalsObj;
+    /// <summary>Shared creature footstep sounds.</summary>
+    public AnimalsController AnimalsController;
+    public AIHumanCharacterController OurHumanAI;
+    /// <summary>The ranger's body; creatures read its velocity.</summary>
+    public CapsuleMover OurHumanCharacterController;
+    public GunAimer OurGunAimer;
+    public WeaponStateController OurWeaponStateController;
+    /// <summary>The ranger's agent while in the jeep; creatures read its velocity.</summary>
+    public NavAgent? JeepRangerNavMeshAgent;
+    /// <summary>The creatures' target: the ranger in a single-player game.</summary>
+    public Transform? RangerTransform;
+
+    /// <summary>True while the menu is shown.</summary>
+    public bool InMenu;
+
+    // Language state, from the stored "LanguageNo".
+    public int No;
+    public int LanguageNo;
+
+    // Labels and their per-language tables, nine entries each.
+    public Label SensitivityLabel;
+    public string[] SensitivityTxtString = [];
+    public Label WatchAdLabel;
+    public string[] WatchAdTxtString = [];
+    public Label DiedNextTimeLabel;
+    public string[] DiedNextTimeTxtString = [];
+    public Label? WatchVideoLabel;
+    public string[] WatchVideoTxtString = [];
+
+    const int WatchAdLabelNo = 20;
+    const int DiedNextTimeLabelNo = 21;
+
+    protected override void Created() => InMenu = true;
+
+    /// <summary>Fills the labels in the stored language; called at every game start.</summary>
+    public void ChangeLanguage()
+    {
+        No = LanguageNo = World.Preferences.GetInt(Languages.Key);
+        SensitivityLabel.Text = Languages.Pick(SensitivityTxtString, LanguageNo);
+        WatchAdLabel.Text = Languages.Pick(WatchAdTxtString, LanguageNo);
+        DiedNextTimeLabel.Text = Languages.Pick(DiedNextTimeTxtString, LanguageNo);
+        if (WatchVideoLabel != null) WatchVideoLabel.Text = Languages.Pick(WatchVideoTxtString, LanguageNo);
+    }
+
+    /// <summary>Sets one label in the current language, as its typewriter asks when it shows; other numbers do nothing.</summary>
+    public void UpdateMe(int No)
+    {
+        switch (No)
+        {
+            case WatchAdLabelNo: WatchAdLabel.Text = Languages.Pick(WatchAdTxtString, LanguageNo); break;
+            case DiedNextTimeLabelNo: DiedNextTimeLabel.Text = Languages.Pick(DiedNextTimeTxtString, LanguageNo); break;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace OrvelloApps.Carvale.Game;
+
+/// <summary>Ending a game, the options over a running game, and leaving the tutorial.</summary>
+public sealed partial class MainLoop
+{
+    /// <summary>No creature has this number, so "MakePause" with it pauses them all.</summary>
+    public const int PauseAllCreatures = 100;
+
+    /// <summary>Ends the game and hands the world, paused, back to the menu with the ranger placed for the next one.</summary>
+    public void GameToMenu()
+    {
+        InMenu = true;
+        OurGameControlScripts.InMenu = true;
+        Tutorial = false;
+        AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
+        OurSceneController.GamePaused = true;
+        ResetStuff();
+        MenuMainLoop?.GUIMenuViewObj.SetActive(true);
+        if (MenuMainLoop != null) MenuMainLoop.FaderCount = 0;
+        if (OurCamera != null) OurCamera.IsEnabled = false;
+        GameCameraObj?.SetActive(false);
+        if (GameAudioListener != null) GameAudioListener.IsEnabled = false;
+        BeginCharacterMaps();
+        MenuMainLoop?.MenuRestart();
+    }
+
+    /// <summary>Clears what a death or a game leaves on the screen.</summary>
+    public void ResetStuff()
+    {
+        CanvasGUIObj.SetActive(false);
+        HumanObj?.SetActive(false);
+        ContinueObj.SetActive(false);
+        ContinueAdObj.SetActive(false);
+        ContinueDieObj.SetActive(false);
+        OurRagdollInstantiator?.DestroyDie();
+    }
+
+    /// <summary>Opens the options over the running game.</summary>
+    public void OptionsClicked()
+    {
+        if (MenuMainLoop == null) return;
+        MenuMainLoop.GUIMenuViewObj.SetActive(true);
+        World.Application.MultiTouchEnabled = false;
+        MenuMainLoop.HelpOn();
+        CanvasGUIObj.SetActive(false);
+        if (OurCamera != null) OurCamera.IsEnabled = false;
+        MainGameObj?.SetActive(false);
+    }
+
+    /// <summary>Returns from the options to the game.</summary>
+    public void OptionsClosed()
+    {
+        OurShooterGameCamera?.AimSensitivityUpdate();
+        CanvasGUIObj.SetActive(true);
+        if (OurCamera != null) OurCamera.IsEnabled = true;
+        FadeInShortObj.SetActive(true);
+        FadeInLongObj.SetActive(false);
+        FadeInGameObj.SetActive(false);
+        World.Application.MultiTouchEnabled = true;
+        OnScreenHelpersChanged();
+        GyroOn = World.Preferences.GetInt(GyroKey) == 1;
+        MainGameObj?.SetActive(true);
+        OurWeaponStateController?.UnHolsterGun();
+    }
+
+    /// <summary>Keyboard hints show on desktop builds when the option asks for them.</summary>
+    public void OnScreenHelpersChanged()
+    {
+        DesktopWordsOn = World.Preferences.GetInt(KeyHintsKey);
+        if (!(MacVersion || Win10PCVersion || FBVersion)) DesktopWordsOn = 0;
+        foreach (var hint in DesktopKeyWordsObj) hint.SetActive(DesktopWordsOn != 0);
+    }
+
+    public void OptionsTutorialClicked()
+    {
+        GameToMenu();
+        BeginCharacterMaps();
+    }
+
+    /// <summary>Leaves the tutorial and starts a normal game.</summary>
+    public void TutorialEnd()
+    {
+        FadeInGameObj.SetActive(true);
+        OurHumanAI?.UsePistol();
+        OurHumanAI?.ItemVeiwClose();
+        TutorialObj?.SetActive(false);
+        Tutorial = false;
+        if (TarvoMap && !Multiplayer) OurHumanAI?.Activate();
+        VarInit();
+    }
+
+    /// <summary>Frees the mouse.</summary>
+    public void TestMouse()
+    {
+        World.Application.CursorVisible = true;
+        World.Application.CursorLocked = false;
+        World.Input.MouseMapsEnabled = true;
+    }
+
+    /// <summary>Advances the share message number.</summary>
+    public void FindParts() => MenuTweetNo = (MenuTweetNo + 1) % ShareMessages;
+}

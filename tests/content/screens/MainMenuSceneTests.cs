@@ -1,0 +1,71 @@
+using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Game;
+using OrvelloApps.Carvale.Tests.Content.Editions;
+
+namespace OrvelloApps.Carvale.Tests.Content.Screens;
+
+public sealed class MainMenuSceneTests
+{
+    [Fact]
+    public void The_menu_wakes_the_creature_sets_into_the_hub_and_shows_over_the_paused_world()
+    {
+        var logic = new LogicScene("persk-tarvo", creatureSets: "AnimalsPersk");
+        logic.Step();
+
+        var root = logic.World.FindWithTag(SceneCatalogue.CreatureTag)!;
+        Assert.Same(logic.Main.AnimalsObj.Transform, root.Transform.Parent);
+        Assert.True(root.Transform.Find(CreatureSetScene.SetName)!.Object.ActiveInHierarchy);
+        Assert.Null(logic.World.Scenes.Get("AnimalsPersk"));
+        // The in-game controller is created before the scene state, which reads its Tarvo flag.
+        Assert.True(logic.Main.PerskTarvoGame);
+        Assert.Equal(SceneController.TarvoSpawnPoints, logic.Main.OurSceneController.HumanSpawnMax);
+
+        Assert.True(logic.Menu.MenuScreen);
+        Assert.True(logic.Menu.GUIMenuViewObj.ActiveInHierarchy);
+        Assert.False(logic.Main.CanvasGUIObj.ActiveSelf);
+        Assert.True(logic.Main.OurSceneController.GamePaused);
+        Assert.True(logic.Hub.InMenu);
+        Assert.Empty(logic.Faults());
+    }
+
+    [Fact]
+    public void A_whole_start_up_reaches_the_menu_without_faults_and_the_desktop_build_offers_quit()
+    {
+        var world = StartUpOrderTests.Boot("sevrin");
+        Assert.Empty(world.Faults.Recent);
+        var menu = world.FindFirst<MenuMainLoop>()!;
+        Assert.True(menu.GUIQuitViewObj.ActiveInHierarchy);
+        Assert.False(menu.GUIWebGLFullScreenViewObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void Link_buttons_open_only_web_addresses_and_hide_without_one()
+    {
+        var links = new LinkAddresses(new Dictionary<string, string>
+        {
+            ["moreGames"] = "https://example.org/games",
+            ["rateMe"] = "javascript:alert(1)",
+            ["social"] = "file:///etc/passwd",
+        });
+        var logic = new LogicScene(links: links);
+        var buttons = logic.World.FindAll<LinkButton>().ToDictionary(b => b.LinkName);
+        Assert.True(buttons["moreGames"].Object.ActiveSelf);
+        Assert.False(buttons["rateMe"].Object.ActiveSelf);
+        Assert.False(buttons["social"].Object.ActiveSelf);
+        buttons["moreGames"].Button.Submit();
+        Assert.Equal(["https://example.org/games"], logic.World.Application.OpenedLinks);
+
+        var unset = new LogicScene();
+        Assert.All(unset.World.FindAll<LinkButton>(), b => Assert.False(b.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void Every_text_the_screens_use_is_in_the_English_table_and_other_languages_fall_back_to_it()
+    {
+        Assert.Equal("Play", TextTable.For(Languages.English)["Menu.Play"]);
+        Assert.Equal("Play", TextTable.For(5)["Menu.Play"]);
+        Assert.Equal("Play", TextTable.For(12)["Menu.Play"]);
+        Assert.Equal(Languages.Count, TextTable.AllLanguages("Continue.Home").Length);
+        Assert.Throws<FormatException>(() => TextTable.Parse("no equals sign"));
+    }
+}

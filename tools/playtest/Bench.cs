@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Globalization;
+using OrvelloApps.Carvale.Content;
+
+namespace OrvelloApps.Carvale.Playtest;
+
+/// <summary>
+/// ./playtest --bench: plays the Sevrin edition with everything owned at 1280×720, headless and then in a window,
+/// and prints each budget of the design beside the figure measured for it.
+/// </summary>
+public static class Bench
+{
+    /// <summary>Frames of steady play that are measured, after those that warm the code up.</summary>
+    const int WarmUpFrames = 150;
+    const int MeasuredFrames = 900;
+    /// <summary>Game time over which memory must stay flat: a bench runs a short stretch of it and scales the growth.</summary>
+    const int MemoryFrames = 5400;
+    const int ShopItems = 100;
+
+    /// <summary>What a player does while the figures are taken, once in the game (when it can be entered): walking and looking about.</summary>
+    static readonly string[] playing = ["hold W", "mouse 40 0"];
+
+    public static int Run(TextWriter output, Func<World, DrivenWindow>? openWindow)
+    {
+        var rows = new List<(string budget, string limit, string measured)>();
+        var headless = Measure(null, rows, "headless");
+        if (openWindow != null) Measure(openWindow, rows, "window");
+        else rows.Add(("drawing", "30 ms / 14 ms", "not measured: no display"));
+        rows.Add(("memory", "700 MiB peak, flat over a game hour", $"{headless.PeakMiB:0} MiB peak, {headless.GrowthMiBPerHour:+0;-0;0} MiB an hour"));
+        rows.Add(("room service", "under one core; relay within 20 ms at p99", "not measured: this build has no room service"));
+        var width = rows.Max(r => r.budget.Length);
+        foreach (var (budget, limit, measured) in rows)
+            output.WriteLine($"{budget.PadRight(width)}  budget {limit,-40}  measured {measured}");
+        return 0;
+    }
+
+    sealed record Figures(double PeakMiB, double GrowthMiBPerHour);
+
+    static Figures Measure(Func<World, DrivenWindow>? openWindow, List<(string, string, string)> rows, string how)
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!)) { OpenWindow = openWindow };
+        for (var item = 0; item < ShopItems; item++) driver.Execute($"pref ShopSQBought{item.ToString(CultureInfo.InvariantCulture)} 2");
+        var boot = Stopwatch.StartNew();
+        var frames = int.Parse(Expect(driver, "boot")!, CultureInfo.InvariantCulture);
+        // Headless the start-up runs at full speed; a window shows its splashes in real time, so there it takes
+        // at least its frames at 30 a second.
+        var seconds = openWindow == null ? boot.Elapsed.TotalSeconds : Math.Max(boot.Elapsed.TotalSeconds, frames * WorldTime.FrameSeconds);
+        rows.Add(($"start to menu ({how})", openWindow == null ? "4 s" : "8 s", $"{seconds:0.00} s"));
+        // Until the game can be entered, the figures are those of the world behind the menu.
+        driver.Execute("click Play");
+        foreach (var line in playing) Expect(driver, line);
+        Expect(driver, $"wait {WarmUpFrames}");
+        driver.Execute("stats");
+        Expect(driver, $"wait {MeasuredFrames}");
+        var steady = Stats(driver);
+        if (openWindow == null)
+        {
+            rows.Add(("simulation, one frame", "median 2 ms, p99 6 ms", $"median {steady["simMsMedian"]} ms, p99 {steady["simMsP99"]} ms"));
+            rows.Add(("allocation in steady play", "median under 2 KiB a frame", $"{steady["bytesPerFrame"]} B a frame on average"));
+            var before = Process.GetCurrentProcess().WorkingSet64;
+            Expect(driver, $"wait {MemoryFrames}");
+            var after = Process.GetCurrentProcess().WorkingSet64;
+            var hours = MemoryFrames * WorldTime.FrameSeconds / 3600.0;
+            return new Figures(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, (after - before) / 1048576.0 / hours);
+        }
+        rows.Add(("drawing at the desktop defaults", "median 30 ms", $"median {steady["drawMsMedian"]} ms, {steady["triangles"]} triangles"));
+        driver.World!.Rendering.Quality.LowestSettings = true;
+        Expect(driver, $"wait {MeasuredFrames / 3}");
+        var lowest = Stats(driver);
+        rows.Add(("drawing at lowest settings", "median 14 ms", $"median {lowest["drawMsMedian"]} ms"));
+        return new Figures(0, 0);
+    }
+
+    /// <summary>Runs a line that must succeed; returns its value, if it answered one.</summary>
+    static string? Expect(Driver driver, string line)
+    {
+        var answer = driver.Execute(line) ?? "ok";
+        if (answer.StartsWith("error ", StringComparison.Ordinal)) throw new CommandException($"{line}: {answer[6..]}");
+        return answer.Length > 3 ? answer[3..] : null;
+    }
+
+    static Dictionary<string, System.Text.Json.JsonElement> Stats(Driver driver) =>
+        System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, System.Text.Json.JsonElement>>(driver.Execute("stats")![3..])!;
+}
