@@ -12,16 +12,11 @@ public sealed partial class IslandScene
     public const string OctopusTableName = "Octopus points";
     public const string BeetleTableName = "Beetle mounds";
     public const string PortalTableName = "Portal points";
-    public const string ChestName = "Treasure chest";
-    public const string BonesName = "Bones";
-    public const string BottleName = "Bottle";
-
-    /// <summary>Bones thrown out by a dying creature: numbered from 1, four of them.</summary>
-    public const int BoneCount = 4;
+    public const string BottlePlaceName = "Bottle place";
 
     static readonly Vector3 Dirt = Palette.Hex("#8a6a48");
 
-    /// <summary>The tables as empty objects (a point is an object's position and yaw), the mounds and perches, and the finds.</summary>
+    /// <summary>The tables as empty objects (a point is an object's position and yaw), the mounds and the perches.</summary>
     static void BuildTables(Transform root, ScenearyItems items, Island map, Material material)
     {
         var points = new SceneObject(PointsName, root);
@@ -55,64 +50,14 @@ public sealed partial class IslandScene
         for (var i = 0; i < p.BranchTable.Count; i++)
             items.BranchSpawnTransform[i] = Place(new SceneObject($"Branch {i}", branches.Transform), p.BranchTable[i].Position, p.BranchTable[i].Yaw).Transform;
 
-        BuildChest(root, p.ChestTable[0], material);
-        BuildBones(root, material);
-        Draw(Place(new SceneObject(BottleName, root) { Layer = EnvironmentLayers.Scenery }, map.Bottle.Position, map.Bottle.Yaw), Pickups.Bottle(), material);
+        // The bottle washes up on the beach below the camp; the ranger's daily bottle is put there.
+        Table(points.Transform, BottlePlaceName, [map.Bottle]);
     }
 
     static void Table(Transform parent, string tableName, IReadOnlyList<MapPoint> points)
     {
         var table = new SceneObject(tableName, parent);
         for (var i = 0; i < points.Count; i++) Place(new SceneObject($"{tableName} {i}", table.Transform), points[i].Position, points[i].Yaw);
-    }
-
-    /// <summary>
-    /// The chest with its lid on a hinge, its two clips ("TreasureChestClosed", "TreasureChestOpen") and its four
-    /// rewards (gun clip, gas can, medikit, bolts) inside, hidden until it opens. It stands at its first place; each game moves it.
-    /// </summary>
-    static void BuildChest(Transform root, MapPoint at, Material material)
-    {
-        var chest = Place(new SceneObject(ChestName, root) { Layer = EnvironmentLayers.Scenery }, at.Position, at.Yaw);
-        Draw(chest, Pickups.ChestBody(), material);
-        var box = chest.AddComponent<BoxCollider>();
-        box.Size = new Vector3(Pickups.ChestWidth, Pickups.ChestBodyHeight, Pickups.ChestDepth);
-        box.Center = new Vector3(0, Pickups.ChestBodyHeight / 2, 0);
-        var lid = new SceneObject(LidName, chest.Transform) { Layer = EnvironmentLayers.Scenery };
-        lid.Transform.LocalPosition = new Vector3(0, Pickups.ChestBodyHeight, Pickups.ChestDepth / 2);
-        Draw(lid, Pickups.ChestLid(), material);
-        var clips = chest.AddComponent<ClipPlayer>();
-        clips.AddClip(new ClipBuilder(ChestClosedClip, 0.1f, WrapMode.Once).Rotate(0, LidName, Vector3.Zero).Rotate(0.1f, LidName, Vector3.Zero).Build());
-        clips.AddClip(new ClipBuilder(ChestOpenClip, 1.2f, WrapMode.Once).Rotate(0, LidName, Vector3.Zero).Rotate(0.5f, LidName, new Vector3(80, 0, 0)).Rotate(1.2f, LidName, new Vector3(105, 0, 0)).Build());
-        Mesh[] rewards = [Pickups.GunClip(), Pickups.GasCan(), Pickups.MediKit(), Pickups.Bolts()];
-        for (var i = 0; i < rewards.Length; i++)
-        {
-            var reward = new SceneObject($"Reward {i}", chest.Transform) { Layer = EnvironmentLayers.Scenery };
-            reward.Transform.LocalPosition = new Vector3(-0.3f + 0.2f * i, 0.12f, 0);
-            Draw(reward, rewards[i], material);
-            reward.SetActive(false);
-        }
-    }
-
-    public const string LidName = "Lid";
-    public const string ChestClosedClip = "TreasureChestClosed";
-    public const string ChestOpenClip = "TreasureChestOpen";
-
-    /// <summary>The bones a kill throws out: bodies that tumble and come to rest, hidden until thrown.</summary>
-    static void BuildBones(Transform root, Material material)
-    {
-        var bones = new SceneObject(BonesName, root);
-        var mesh = Pickups.BoneMesh();
-        for (var i = 1; i <= BoneCount; i++)
-        {
-            var bone = new SceneObject($"Bone {i}", bones.Transform) { Layer = EnvironmentLayers.Scenery };
-            Draw(bone, mesh, material);
-            var capsule = bone.AddComponent<CapsuleCollider>();
-            capsule.Direction = CapsuleAxis.X;
-            capsule.Radius = 0.05f;
-            capsule.Height = 0.46f;
-            bone.AddComponent<RigidBody>().Mass = 0.4f;
-            bone.SetActive(false);
-        }
     }
 
     static Mesh MoundMesh()

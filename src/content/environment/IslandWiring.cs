@@ -2,7 +2,7 @@ namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
 /// What the logic scene takes from the main map once it is loaded: the scene state's spawn tables and ranges, and
-/// the places, objects and site numbers the ranger's pick-ups, chest, bones and bottle use.
+/// the places and site numbers the ranger's pick-ups, chest and bottle use. Their models are in <c>Pickups</c>.
 /// </summary>
 public static class IslandWiring
 {
@@ -68,12 +68,7 @@ public static class IslandWiring
     public static int[] SlotSites(World world, Supply supply, SiteKind kind) =>
         Environment(world) is { } island ? [.. island.Island.Sites.Table(supply, kind).Select(s => s.Site)] : [];
 
-    /// <summary>The treasure chest, its 35 places, the bones (numbered from 1; entry 0 is empty) and the daily bottle.</summary>
-    public static (SceneObject? chest, Transform[] places, SceneObject?[] bones, SceneObject? bottle) Finds(World world)
-    {
-        if (Environment(world) is not { } island) return (null, [], [], null);
-        var root = island.Transform;
-        var bones = root.Find(IslandScene.BonesName)!.Children.Select(b => (SceneObject?)b.Object);
-        return (root.Find(IslandScene.ChestName)?.Object, Table(world, IslandScene.ChestTableName), [null, .. bones], root.Find(IslandScene.BottleName)?.Object);
-    }
+    /// <summary>The treasure chest's 35 places and the daily bottle's place on the beach, for the ranger's content.</summary>
+    public static (Transform[] chestPlaces, Transform? bottle) Finds(World world) =>
+        (Table(world, IslandScene.ChestTableName), Table(world, IslandScene.BottlePlaceName).FirstOrDefault());
 }

@@ -23,19 +23,9 @@ public sealed class IslandWiringTests
         Assert.All(new[] { state.MallardSpawnTransform, state.BeeFlyDestTransform, state.RaptorSpawnTransform, state.VelociraptorSpawnTransform, state.FlamingoDest }, Assert.NotNull);
         Assert.True(map.Terrain.IsWater(state.FlamingoDest!.Position.X, state.FlamingoDest.Position.Z));
 
-        var (chest, places, bones, bottle) = IslandWiring.Finds(map.World);
-        Assert.NotNull(chest);
-        Assert.Equal(35, places.Length);
-        Assert.Equal(5, bones.Length);
-        Assert.Null(bones[0]);
-        Assert.All(bones[1..], b => Assert.NotNull(b!.GetComponent<RigidBody>()));
-        Assert.NotNull(bottle);
-        // Opening swings the lid up and back about its hinge, so the rewards inside can rise out.
-        var lid = chest!.Transform.Find(IslandScene.LidName)!;
-        var front = lid.TransformPoint(new Vector3(0, 0, -0.5f)).Y;
-        chest.GetComponent<ClipPlayer>()!.Play(IslandScene.ChestOpenClip);
-        for (var frame = 0; frame < 45; frame++) map.World.Step();
-        Assert.True(lid.TransformPoint(new Vector3(0, 0, -0.5f)).Y > front + 0.4f);
+        var (places, bottle) = IslandWiring.Finds(map.World);
+        Assert.Equal(map.Island.Points.ChestTable.Select(p => p.Position), places.Select(t => t.Position));
+        Assert.Equal(map.Island.Bottle.Position, bottle!.Position);
         var sites = IslandWiring.SlotSites(map.World, Supply.GasCan, SiteKind.Tent);
         Assert.Equal(91, sites.Length);
         Assert.All(sites, s => Assert.InRange(s, 0, 12));

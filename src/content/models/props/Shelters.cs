@@ -121,8 +121,8 @@ public static class Shelters
         Vector3 leftFront = new(-w - 0.3f, 0.03f, -l), leftBack = new(-w - 0.2f, 0.03f, l), rightFront = new(w + 0.2f, 0.03f, -l), rightBack = new(w + 0.35f, 0.03f, l);
         m.Quad(leftBack, ridgeBack, ridgeFront, leftFront, Canvas);
         m.Quad(rightFront, ridgeFront, ridgeBack, rightBack, Canvas * 0.9f);
-        m.Rod(new Vector3(-0.4f, 0.05f, -l - 0.3f), new Vector3(0.9f, 0.05f, -l - 1.9f), 0.04f, 5, Pole);
-        m.Rod(new Vector3(0.3f, 0.05f, l + 0.2f), new Vector3(-1.2f, 0.05f, l + 1.5f), 0.04f, 5, Pole);
+        m.Rod(new Vector3(-0.4f, 0.05f, -l + 0.2f), new Vector3(1.0f, 0.05f, -l - 0.8f), 0.04f, 5, Pole);
+        m.Rod(new Vector3(0.3f, 0.05f, l - 0.2f), new Vector3(-1.1f, 0.05f, l + 0.7f), 0.04f, 5, Pole);
         return m.Build("Tent collapsed");
     }
 
