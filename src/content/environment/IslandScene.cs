@@ -5,7 +5,7 @@ namespace OrvelloApps.Carvale.Content;
 /// <summary>
 /// The main map's environment, "Scene": the ground in chunks with levels of detail and one collider, the sea, the
 /// upper river and the waterfall, the sun and the air, the navigation grid, the supply sites with their pick-ups,
-/// the base camp, and the point tables with the chest, the bones and the bottle.
+/// the base camp, the meerkat mounds and perches, and the point tables, the chest's places and the bottle's among them.
 /// </summary>
 public sealed partial class IslandScene(string name, Lazy<Island> island) : SceneDefinition
 {
