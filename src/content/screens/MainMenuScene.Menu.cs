@@ -38,9 +38,9 @@ public sealed partial class MainMenuScene
         return canvas.Object;
     }
 
-    /// <summary>Where the menu looks from: over the south shore toward the island's heart.</summary>
-    static readonly Vector3 MenuEye = new(300, 38, 10);
-    static readonly Vector3 MenuLookAt = new(265, 12, 225);
+    /// <summary>Where the menu looks from: beside the base camp at a rider's height, along the track into the savanna.</summary>
+    static readonly Vector3 MenuEye = new(378, 4.2f, 36);
+    static readonly Vector3 MenuLookAt = new(318, 3, 104);
 
     /// <summary>The menu's view of the living world; it goes with the menu view and draws beneath the game camera.</summary>
     static void BuildMenuCamera(Transform view)

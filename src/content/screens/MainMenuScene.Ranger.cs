@@ -23,9 +23,17 @@ public sealed partial class MainMenuScene
             == (loader.MorvidGame, loader.MorvidKelbarn, loader.MorvidZuvoGame, loader.MorvidOlvaneGame, loader.MorvidPerskGame, loader.MorvidQuendalGame, loader.SevrinGame, loader.OlvaneGame, loader.PerskGame, loader.ZuvoPerskGame, loader.QuendalHuntGame, loader.DraskPerskGame, loader.PerskTarvoGame);
     }
 
-    /// <summary>The scene state's spawn table over the whole island; every creature range spans it.</summary>
+    /// <summary>
+    /// The scene state's spawn tables: the main map's own, grouped by area, when it is loaded; a logic scene
+    /// started on its own gets points over the whole island, which every creature range spans.
+    /// </summary>
     void FillSpawnTables(SceneObject logic, SceneController state)
     {
+        if (IslandWiring.Environment(logic.World) != null)
+        {
+            IslandWiring.FillSceneState(state, logic.World);
+            return;
+        }
         var holder = new SceneObject("Spawn Points", logic.Transform);
         var points = spawnPoints!.Select((p, i) =>
         {
@@ -50,6 +58,7 @@ public sealed partial class MainMenuScene
 
     Transform[] ChestPlaces(SceneObject logic)
     {
+        if (IslandWiring.Finds(logic.World).chestPlaces is { Length: > 0 } places) return places;
         var holder = new SceneObject("Chest Places", logic.Transform);
         return [.. chestPoints!.Select((p, i) =>
         {
