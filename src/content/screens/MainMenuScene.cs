@@ -37,18 +37,14 @@ public sealed partial class MainMenuScene : SceneDefinition
         var hubObject = new SceneObject("Hub", logic.Transform) { Tag = GameControlScripts.HubTag };
         var hub = hubObject.AddComponent<GameControlScripts>();
         var animals = new SceneObject("Animals", hubObject.Transform);
-        var marker = new SceneObject("Ranger Marker", logic.Transform);
-        main.Ranger = marker.Transform;
-        // The marker stands where the ranger is placed; the ranger's own set-up hands the scene state the ranger himself.
-        state.RangerTransform = marker.Transform;
-        // Creatures woken behind the menu look at the marker until the first game names their target.
-        hub.RangerTransform = marker.Transform;
         var menuObject = new SceneObject("Menu Controller", logic.Transform) { Tag = MenuMainLoop.MenuTag };
         var menu = menuObject.AddComponent<MenuMainLoop>();
 
         WireLogic(main, state, hub, menu, animals);
         FillSpawnTables(logic, state);
         WireRanger(scene, logic, main, state, hub, menu, animals);
+        // The ranger marker that creatures, the radar and the map follow is the ranger himself, so it moves with him.
+        main.Ranger = hub.RangerTransform = state.RangerTransform;
 
         var view = BuildMenu(scene, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);

@@ -23,7 +23,7 @@ public sealed partial class MainLoop
     public void BeginCharacterMaps()
     {
         OurHumanAI?.Activate();
-        if (Ranger != null && OurHumanAI != null) Ranger.Position = OurHumanAI.Transform.Position;
+        if (Ranger != null && OurHumanAI != null) Ranger.Position = OurHumanAI.Ranger.Position;
     }
 
     /// <summary>Starts a game: a normal game, or the tutorial when <see cref="Tutorial"/> is set.</summary>
@@ -106,7 +106,7 @@ public sealed partial class MainLoop
     void WakeCreatureRoot()
     {
         if (Multiplayer) return;
-        if (Ranger != null && OurHumanAI != null) Ranger.Position = OurHumanAI.Transform.Position;
+        if (Ranger != null && OurHumanAI != null) Ranger.Position = OurHumanAI.Ranger.Position;
         if (OurShooterGameCamera != null)
         {
             OurShooterGameCamera.Tutorial = Tutorial;

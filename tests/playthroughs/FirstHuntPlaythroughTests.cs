@@ -1,0 +1,95 @@
+using System.Globalization;
+using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Game;
+using OrvelloApps.Carvale.Playtest;
+
+namespace OrvelloApps.Carvale.Tests.Playthroughs;
+
+/// <summary>
+/// The main road played through real input only: clicks, keys and the mouse. Scripts arrange where a creature
+/// stands; everything the player does goes through the devices.
+/// </summary>
+public sealed class FirstHuntPlaythroughTests : IDisposable
+{
+    readonly string saves = Directory.CreateTempSubdirectory("carvale-hunt-").FullName;
+
+    public void Dispose() => Directory.Delete(saves, recursive: true);
+
+    Driver Start() => new(new DriverOptions(Edition.Find("persk")!, Platform.Find("desktop")!, 5, saves));
+
+    static string Ok(Driver driver, string line)
+    {
+        var answer = driver.Execute(line) ?? "ok";
+        Assert.True(answer.StartsWith("ok", StringComparison.Ordinal), $"{line}: {answer}");
+        return answer.Length > 3 ? answer[3..] : "";
+    }
+
+    static Vector3 Vector(string text)
+    {
+        var parts = text.Split(' ').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        return new Vector3(parts[0], parts[1], parts[2]);
+    }
+
+    /// <summary>Moves the mouse until the aim rests on the creature's body, as a player's eye and hand would.</summary>
+    static void LookAt(Driver driver, AICharacterController creature)
+    {
+        for (var look = 0; look < 60; look++)
+        {
+            var body = creature.Transform.Position + Vector3.UnitY * BodyHeight;
+            if (Vector3.Distance(Vector(Ok(driver, "get GunAimer.aimTarget")), body) < AimTolerance) return;
+            var view = Vector(Ok(driver, "get ShooterGameCamera.Transform"));
+            var wanted = Vector3.Normalize(body - view);
+            var facing = Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward"));
+            var across = MathX.DeltaAngle(MathX.Deg(MathF.Atan2(facing.X, facing.Z)), MathX.Deg(MathF.Atan2(wanted.X, wanted.Z)));
+            var up = MathX.Deg(MathF.Asin(wanted.Y)) - MathX.Deg(MathF.Asin(facing.Y));
+            Ok(driver, string.Create(CultureInfo.InvariantCulture, $"mouse {Math.Clamp(across * MousePerDegree, -30, 30):0} {Math.Clamp(-up * MousePerDegree, -30, 30):0}"));
+        }
+    }
+
+    /// <summary>A zebra's flank above its feet, metres; how near the aim must rest; mouse pixels per degree, roughly.</summary>
+    const float BodyHeight = 1.15f;
+    const float AimTolerance = 0.6f;
+    const float MousePerDegree = 4;
+
+    [Fact]
+    public void From_the_menu_a_zebra_shot_by_mouse_clicks_is_booked_and_the_experience_outlasts_a_restart()
+    {
+        float booked;
+        using (var driver = Start())
+        {
+            Ok(driver, "boot");
+            Ok(driver, "wait 10");
+            Ok(driver, "click Play");
+            Ok(driver, "expect MainLoop.InMenu == false");
+            // The creatures' first spawns may wait up to five seconds for a point clear of the ranger.
+            Ok(driver, "wait 200");
+
+            // A zebra stands twelve metres ahead, where the camera looks.
+            var zebra = driver.World!.FindAll<AICharacterController>(includeHidden: false).First(c => c.AnimalOn && c.Object.Name.StartsWith("Zebra", StringComparison.Ordinal));
+            var eye = Vector(Ok(driver, "get ShooterGameCamera.Transform"));
+            var forward = Vector3.Normalize(MathX.Flat(Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward"))));
+            var above = eye + forward * 12 + Vector3.UnitY * 30;
+            Assert.True(driver.World.Physics.Raycast(above, -Vector3.UnitY, out var ground, 80, LayerMask.Of(EnvironmentLayers.Ground)));
+            var spot = ground.Point;
+            zebra.Transform.Position = spot;
+            Ok(driver, "wait 2");
+
+            // The player turns the view onto the zebra with the mouse and fires with the left button, again as it runs.
+            for (var shot = 0; shot < 20 && !zebra.AnimalDying && !zebra.AnimalDead; shot++)
+            {
+                LookAt(driver, zebra);
+                Ok(driver, "press mouse.left");
+                Ok(driver, "wait 6");
+            }
+            Assert.True(zebra.AnimalDying || zebra.AnimalDead, "the zebra was not brought down");
+            Ok(driver, "until MainLoop.XPBarFloatNo > 0 within 300");
+            booked = driver.Preferences.GetFloat("XPBarFloatNo");
+            Assert.True(booked > 0);
+            Assert.Equal("[]", Ok(driver, "audit"));
+        }
+
+        using var again = Start();
+        Ok(again, "boot");
+        Assert.Equal(booked, again.Preferences.GetFloat("XPBarFloatNo"));
+    }
+}
