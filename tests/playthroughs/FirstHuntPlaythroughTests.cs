@@ -52,7 +52,7 @@ public sealed class FirstHuntPlaythroughTests : IDisposable
     const float MousePerDegree = 4;
 
     [Fact]
-    public void From_the_menu_a_zebra_shot_by_mouse_clicks_is_booked_and_the_experience_outlasts_a_restart()
+    public void From_the_menu_a_kill_by_mouse_and_clicks_a_death_home_and_a_second_game_keep_the_experience_across_a_restart()
     {
         float booked;
         using (var driver = Start())
@@ -85,6 +85,26 @@ public sealed class FirstHuntPlaythroughTests : IDisposable
             Ok(driver, "until MainLoop.XPBarFloatNo > 0 within 300");
             booked = driver.Preferences.GetFloat("XPBarFloatNo");
             Assert.True(booked > 0);
+
+            // A lion comes for the ranger; he stands still until he falls, then goes back to camp from the continue screen.
+            var lion = driver.World.FindAll<AICharacterController>(includeHidden: false).First(c => c.AnimalOn && c.Object.Name.StartsWith("Lion", StringComparison.Ordinal));
+            var ranger = driver.World.FindFirst<AIHumanCharacterController>()!;
+            lion.Transform.Position = ranger.Ranger.Position + ranger.Ranger.Right * 4;
+            Ok(driver, "until AIHumanCharacterController.RangerDead == true within 1800");
+            Ok(driver, "until MainLoop.ContinueObj == true within 600");
+            Ok(driver, "click \"Back to camp\"");
+            Ok(driver, "until MainLoop.InMenu == true within 120");
+            Ok(driver, "wait 30");
+
+            // The next game starts cleanly, with the ranger alive, on his feet and the experience kept.
+            Ok(driver, "click Play");
+            Ok(driver, "expect MainLoop.InMenu == false");
+            Ok(driver, "wait 30");
+            Ok(driver, "expect AIHumanCharacterController.RangerDead == false");
+            Ok(driver, "expect MainLoop.HealthBarNo > 0");
+            // The death may cost the one point of its penalty.
+            Assert.InRange(driver.Preferences.GetFloat("XPBarFloatNo"), booked - 1, booked);
+            booked = driver.Preferences.GetFloat("XPBarFloatNo");
             Assert.Equal("[]", Ok(driver, "audit"));
         }
 
