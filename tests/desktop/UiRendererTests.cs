@@ -2,6 +2,7 @@ using OrvelloApps.Carvale.Desktop;
 
 namespace OrvelloApps.Carvale.Tests.Desktop;
 
+[Collection(DisplayCollection.Name)]
 public sealed class UiRendererTests : IClassFixture<VirtualDisplay>
 {
     /// <summary>Where the pictures go: CARVALE_SHOTS if set, else beside the test assembly.</summary>

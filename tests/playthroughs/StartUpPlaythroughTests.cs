@@ -4,6 +4,8 @@ using OrvelloApps.Carvale.Tests.Desktop;
 
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
+/// <summary>One of them opens a window, so they take their turn with the other window tests.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class StartUpPlaythroughTests
 {
     static List<string> Play(string script, int seed = 1, string edition = "sevrin", bool window = false)

@@ -6,11 +6,8 @@ using static SDL.SDL3;
 
 namespace OrvelloApps.Carvale.Tests.Desktop.Audio;
 
-/// <summary>SDL's audio is one per process: these tests take turns.</summary>
-[CollectionDefinition(nameof(SdlAudio), DisableParallelization = true)]
-public sealed class SdlAudio;
-
-[Collection(nameof(SdlAudio))]
+/// <summary>SDL is one per process: these tests take their turn with the window tests.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class SdlAudioDeviceTests
 {
     [Fact]
