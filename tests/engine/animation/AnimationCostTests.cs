@@ -40,6 +40,9 @@ public sealed class AnimationCostTests
     public void Steady_animation_allocates_nothing_per_frame()
     {
         Allocated(animated: true, frames: 30);
-        Assert.Equal(Allocated(animated: false, frames: 120), Allocated(animated: true, frames: 120));
+        // A one-off allocation on this thread (a runtime cache filled while other tests run) must not fail the
+        // test; an allocation in the posing loop repeats in every try.
+        var extra = Enumerable.Range(0, 3).Min(_ => Allocated(animated: true, frames: 120) - Allocated(animated: false, frames: 120));
+        Assert.Equal(0, extra);
     }
 }

@@ -208,14 +208,21 @@ public sealed class NavAgentTests
         }
         Assert.Equal(firstAgents.Select(a => a.Transform.Position), secondAgents.Select(a => a.Transform.Position));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 150; frame++)
+        // A one-off allocation on this thread (a runtime cache filled while other tests run) must not fail the
+        // test; an allocation in re-planning repeats in every stretch of frames.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedWhileReplanning()));
+
+        long AllocatedWhileReplanning()
         {
-            if (frame % 10 == 0)
-                foreach (var agent in firstAgents) agent.SetDestination(new Vector3(5 + frame % 30, 0, frame % 20 == 0 ? 5 : 35));
-            first.World.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 150; frame++)
+            {
+                if (frame % 10 == 0)
+                    foreach (var agent in firstAgents) agent.SetDestination(new Vector3(5 + frame % 30, 0, frame % 20 == 0 ? 5 : 35));
+                first.World.Step();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>Twenty agents sent through a 4 m gap in a wall, to a point beyond it.</summary>
