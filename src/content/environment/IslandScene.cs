@@ -53,6 +53,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var props = new Material(Shader.LitFaceted, "Props");
         BuildGround(root.Transform, ground);
         BuildWater(root.Transform);
+        ShoreWall.Build(root.Transform, map.Terrain);
         BuildSky(root.Transform, map.Terrain.Plan.DefaultBiome);
         world.Navigation.Grid = map.Navigation;
 
