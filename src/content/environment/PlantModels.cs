@@ -26,7 +26,8 @@ public static class PlantModels
 
     static readonly Dictionary<Prop, Look> looks = new()
     {
-        [Prop.GrassTuft] = new(0, 36, true, 0.04f, CloseShare: 0.5f),
+        // Past its near distance a tuft keeps every other blade: still a field, at half the triangles.
+        [Prop.GrassTuft] = new(16, 36, true, 0.04f, CloseShare: 0.5f),
         [Prop.Fern] = new(0, 50, true, 0.05f),
         // Sparse props take larger chunks: fewer to look at each frame, and still a handful of copies each.
         [Prop.Bush] = new(40, 140, false, 0.12f, ChunkSize: 40),
@@ -53,7 +54,7 @@ public static class PlantModels
     {
         Prop.Acacia => Savanna.Acacia(v),
         Prop.Bush => Savanna.Bush(v),
-        Prop.GrassTuft => Savanna.GrassTuft(v),
+        Prop.GrassTuft => Thinned(Savanna.GrassTuft(v)),
         Prop.Rock => Savanna.Rock(v, 0.9f),
         Prop.Boulder => Savanna.Rock(v, 2.6f),
         Prop.Fern => Same("Fern", Fern(v)),
@@ -65,6 +66,26 @@ public static class PlantModels
     };
 
     static SceneryModel Same(string name, Mesh mesh) => new(name, mesh, mesh);
+
+    /// <summary>Triangles to a blade of grass: its front and its back.</summary>
+    const int BladeTriangles = 2;
+
+    /// <summary>The tuft for its far mesh with every other blade, so those left still stand all round.</summary>
+    static SceneryModel Thinned(SceneryModel tuft)
+    {
+        var near = tuft.Near;
+        var blade = BladeTriangles * 3;
+        var far = new Mesh
+        {
+            Name = near.Name + " far",
+            Positions = near.Positions,
+            Normals = near.Normals,
+            Colors = near.Colors,
+            Indices = [.. near.Indices.Where((_, i) => i / blade % 2 == 0)],
+        };
+        far.Changed();
+        return tuft with { Far = far };
+    }
 
     /// <summary>A trunk carrying stacked crowns: round slabs, or cones for conifers; the far mesh has fewer sides.</summary>
     static SceneryModel Tree(string name, int v, float height, Vector3 bark, Vector3 leaves, int crowns, float spread, bool cone = false)

@@ -46,17 +46,19 @@ public sealed partial class RenderingWorld
         view.Projection = camera.ProjectionMatrix;
         view.Position = camera.Transform.Position;
         var frustum = new Frustum(view.View * view.Projection);
+        var fog = new FogDepth(view.Position, camera.Transform.Forward, Settings.Fog ? Settings.FogEnd : float.PositiveInfinity);
         ChooseLevels(camera);
         foreach (var r in renderers)
         {
             if (!camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
             var limit = camera.CullDistance(r.Layer);
-            if (r is InstancedMeshRenderer field) CullChunks(field, view, frustum, limit);
+            var fogs = FogHides(r);
+            if (r is InstancedMeshRenderer field) CullChunks(field, view, frustum, limit, fogs ? fog : FogDepth.None);
             else
             {
                 var bounds = r.Bounds;
                 var distance = Frustum.Distance(view.Position, bounds);
-                if (distance > limit || !frustum.Intersects(bounds)) continue;
+                if (distance > limit || (fogs && fog.Hides(bounds)) || !frustum.Intersects(bounds)) continue;
                 r.IsVisible = true;
                 AddItems(view, r, MeshOf(r), null, Vector3.Distance(view.Position, bounds.Center));
             }
@@ -74,18 +76,39 @@ public sealed partial class RenderingWorld
             g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.LodBias);
     }
 
-    void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit)
+    void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
         foreach (var chunk in field.Chunks)
         {
             var bounds = field.ChunkBounds(chunk);
             var distance = Frustum.Distance(view.Position, bounds);
-            if (distance > limit || !frustum.Intersects(bounds)) continue;
+            if (distance > limit || fog.Hides(bounds) || !frustum.Intersects(bounds)) continue;
             var mesh = field.MeshAt(distance, Quality.LodBias);
             if (mesh == null) continue;
             field.IsVisible = true;
             AddItems(view, field, mesh, chunk, distance);
         }
+    }
+
+    /// <summary>Whether every material of the renderer is lit, and so fades into the fog with depth.</summary>
+    static bool FogHides(Renderer r)
+    {
+        if (r.SharedMaterials.Length == 0) return false;
+        foreach (var m in r.SharedMaterials)
+            if (m.Shader.Family is not (ShaderFamily.LitFaceted or ShaderFamily.LitTextured)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The depth along the camera's view past which the lit shaders paint nothing but the fog's colour, which is
+    /// also the sky's at the horizon: a box wholly deeper than that would be drawn only to vanish.
+    /// </summary>
+    readonly record struct FogDepth(Vector3 Eye, Vector3 Forward, float End)
+    {
+        public static readonly FogDepth None = new(Vector3.Zero, Vector3.UnitZ, float.PositiveInfinity);
+
+        public bool Hides(Bounds b) =>
+            Vector3.Dot(b.Center - Eye, Forward) - Vector3.Dot(b.Extents, Vector3.Abs(Forward)) > End;
     }
 
     static Mesh? MeshOf(Renderer r) => r switch

@@ -29,6 +29,24 @@ public sealed class VisibilityTests
     }
 
     [Fact]
+    public void What_lies_wholly_deeper_than_the_fogs_end_is_culled_unless_its_shader_ignores_the_fog()
+    {
+        var f = new RenderingFixture();
+        f.World.Rendering.Settings.FogEnd = 100;
+        var straddling = f.Box(new Vector3(0, 0, 100.4f));
+        var beyond = f.Box(new Vector3(0, 0, 101));
+        // 110 m away but only 90 m deep in the view: the fog, which goes by depth, has not swallowed it.
+        var slanting = f.Box(new Vector3(63.5f, 0, 90));
+        var unlit = f.Box(new Vector3(0, 5, 150), material: new Material(Shader.Unlit));
+        f.Step();
+        Assert.Equal([true, false, true, true], new[] { straddling, beyond, slanting, unlit }.Select(r => r.IsVisible));
+
+        f.World.Rendering.Settings.Fog = false;
+        f.Step();
+        Assert.True(beyond.IsVisible);
+    }
+
+    [Fact]
     public void Any_camera_seeing_a_renderer_makes_it_visible_and_a_hidden_renderer_is_never_visible()
     {
         var f = new RenderingFixture();
