@@ -46,8 +46,9 @@ public static class Bench
         // at least its frames at 30 a second.
         var seconds = openWindow == null ? boot.Elapsed.TotalSeconds : Math.Max(boot.Elapsed.TotalSeconds, frames * WorldTime.FrameSeconds);
         rows.Add(($"start to menu ({how})", openWindow == null ? "4 s" : "8 s", $"{seconds:0.00} s"));
-        // Until the game can be entered, the figures are those of the world behind the menu.
-        driver.Execute("click Play");
+        // The menu takes a few frames to lay itself out before its buttons answer a click.
+        Expect(driver, "wait 10");
+        Expect(driver, "click Play");
         foreach (var line in playing) Expect(driver, line);
         Expect(driver, $"wait {WarmUpFrames}");
         driver.Execute("stats");
