@@ -1,36 +1,10 @@
 namespace OrvelloApps.Carvale.Game;
 
-/// <summary>A chain of bones, from its upper bone down to its lower one, that bends toward the look target.</summary>
-public sealed class BendingSegmentFollow
-{
-    public Transform firstTransform;
-    public Transform lastTransform;
-    /// <summary>Degrees of the target's angle that cause no bend at all.</summary>
-    public float thresholdAngleDifference;
-    public float bendingMultiplier = 0.6f;
-    /// <summary>The chain never lags the target by more than this many degrees.</summary>
-    public float maxAngleDifference = 30;
-    /// <summary>The chain never bends by more than this many degrees.</summary>
-    public float maxBendingAngle = 80;
-    /// <summary>How fast, per second, the bend follows the target.</summary>
-    public float responsiveness = 5;
+/// <summary>A bone chain of a creature's head look.</summary>
+public sealed class BendingSegmentFollow : BendingChain;
 
-    // Working values.
-    public float angleH;
-    public float angleV;
-    public Vector3 dirUp;
-    public Vector3 referenceLookDir;
-    public Vector3 referenceUpDir;
-    public int chainLength;
-    public Quaternion[] origRotations = [];
-}
-
-/// <summary>A joint that keeps, by <see cref="effect"/>, the direction it had before the chains bent.</summary>
-public sealed class NonAffectedJointsFollow
-{
-    public Transform joint;
-    public float effect;
-}
+/// <summary>A joint of a creature kept partly as the animation left it.</summary>
+public sealed class NonAffectedJointsFollow : KeptJoint;
 
 /// <summary>
 /// Bends a creature's spine, neck and head after its clips have posed it: toward a target (the ranger) in the look
@@ -64,8 +38,6 @@ public sealed class HeadLookController : Component
     bool prepared;
     Vector3[] jointDirections = [];
 
-    /// <summary>Per second, how fast the chain's up and the motion look follow what they aim at.</summary>
-    const float UpFollow = 5;
     /// <summary>Degrees a second of turn that add one degree of look into the turn, and the cap of that lead.</summary>
     const float TurnLead = 0.5f;
     const float MaxTurnLead = 120;
@@ -78,7 +50,7 @@ public sealed class HeadLookController : Component
         if (prepared) return;
         prepared = true;
         rootNode ??= Transform;
-        foreach (var s in segments) Prepare(s);
+        foreach (var s in segments) HeadLook.Prepare(s, rootNode, headLookVector, headUpVector);
         tracker = GetComponent<MotionTracker>();
         clips = GetComponent<ClipPlayer>();
         if (neck?.Parent != null)
@@ -90,30 +62,6 @@ public sealed class HeadLookController : Component
             upDir = referenceUpDir;
         }
         jointDirections = new Vector3[nonAffectedJoints.Length];
-    }
-
-    void Prepare(BendingSegmentFollow s)
-    {
-        var parent = Quaternion.Inverse(s.firstTransform.Parent?.Rotation ?? Quaternion.Identity);
-        s.referenceLookDir = Vector3.Transform(Vector3.Transform(Vector3.Normalize(headLookVector), rootNode!.Rotation), parent);
-        s.referenceUpDir = Vector3.Transform(Vector3.Transform(Vector3.Normalize(headUpVector), rootNode.Rotation), parent);
-        s.angleH = s.angleV = 0;
-        s.dirUp = s.referenceUpDir;
-        var chain = Chain(s);
-        s.chainLength = chain.Count;
-        s.origRotations = [.. chain.Select(t => t.LocalRotation)];
-    }
-
-    /// <summary>The bones from the lower one up to and including the upper one, stopping at the hierarchy's root.</summary>
-    static List<Transform> Chain(BendingSegmentFollow s)
-    {
-        var chain = new List<Transform>();
-        for (var t = s.lastTransform; t != null; t = t.Parent)
-        {
-            chain.Add(t);
-            if (t == s.firstTransform) break;
-        }
-        return chain;
     }
 
     protected override void LateFrame()
@@ -134,57 +82,7 @@ public sealed class HeadLookController : Component
     void LookAtTarget(float dt)
     {
         if (targetTransform != null) target = targetTransform.Position;
-        for (var i = 0; i < nonAffectedJoints.Length; i++) jointDirections[i] = ChildDirection(nonAffectedJoints[i].joint);
-        foreach (var s in segments) Bend(s, dt);
-        for (var i = 0; i < nonAffectedJoints.Length; i++)
-        {
-            var j = nonAffectedJoints[i];
-            var now = ChildDirection(j.joint);
-            if (now == Vector3.Zero) continue;
-            var kept = MathX.Slerp(now, jointDirections[i], j.effect);
-            j.joint.Rotation = MathX.FromToRotation(now, kept) * j.joint.Rotation;
-        }
-    }
-
-    void Bend(BendingSegmentFollow s, float dt)
-    {
-        var chain = Chain(s);
-        if (overrideAnimation)
-            for (var i = 0; i < chain.Count && i < s.origRotations.Length; i++) chain[i].LocalRotation = s.origRotations[i];
-        var parent = s.firstTransform.Parent?.Rotation ?? Quaternion.Identity;
-        var toTarget = target - s.lastTransform.Position;
-        if (toTarget.LengthSquared() < 1e-8f) return;
-        var look = Vector3.Transform(Vector3.Normalize(toTarget), Quaternion.Inverse(parent));
-
-        var hAngle = SignedAngle(s.referenceLookDir, look, s.referenceUpDir);
-        var rightOfTarget = Vector3.Cross(s.referenceUpDir, look);
-        var flat = look - Vector3.Dot(look, s.referenceUpDir) * s.referenceUpDir;
-        var vAngle = SignedAngle(flat, look, rightOfTarget);
-        hAngle = Limit(hAngle, s);
-        vAngle = Limit(vAngle, s);
-
-        s.angleH = MathX.Lerp(s.angleH, hAngle, dt * s.responsiveness);
-        s.angleV = MathX.Lerp(s.angleV, vAngle, dt * s.responsiveness);
-        var right = Vector3.Cross(s.referenceUpDir, s.referenceLookDir);
-        var bent = Vector3.Transform(s.referenceLookDir,
-            Quaternion.Concatenate(AngleAxis(s.angleH, s.referenceUpDir), AngleAxis(s.angleV, right)));
-        var up = s.referenceUpDir;
-        OrthoNormalize(ref bent, ref up);
-        s.dirUp = MathX.Slerp(s.dirUp, up, dt * UpFollow);
-        OrthoNormalize(ref bent, ref s.dirUp);
-
-        var turn = (parent * MathX.LookRotation(bent, s.dirUp)) * Quaternion.Inverse(parent * MathX.LookRotation(s.referenceLookDir, s.referenceUpDir));
-        var share = Quaternion.Slerp(Quaternion.Identity, turn, effect / s.chainLength);
-        foreach (var bone in chain) bone.Rotation = share * bone.Rotation;
-    }
-
-    /// <summary>Thresholds, multiplier, lag and the hard limit of one bend angle, in degrees.</summary>
-    static float Limit(float angle, BendingSegmentFollow s)
-    {
-        var beyond = MathF.Max(0, MathF.Abs(angle) - s.thresholdAngleDifference) * MathF.Sign(angle);
-        var bent = MathF.Max(MathF.Abs(beyond) * MathF.Abs(s.bendingMultiplier), MathF.Abs(angle) - s.maxAngleDifference)
-            * MathF.Sign(angle) * MathF.Sign(s.bendingMultiplier);
-        return Math.Clamp(bent, -s.maxBendingAngle, s.maxBendingAngle);
+        HeadLook.Bend(segments, nonAffectedJoints, jointDirections, target, effect, overrideAnimation, dt);
     }
 
     void FollowMotion(float dt)
@@ -215,8 +113,8 @@ public sealed class HeadLookController : Component
         var up = referenceUpDir;
         OrthoNormalize(ref desired, ref up);
 
-        lookDir = MathX.Slerp(lookDir, desired, dt * UpFollow);
-        upDir = MathX.Slerp(upDir, up, dt * UpFollow);
+        lookDir = MathX.Slerp(lookDir, desired, dt * HeadLook.UpFollow);
+        upDir = MathX.Slerp(upDir, up, dt * HeadLook.UpFollow);
         OrthoNormalize(ref lookDir, ref upDir);
         var turn = (parent * MathX.LookRotation(lookDir, upDir)) * Quaternion.Inverse(parent * MathX.LookRotation(referenceLookDir, referenceUpDir));
         var half = Quaternion.Slerp(Quaternion.Identity, turn, 0.5f);
@@ -235,18 +133,8 @@ public sealed class HeadLookController : Component
         return Vector3.Transform(from, AngleAxis(angle, Vector3.Normalize(axis)));
     }
 
-    static Vector3 ChildDirection(Transform joint) =>
-        joint.ChildCount == 0 ? Vector3.Zero : Vector3.Normalize(joint.GetChild(0).Position - joint.Position);
-
     static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         axis.LengthSquared() < 1e-10f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathX.Rad(degrees));
-
-    /// <summary>Angle in degrees from <paramref name="from"/> to <paramref name="to"/>, signed by the turn about <paramref name="axis"/>.</summary>
-    static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
-    {
-        var angle = MathX.Angle(from, to);
-        return Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -angle : angle;
-    }
 
     static void OrthoNormalize(ref Vector3 normal, ref Vector3 tangent)
     {
