@@ -80,7 +80,14 @@ sealed unsafe class GlProgram : IDisposable
         return shader;
     }
 
-    static string Source(string file)
+    /// <summary>The file's text, with each line <c>#include "name.glsl"</c> replaced by that embedded file's text.</summary>
+    static string Source(string file) =>
+        string.Join('\n', Embedded(file).Split('\n').Select(line =>
+            line.StartsWith(IncludeDirective, StringComparison.Ordinal) ? Source(line[IncludeDirective.Length..].Trim().Trim('"')) : line));
+
+    const string IncludeDirective = "#include ";
+
+    static string Embedded(string file)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(file)
             ?? throw new InvalidOperationException($"shader {file} is not embedded in the build");

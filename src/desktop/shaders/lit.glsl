@@ -9,11 +9,8 @@ layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec4 aColor;
 layout(location = 3) in vec2 aUv;
-layout(location = 4) in vec4 aBones;
-layout(location = 5) in vec4 aWeights;
-layout(location = 6) in mat4 aInstance;
+#include "model.glsl"
 
-uniform mat4 uModel;
 uniform mat4 uViewProjection;
 uniform vec4 uTextureTransform;
 uniform vec3 uCameraPosition;
@@ -25,9 +22,6 @@ uniform vec3 uAmbientEquator;
 uniform vec3 uAmbientGround;
 uniform vec4 uColor;
 
-#ifdef SKINNED
-layout(std140) uniform Bones { mat4 uBones[128]; };
-#endif
 
 out vec3 vSunLit;
 out vec3 vAmbientLit;
@@ -56,14 +50,7 @@ vec3 hemisphere(vec3 n)
 
 void main()
 {
-#if defined(SKINNED)
-    mat4 model = uBones[int(aBones.x)] * aWeights.x + uBones[int(aBones.y)] * aWeights.y
-               + uBones[int(aBones.z)] * aWeights.z + uBones[int(aBones.w)] * aWeights.w;
-#elif defined(INSTANCED)
-    mat4 model = aInstance;
-#else
-    mat4 model = uModel;
-#endif
+    mat4 model = modelMatrix();
     vec4 world = model * vec4(aPosition, 1.0);
     vec3 n = normalize(mat3(model) * aNormal);
     vec3 albedo = aColor.rgb * uColor.rgb;
