@@ -19,8 +19,7 @@ public sealed partial class MainMenuScene
     {
         var probe = new LoadMainLoop();
         edition.SetFlags(probe);
-        return (probe.MorvidGame, probe.MorvidKelbarn, probe.MorvidZuvoGame, probe.MorvidOlvaneGame, probe.MorvidPerskGame, probe.MorvidQuendalGame, probe.SevrinGame, probe.OlvaneGame, probe.PerskGame, probe.ZuvoPerskGame, probe.QuendalHuntGame, probe.DraskPerskGame, probe.PerskTarvoGame)
-            == (loader.MorvidGame, loader.MorvidKelbarn, loader.MorvidZuvoGame, loader.MorvidOlvaneGame, loader.MorvidPerskGame, loader.MorvidQuendalGame, loader.SevrinGame, loader.OlvaneGame, loader.PerskGame, loader.ZuvoPerskGame, loader.QuendalHuntGame, loader.DraskPerskGame, loader.PerskTarvoGame);
+        return probe.SameEditionAs(loader);
     }
 
     /// <summary>

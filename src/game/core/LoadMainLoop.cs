@@ -5,23 +5,8 @@ namespace OrvelloApps.Carvale.Game;
 /// on one platform, derives the device's platform flags on creation, and then assembles the world from the
 /// edition's scenes behind two splash screens.
 /// </summary>
-public sealed partial class LoadMainLoop : Component
+public sealed partial class LoadMainLoop : EditionComponent
 {
-    // Edition flags, set per build.
-    public bool MorvidGame;
-    public bool MorvidKelbarn;
-    public bool MorvidZuvoGame;
-    public bool MorvidOlvaneGame;
-    public bool MorvidPerskGame;
-    public bool MorvidQuendalGame;
-    public bool SevrinGame;
-    public bool OlvaneGame;
-    public bool PerskGame;
-    public bool ZuvoPerskGame;
-    public bool QuendalHuntGame;
-    public bool DraskPerskGame;
-    public bool PerskTarvoGame;
-
     // Platform flags set per build.
     public bool AndroidVersion;
     public bool AmazonVersion;
@@ -44,8 +29,6 @@ public sealed partial class LoadMainLoop : Component
     public bool AndroidTVVersion;
     public bool MobileVersion;
 
-    /// <summary>The editions on the Tarvo map.</summary>
-    public bool TarvoMap => DraskPerskGame || PerskTarvoGame;
 
     protected override void Created()
     {

@@ -4,23 +4,8 @@ namespace OrvelloApps.Carvale.Game;
 /// The in-game controller and state hub: the build's flags, the owned shop items, health, experience and
 /// currency of the running game, and the display they show in.
 /// </summary>
-public sealed partial class MainLoop : Component
+public sealed partial class MainLoop : EditionComponent
 {
-    // Edition flags, copied from the loader.
-    public bool MorvidGame;
-    public bool MorvidKelbarn;
-    public bool MorvidZuvoGame;
-    public bool MorvidOlvaneGame;
-    public bool MorvidPerskGame;
-    public bool MorvidQuendalGame;
-    public bool SevrinGame;
-    public bool OlvaneGame;
-    public bool PerskGame;
-    public bool ZuvoPerskGame;
-    public bool QuendalHuntGame;
-    public bool DraskPerskGame;
-    public bool PerskTarvoGame;
-
     // Platform flags, copied from the loader.
     public bool MobileVersion;
     public bool AmazonTVVersion;
@@ -39,8 +24,6 @@ public sealed partial class MainLoop : Component
 
     public SceneController OurSceneController;
 
-    /// <summary>The editions on the Tarvo map.</summary>
-    public bool TarvoMap => DraskPerskGame || PerskTarvoGame;
 
     protected override void Created()
     {
@@ -72,19 +55,7 @@ public sealed partial class MainLoop : Component
         Win10MobileVersion = loader.Win10MobileVersion;
         Win10TabletVersion = loader.Win10TabletVersion;
         Win10PCVersion = loader.Win10PCVersion;
-        MorvidGame = loader.MorvidGame;
-        MorvidKelbarn = loader.MorvidKelbarn;
-        MorvidZuvoGame = loader.MorvidZuvoGame;
-        MorvidOlvaneGame = loader.MorvidOlvaneGame;
-        MorvidPerskGame = loader.MorvidPerskGame;
-        MorvidQuendalGame = loader.MorvidQuendalGame;
-        SevrinGame = loader.SevrinGame;
-        OlvaneGame = loader.OlvaneGame;
-        PerskGame = loader.PerskGame;
-        ZuvoPerskGame = loader.ZuvoPerskGame;
-        QuendalHuntGame = loader.QuendalHuntGame;
-        DraskPerskGame = loader.DraskPerskGame;
-        PerskTarvoGame = loader.PerskTarvoGame;
+        CopyEditionFrom(loader);
         OurSceneController.MobileVersion = loader.MobileVersion;
     }
 }

@@ -5,7 +5,7 @@ namespace OrvelloApps.Carvale.Game;
 /// behind it, starts a game, takes the world back when a game ends and opens the options over a running game.
 /// It also owns the options and the shop's ownership state.
 /// </summary>
-public sealed partial class MenuMainLoop : Component
+public sealed partial class MenuMainLoop : EditionComponent
 {
     public const string MenuTag = "MenuMainLoop";
     public const string LoadingAudioListenerTag = "LoadingAudioListner";
@@ -14,19 +14,6 @@ public sealed partial class MenuMainLoop : Component
     public const string HasRatedKey = "HasRated";
 
     // Flag copies from the loader.
-    public bool MorvidGame;
-    public bool MorvidKelbarn;
-    public bool MorvidZuvoGame;
-    public bool MorvidOlvaneGame;
-    public bool MorvidPerskGame;
-    public bool MorvidQuendalGame;
-    public bool SevrinGame;
-    public bool OlvaneGame;
-    public bool PerskGame;
-    public bool ZuvoPerskGame;
-    public bool QuendalHuntGame;
-    public bool DraskPerskGame;
-    public bool PerskTarvoGame;
     public bool AmazonTVVersion;
     public bool AndroidTVVersion;
     public bool IOSTVVersion;
@@ -121,19 +108,7 @@ public sealed partial class MenuMainLoop : Component
         Win10MobileVersion = loader.Win10MobileVersion;
         Win10TabletVersion = loader.Win10TabletVersion;
         Win10PCVersion = loader.Win10PCVersion;
-        MorvidGame = loader.MorvidGame;
-        MorvidKelbarn = loader.MorvidKelbarn;
-        MorvidZuvoGame = loader.MorvidZuvoGame;
-        MorvidOlvaneGame = loader.MorvidOlvaneGame;
-        MorvidPerskGame = loader.MorvidPerskGame;
-        MorvidQuendalGame = loader.MorvidQuendalGame;
-        SevrinGame = loader.SevrinGame;
-        OlvaneGame = loader.OlvaneGame;
-        PerskGame = loader.PerskGame;
-        ZuvoPerskGame = loader.ZuvoPerskGame;
-        QuendalHuntGame = loader.QuendalHuntGame;
-        DraskPerskGame = loader.DraskPerskGame;
-        PerskTarvoGame = loader.PerskTarvoGame;
+        CopyEditionFrom(loader);
         if (DraskPerskGame || PerskTarvoGame)
         {
             TreesSet1Tarvo = World.FindWithTag("TreesSet1Tarvo");
