@@ -1,7 +1,7 @@
 namespace OrvelloApps.Carvale.Content.Models;
 
 /// <summary>The species, each a row: body plan, real size in metres, coat, proportions and what it is known by.</summary>
-public static class SpeciesTable
+public static partial class SpeciesTable
 {
     static readonly Vector3 Black = Palette.Hex("#1c1a19");
     static readonly Vector3 White = Palette.Hex("#ecebe4");
