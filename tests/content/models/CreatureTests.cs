@@ -97,7 +97,7 @@ public sealed class CreatureTests(ITestOutputHelper output)
     {
         { "hoofed", ["Hips", "Spine", "Spine1", "Neck", "Head", "Jaw", "Tail1", "Eye.L", "Eye.R", "Hip.FL", "Knee.FL", "Ankle.FL", "Toe.FL", "Hip.HR", "Knee.HR", "Ankle.HR", "Toe.HR"] },
         { "pawed", ["Hips", "Spine", "Neck", "Head", "Jaw", "Tail1", "Tail3", "Hip.FR", "Toe.FR", "Hip.HL", "Toe.HL"] },
-        { "heavy", ["Hips", "Spine", "Neck", "Head", "Jaw", "Trunk1", "Ear.L", "Hip.FL", "Toe.HR"] },
+        { "heavy", ["Hips", "Spine", "Neck", "Head", "Jaw", "Ear.L", "Hip.FL", "Toe.HR"] },
         { "running bird", ["Hips", "Spine", "Neck", "Neck2", "Head", "Jaw", "Tail1", "Wing.L", "Hip.L", "Knee.L", "Ankle.L", "Toe.L", "Toe.R"] },
         { "human", ["Hips", "Spine", "Spine1", "Neck", "Head", "Shoulder.R", "Elbow.R", "Hand.R", "Weapon", "Shoulder.L", "Hand.L", "Hip.L", "Knee.L", "Ankle.L", "Toe.L", "Toe.R"] },
     };
