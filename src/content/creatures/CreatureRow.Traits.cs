@@ -53,6 +53,8 @@ public sealed partial record CreatureRow
         {
             c.Sarcosuchus = c.Crocodile = true;
             c.AnimalSwimSpeed = Swim;
+            // The probe must find dry ground too, or a swimmer that has left the water would go on swimming.
+            c.AnimalWaterMask = LayerMask.Of(Layers.Water, EnvironmentLayers.Ground);
         }
     }
 }
