@@ -87,4 +87,28 @@ public static partial class QuadrupedClips
     }
 
     const float SwimStrokeSeconds = 2.4f;
+
+    /// <summary>
+    /// A reptile's "locomotion" and "Graze": its long tail lies straight back and sways from side to side, never
+    /// lifted; standing still it basks, the snout sinking a little and the jaws gaping wide for a while.
+    /// </summary>
+    public static IEnumerable<AnimationClip> Basking(Rig rig, float shoulderHeight)
+    {
+        var pace = BodyPace.Of(shoulderHeight);
+        var hips = rig.LocalPosition(rig.IndexOf(Hips));
+        var t = CycleSeconds * pace;
+        var sway = new ClipBuilder(AICharacterController.Clips.Locomotion, t, WrapMode.Loop)
+            .Move(0, Hips, hips).Rotate(0, Hips, Vector3.Zero).Move(t, Hips, hips).Rotate(t, Hips, Vector3.Zero);
+        for (var i = 0; i <= 4; i++)
+        {
+            var side = i % 2 == 0 ? 1 : -1;
+            sway.Pose(t * i / 4, (Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Head, Vector3.Zero), (Jaw, Vector3.Zero), (Tail1, new(0, 6 * side, 0)), (Tail2, new(0, 8 * side, 0)), (Tail3, new(0, 10 * side, 0)));
+        }
+        yield return sway.Build();
+        (string, Vector3)[] shut = [(Neck, new(4, 0, 0)), (Head, Vector3.Zero), (Jaw, Vector3.Zero)];
+        (string, Vector3)[] gape = [(Neck, new(4, 0, 0)), (Head, new(-12, 0, 0)), (Jaw, new(32, 0, 0))];
+        yield return new ClipBuilder(AICharacterController.Clips.Graze, t, WrapMode.Loop)
+            .Pose(0, shut).Pose(t * 0.2f, shut).Pose(t * 0.3f, gape).Pose(t * 0.7f, gape).Pose(t * 0.8f, shut).Pose(t, shut)
+            .Build();
+    }
 }

@@ -35,7 +35,12 @@ public sealed partial record CreatureRow
             list.Add(Content.Clips.QuadrupedClips.Pounce(rig, h));
         }
         if (Traits.HasFlag(Traits.Hides)) list.AddRange(Content.Clips.QuadrupedClips.Hiding(rig, h));
-        if (Traits.HasFlag(Traits.Swims)) list.Add(Content.Clips.QuadrupedClips.SlowSwim(rig, h));
+        if (Traits.HasFlag(Traits.Swims))
+        {
+            list.RemoveAll(c => c.Name is AICharacterController.Clips.Locomotion or AICharacterController.Clips.Graze);
+            list.AddRange(Content.Clips.QuadrupedClips.Basking(rig, h));
+            list.Add(Content.Clips.QuadrupedClips.SlowSwim(rig, h));
+        }
         return list;
     }
 
