@@ -54,7 +54,7 @@ public static partial class SpeciesTable
     };
 
     /// <summary>Massive shoulders under a shaggy dark cape and beard, narrow hindquarters, the head low, short horns.</summary>
-    public static readonly Species Bison = new("Bison", QuadrupedPlan.Heavy, 1.75f, 3.0f,
+    public static readonly Species Bison = new("Bison", QuadrupedPlan.Heavy, 1.85f, 3.0f,
         new Coat(Palette.Hex("#5a4130")) { Back = Palette.Hex("#4d3727"), Variation = 0.08f },
         QuadrupedPlan.Heavy.Shape with { HipHeight = 0.76f, Depth = 0.58f, Width = 0.44f, NeckLength = 0.22f, NeckRise = -10, HeadLength = 0.34f, HeadDip = 72, HeadDepth = 0.36f, HeadWidth = 0.32f, Muzzle = 0.72f, Limbs = 0.85f, TailLength = 0.35f, TailSwing = 6 })
     {
@@ -63,7 +63,7 @@ public static partial class SpeciesTable
         Features =
         [
             new Ears(0.16f, 0.5f, 0.9f),
-            new Hump(0.14f, Coat.Plain(Palette.Hex("#3e2a1d"), 0.12f)),
+            new Hump(0.1f, Coat.Plain(Palette.Hex("#3e2a1d"), 0.12f)),
             new Ruff(1.5f, Palette.Hex("#3e2a1d"), Palette.Hex("#2e1f16")),
             new Beard(0.22f, Coat.Plain(Palette.Hex("#2e1f16")), 0.55f),
             new Horn(new(0.08f, 0.7f, 0.72f), [new(0.14f, 0, 0), new(0.02f, 0.14f, 0.03f)], 0.055f, Bark),

@@ -10,15 +10,15 @@ public static partial class SpeciesTable
     static readonly Vector3 Tooth = Palette.Hex("#eee4c8");
 
     /// <summary>A silverback knuckle-walking: long thick arms, short legs, a grey saddle, a flat black face and no tail.</summary>
-    public static readonly Species Gorilla = new("Gorilla", QuadrupedPlan.Pawed, 1.25f, 1.45f,
+    public static readonly Species Gorilla = new("Gorilla", QuadrupedPlan.Pawed, 1.3f, 1.45f,
         new Coat(Palette.Hex("#242223")) { Back = Palette.Hex("#8d8a86"), BackAbove = 0.55f, Variation = 0.1f },
         QuadrupedPlan.Pawed.Shape with
         {
-            HipHeight = 0.74f,
+            HipHeight = 0.8f,
             Depth = 0.5f,
             Width = 0.5f,
             Belly = 0.95f,
-            Limbs = 1.55f,
+            Limbs = 1.25f,
             Stance = 0.7f,
             NeckLength = 0.1f,
             NeckRise = 10,
@@ -36,7 +36,7 @@ public static partial class SpeciesTable
         Feet = Palette.Hex("#2c2a2a"),
         Muzzle = Palette.Hex("#3a3433"),
         Eyes = Palette.Hex("#3a2414"),
-        Features = [new Hump(0.12f, Coat.Plain(Palette.Hex("#242223"))), new Ears(0.1f, 0.9f, 0.9f)],
+        Features = [new Hump(0.06f, Coat.Plain(Palette.Hex("#242223"))), new Ears(0.1f, 0.9f, 0.9f)],
     };
 
     /// <summary>A barrel on stumps, a vast square muzzle with short tusks, pink about the eyes and belly.</summary>
