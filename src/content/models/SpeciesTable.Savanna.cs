@@ -9,9 +9,12 @@ public static partial class SpeciesTable
     static readonly Vector3 HornTip = Palette.Hex("#1e1a17");
     static readonly Vector3 Tooth = Palette.Hex("#eee4c8");
 
-    /// <summary>A silverback knuckle-walking: long thick arms, short legs, a grey saddle, a flat black face and no tail.</summary>
+    /// <summary>A silverback's grey saddle, on the back behind the shoulders only.</summary>
+    static readonly Mark[] Saddle = [new(Palette.Hex("#8d8a86"), new(0, 0.7f, -1), new(1, 2, 0.12f), Vector3.UnitY, MinFacing: 0.2f)];
+
+    /// <summary>A silverback knuckle-walking: long thick arms, short legs, a grey saddle, a domed crown over a flat black face, no tail.</summary>
     public static readonly Species Gorilla = new("Gorilla", QuadrupedPlan.Pawed, 1.3f, 1.45f,
-        new Coat(Palette.Hex("#242223")) { Back = Palette.Hex("#8d8a86"), BackAbove = 0.55f, Variation = 0.1f },
+        new Coat(Palette.Hex("#242223")) { Variation = 0.1f, Marks = Saddle },
         QuadrupedPlan.Pawed.Shape with
         {
             HipHeight = 0.8f,
@@ -36,7 +39,12 @@ public static partial class SpeciesTable
         Feet = Palette.Hex("#2c2a2a"),
         Muzzle = Palette.Hex("#3a3433"),
         Eyes = Palette.Hex("#3a2414"),
-        Features = [new Hump(0.06f, Coat.Plain(Palette.Hex("#242223"))), new Ears(0.1f, 0.9f, 0.9f)],
+        Features =
+        [
+            new Hump(0.06f, Coat.Plain(Palette.Hex("#242223"))),
+            new Ears(0.1f, 0.9f, 0.9f),
+            new Horn(new(0.12f, 0.7f, 0), [new(0, 0.14f, -0.08f), new(0, 0.02f, -0.14f)], 0.22f, Palette.Hex("#2b2827"), Pair: false, TipShare: 0.5f),
+        ],
     };
 
     /// <summary>A barrel on stumps, a vast square muzzle with short tusks, pink about the eyes and belly.</summary>
