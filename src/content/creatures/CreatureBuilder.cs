@@ -43,6 +43,8 @@ public static class CreatureBuilder
         var species = row.Species;
         var code = new SceneObject(row.Name, set);
         var body = new SceneObject(BodyName, code.Transform);
+        // A swimmer's agent carries it this high on land; the body hangs back down to the ground.
+        if (row.Traits.HasFlag(Traits.Swims)) body.Transform.LocalPosition = new Vector3(0, -SwimmerLift, 0);
         var bones = Bones(body.Transform, parts.Model.Rig);
         var mesh = new SceneObject(MeshName, body.Transform);
         var renderer = mesh.AddComponent(new SkinnedMeshRenderer { Mesh = parts.Model.Mesh, Bones = bones });
@@ -128,7 +130,7 @@ public static class CreatureBuilder
     }
 
     /// <summary>
-    /// A capsule along the trunk, and a sphere tagged "Head" that keeps to the head bone between the eyes, both on
+    /// A capsule along the trunk (upright for a body that stands on two legs), and a sphere tagged "Head" that keeps to the head bone between the eyes, both on
     /// the creature's body.
     /// </summary>
     static Transform Colliders(Transform body, Transform[] bones, Rig rig, Species species)
@@ -143,7 +145,7 @@ public static class CreatureBuilder
             Center = (hips.Position + chest.Position) / 2,
             Radius = radius,
             Height = trunk.Length() + 2 * radius,
-            Direction = CapsuleAxis.Z,
+            Direction = MathF.Abs(trunk.Y) > MathF.Abs(trunk.Z) ? CapsuleAxis.Y : CapsuleAxis.Z,
         });
         var headBone = rig[BoneNames.Head];
         var centre = rig.Has(BoneNames.Eye("L")) && rig.Has(BoneNames.Eye("R"))
@@ -163,7 +165,7 @@ public static class CreatureBuilder
     /// <summary>Feet on the navigation grid's ground, a gait chosen by the legs' number.</summary>
     static LegAnimator Legs(Species species, World world)
     {
-        var legs = species.Plan is RunningBirdPlan ? BoneNames.TwoSides : BoneNames.FourLegs;
+        var legs = species.Plan is QuadrupedPlan ? BoneNames.FourLegs : BoneNames.TwoSides;
         var animator = new LegAnimator
         {
             Legs = [.. legs.Select(l => new Leg(BoneNames.Hip(l), BoneNames.Knee(l), BoneNames.Ankle(l)))],
@@ -209,6 +211,7 @@ public static class CreatureBuilder
 
     // Sizes and rates per metre of the species, and the limits of the body.
     const float ShadowSize = 0.45f;
+    const float SwimmerLift = 0.5f;
     const float AgentRadius = 0.3f;
     const float AccelerationPerRunSpeed = 1.5f;
     const float TurnDegreesPerSecond = 240;

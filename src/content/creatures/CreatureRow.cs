@@ -3,8 +3,11 @@ using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Content.Creatures;
 
-/// <summary>How a ground species behaves: flees from the ranger, or hunts him.</summary>
-public enum Temper { Grazer, Hunter }
+/// <summary>
+/// How a ground species behaves: flees from the ranger, hunts him, or grazes and stands its ground, charging a
+/// ranger on foot who comes close (and running from a vehicle).
+/// </summary>
+public enum Temper { Grazer, Hunter, Charger }
 
 /// <summary>
 /// One ground species of a creature set: its model, how many live on the island, its voice and its numbers. Adding a
@@ -17,15 +20,18 @@ public enum Temper { Grazer, Hunter }
 /// <param name="Damage">Health a bite takes from the ranger; grazers do not bite.</param>
 /// <param name="Walk">Slowest wandering speed, m/s.</param>
 /// <param name="Run">Flight or chase speed, m/s.</param>
-public sealed record CreatureRow(Species Species, int Count, Temper Temper, VoiceKind Voice, int ShopNo, int QuestNo,
+public sealed partial record CreatureRow(Species Species, int Count, Temper Temper, VoiceKind Voice, int ShopNo, int QuestNo,
     int Hits, int Damage, float Xp, float Walk, float Run)
 {
     public string Name => Species.Name;
 
-    /// <summary>The clips of its body plan, fitted to its rig and size.</summary>
-    public IReadOnlyList<AnimationClip> Clips(Rig rig) => Species.Plan is RunningBirdPlan
-        ? Content.Clips.RunningBirdClips.Make(rig, Species.ShoulderHeight)
-        : Content.Clips.QuadrupedClips.Make(rig, Species.ShoulderHeight);
+    /// <summary>The clips of its body plan, fitted to its rig and size, with those its traits call for.</summary>
+    public IReadOnlyList<AnimationClip> Clips(Rig rig) => Species.Plan switch
+    {
+        RunningBirdPlan => Content.Clips.RunningBirdClips.Make(rig, Species.ShoulderHeight),
+        HumanPlan => Content.Clips.UprightClips.Make(rig, Species.ShoulderHeight),
+        _ => WithTraits(Content.Clips.QuadrupedClips.Make(rig, Species.ShoulderHeight), rig),
+    };
 
     /// <summary>Writes the row's numbers and flags into a creature's controller.</summary>
     public void Tune(AICharacterController c)
@@ -40,18 +46,23 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
         c.Persk = true;
         c.TrackMe = true;
         var hunter = Temper == Temper.Hunter;
-        c.AnimalCanKill = hunter;
-        c.AnimalScaredOfRanger = c.AnimalScaredOfRangerJeep = !hunter;
-        c.AnimalRushAttack = c.AnimalCanRunLeap = hunter;
+        var fights = Temper != Temper.Grazer;
+        c.AnimalCanKill = fights;
+        c.AnimalScaredOfRanger = !fights;
+        c.AnimalScaredOfRangerJeep = !hunter;
+        c.AnimalRushAttack = fights;
+        c.AnimalCanRunLeap = hunter;
         c.AnimalCanHurt = true;
         c.AnimalCanRunDie = true;
-        c.SfxCanRoar = hunter;
-        c.SfxCanCallOut = !hunter;
+        c.SfxCanRoar = fights;
+        c.SfxCanCallOut = !fights;
         c.AnimalKillDistance = MathF.Max(c.AnimalKillDistance, Species.BodyLength * BiteReach);
-        if (!hunter) return;
-        (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = (HunterSenseMin, HunterSenseMax);
+        TuneTraits(c);
+        if (!fights) return;
+        (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = hunter ? (HunterSenseMin, HunterSenseMax) : (ChargerSenseMin, ChargerSenseMax);
         // A rush starts close enough that the bite, six frames later, is still within reach.
         c.AnimalAttackDistance = Species.BodyLength * RushReach;
+        if (!hunter) c.AnimalEndurance = ChargerEndurance;
     }
 
     /// <summary>A bite reaches from the body's middle to a little past its nose, per metre of body length.</summary>
@@ -60,4 +71,8 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
     /// <summary>A hunter notices the ranger nearer than a grazer does, so a walk in the open is not a running fight.</summary>
     const float HunterSenseMin = 22;
     const float HunterSenseMax = 32;
+    /// <summary>A charger minds only a ranger who comes close, and soon gives up the chase (frames).</summary>
+    const float ChargerSenseMin = 12;
+    const float ChargerSenseMax = 18;
+    const int ChargerEndurance = 300;
 }

@@ -1,0 +1,38 @@
+using OrvelloApps.Carvale.Game;
+
+namespace OrvelloApps.Carvale.Content.Creatures;
+
+/// <summary>
+/// A creature set of ground species: every row, as many of each as the row says, hidden below the set's tagged root
+/// until the menu wakes it, numbered from the set's first unique number. Models, clips and voices are made in the
+/// background.
+/// </summary>
+public abstract class GroundCreatureSet(string name, IReadOnlyList<CreatureRow> rows, int firstUniqueNo) : CreatureSetScene(name)
+{
+    /// <summary>Voices and footsteps are the same in every run.</summary>
+    const int SoundSeed = 4111;
+
+    SpeciesParts[] parts = [];
+    AudioClip[] footsteps = [];
+
+    public IReadOnlyList<CreatureRow> Rows => rows;
+
+    public override void Prepare()
+    {
+        var made = new SpeciesParts[rows.Count];
+        Parallel.For(0, made.Length, i => made[i] = new SpeciesParts(rows[i], SoundSeed));
+        parts = made;
+        footsteps = [.. Enumerable.Range(0, SoundBank.FootstepVariants).Select(v => Steps.Footstep(Ground.Grass, v, Synth.Seed($"CreatureStep{v}", SoundSeed)))];
+    }
+
+    public override void Build(Scene scene)
+    {
+        base.Build(scene);
+        var set = scene.Root(Name)!.Transform.Find(SetName)!;
+        var steps = set.Object.AddComponent(new AnimalsController { AnimalFootsteps = footsteps });
+        var number = firstUniqueNo;
+        foreach (var species in parts)
+            for (var i = 0; i < species.Row.Count; i++)
+                CreatureBuilder.Build(set, species, number++, steps);
+    }
+}
