@@ -152,7 +152,8 @@ public static class CreatureBuilder
             ? (rig[BoneNames.Eye("L")].Position + rig[BoneNames.Eye("R")].Position) / 2
             : headBone.Position;
         var head = new SceneObject(HeadColliderName, colliders.Transform) { Tag = AICharacterController.HeadTag };
-        var sphere = head.AddComponent(new SphereCollider { Center = centre, Radius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius) });
+        head.Transform.LocalPosition = centre;
+        var sphere = head.AddComponent(new SphereCollider { Radius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius) });
         head.AddComponent(new SphereOnBone
         {
             Sphere = sphere,
