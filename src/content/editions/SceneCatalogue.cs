@@ -47,7 +47,7 @@ public static class SceneCatalogue
         foreach (var name in CreatureSets)
             yield return name == Creatures.AnimalsPerskScene.SceneName ? new Creatures.AnimalsPerskScene() : new CreatureSetScene(name);
         yield return new MainMenuScene();
-        foreach (var name in ItemSets) yield return new NamedRootScene(name);
+        foreach (var name in ItemSets) yield return new ShopItemsScene(name);
     }
 
     public static void Register(SceneManager scenes, Edition edition)
