@@ -82,4 +82,27 @@ public sealed class ShopPlaythroughTests : IDisposable
             Ok(driver, "expect WeaponStateController.UnlimitedClips == true");
         }
     }
+
+    [Fact]
+    public void The_creature_carousel_holds_one_posed_model_of_each_creature_the_edition_loaded()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 1));
+        Ok(driver, "pref HavePlayedBefore 5");
+        Ok(driver, "boot");
+        Ok(driver, "click Creatures");
+        Ok(driver, "wait 10");
+        var world = driver.World!;
+        var panel = world.FindFirst<MenuMainLoop>()!.AnimalItems!.GameManager!;
+        var loaded = world.FindAll<AICharacterController>().Select(c => c.AnimalShopNo).Distinct().Order().ToList();
+        var shown = panel.SelectorEditor.Items.Select(t => t.Object.GetComponent<ItemsManager>()!.ShopNo).ToList();
+        Assert.True(loaded.Count >= 6);
+        Assert.Equal(loaded, shown);
+        Assert.Equal(shown.Count, world.FindAll<StillAnimationFrame>().Count);
+        Assert.Equal("Zebra", Ok(driver, "get GameManager#1.TextSelectedName.Text"));
+        Ok(driver, "expect GameManager#1.OwnedItemObj == true");
+        Ok(driver, "click \"Creature Shop Next\"");
+        Assert.Equal("Impala", Ok(driver, "get GameManager#1.TextSelectedName.Text"));
+        Ok(driver, "click \"Creature Shop Back\"");
+        Ok(driver, "expect MenuMainLoop.MainMenuController.MainCanvasGroup.Interactable == true");
+    }
 }

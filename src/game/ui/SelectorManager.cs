@@ -142,7 +142,7 @@ public sealed class SelectorManager : Component
     {
         if (Deltamouse == Vector2.Zero)
         {
-            IndexSelected += pointer.X < World.Input.Screen.Width / 2f ? -1 : 1;
+            IndexSelected += pointer.X < ViewMiddle() ? -1 : 1;
         }
         else if (Items.Count > 0)
         {
@@ -151,6 +151,16 @@ public sealed class SelectorManager : Component
             if (t != 0) IndexSelected = (int)MathF.Round(MathF.Abs(t) / distance) % Items.Count;
         }
         UpdateValues();
+    }
+
+    /// <summary>
+    /// Pixels from the screen's left to the middle of the carousel's view: a tap left of it steps back. The view may
+    /// take only part of the screen, beside the panel's page.
+    /// </summary>
+    float ViewMiddle()
+    {
+        var width = World.Input.Screen.Width;
+        return cam == null ? width / 2f : (cam.Rect.X + cam.Rect.Width / 2) * width;
     }
 
     /// <summary>The axis the row runs along most: x, unless y or then z is at least as long as every other.</summary>

@@ -136,7 +136,7 @@ public static class GearModels
         m.Rod(new Vector3(0, 1.0f, 0.3f), new Vector3(0, 1.1f, -0.05f), 0.035f, 6, SteelDark, 0.01f);
         m.Rod(new Vector3(0.06f, 0.22f, 0.38f), new Vector3(0.06f, 1.0f, -0.3f), 0.022f, 6, Wood);
         m.Box(new Vector3(0.06f, 1.02f, -0.32f), new Vector3(0.03f, 0.06f, 0.16f), Wood);
-        m.Box(new Vector3(0.06f, 0.12f, 0.46f), new Vector3(0.02f, 0.26f, 0.2f), Steel, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.72f));
+        m.Box(new Vector3(0.06f, 0.16f, 0.46f), new Vector3(0.02f, 0.26f, 0.2f), Steel, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.72f));
         return m.Build("Pick-axe and spade");
     }
 
@@ -285,16 +285,16 @@ public static class GearModels
         var m = new ShapeBuilder();
         foreach (var x in new[] { -0.045f, 0.045f })
         {
-            m.Rod(new Vector3(x, 0.1f, -0.02f), new Vector3(x, 0.1f, 0.12f), 0.03f, 8, SteelDark);
-            m.Rod(new Vector3(x, 0.1f, 0.12f), new Vector3(x, 0.1f, 0.125f), 0.026f, 8, Green);
+            m.Rod(new Vector3(x, 0.03f, -0.02f), new Vector3(x, 0.03f, 0.12f), 0.03f, 8, SteelDark);
+            m.Rod(new Vector3(x, 0.03f, 0.12f), new Vector3(x, 0.03f, 0.125f), 0.026f, 8, Green);
         }
-        m.Box(new Vector3(0, 0.1f, -0.03f), new Vector3(0.17f, 0.06f, 0.04f), Tyre);
+        m.Box(new Vector3(0, 0.03f, -0.03f), new Vector3(0.17f, 0.06f, 0.04f), Tyre);
         const int links = 10;
         for (var i = 0; i < links; i++)
         {
             var (s0, c0) = MathF.SinCos(MathF.PI * i / links);
             var (s1, c1) = MathF.SinCos(MathF.PI * (i + 1) / links);
-            m.Rod(new Vector3(c0 * 0.09f, 0.1f + s0 * 0.06f, -0.05f - s0 * 0.12f), new Vector3(c1 * 0.09f, 0.1f + s1 * 0.06f, -0.05f - s1 * 0.12f), 0.012f, 4, Leather);
+            m.Rod(new Vector3(c0 * 0.09f, 0.03f + s0 * 0.06f, -0.05f - s0 * 0.12f), new Vector3(c1 * 0.09f, 0.03f + s1 * 0.06f, -0.05f - s1 * 0.12f), 0.012f, 4, Leather);
         }
         return m.Build("Night-vision goggles");
     }
