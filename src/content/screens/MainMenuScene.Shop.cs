@@ -10,7 +10,7 @@ namespace OrvelloApps.Carvale.Content;
 public sealed partial class MainMenuScene
 {
     /// <summary>The gear studio stands far out over the sea, where no other camera looks.</summary>
-    public static readonly CarouselFrame GearFrame = new(new Vector3(-2400, 60, -2400), Radius: 9, CameraOffset: 9);
+    public static readonly CarouselFrame GearFrame = new(new Vector3(-2400, 60, -2400), Radius: 9, CameraOffset: 9, CameraPitch: 16);
 
     /// <summary>The sounds of the shop: a soft brush on each step, a tap, and the chime of a purchase.</summary>
     public static ShopSounds MakeShopSounds() =>
@@ -104,6 +104,7 @@ public sealed partial class MainMenuScene
         skidoo.AddComponent(new MeshRenderer { Mesh = snowmobile, CastShadows = false }).SharedMaterial = new Material(Shader.LitFaceted, "Snowmobile");
         skidoo.SetActive(false);
         panel.SkidooObj = skidoo;
+        panel.SkidooSizeSprite = SizePicture.Make("Snowmobile", snowmobile!);
     }
 
     const int RewardWidth = 250;

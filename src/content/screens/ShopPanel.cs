@@ -7,7 +7,11 @@ namespace OrvelloApps.Carvale.Content;
 /// <param name="Studio">World position of the row's origin, far out over the sea where no other camera looks.</param>
 /// <param name="Radius">Twice the spacing of the models, metres.</param>
 /// <param name="CameraOffset">Metres from the row to the camera.</param>
-public sealed record CarouselFrame(Vector3 Studio, float Radius, float CameraOffset);
+/// <param name="CameraPitch">Degrees the camera looks down at the row's middle, from as high as that takes.</param>
+public sealed record CarouselFrame(Vector3 Studio, float Radius, float CameraOffset, float CameraPitch)
+{
+    public float CameraRise => CameraOffset * MathF.Tan(MathX.Rad(CameraPitch));
+}
 
 /// <summary>The sounds a panel plays: a step of the carousel, a tap of a button, a purchase.</summary>
 public sealed record ShopSounds(AudioClip? Step, AudioClip? Tap, AudioClip? Bought);
@@ -28,9 +32,6 @@ public static class ShopPanel
     /// <summary>The view draws over the menu's and under nothing else the menu shows.</summary>
     const float ViewDepth = 5;
     const float ViewFieldOfView = 30;
-    /// <summary>The camera stands a little above the models' middle and looks slightly down, degrees.</summary>
-    const float CameraRise = 0.5f;
-    const float CameraPitch = 5;
     /// <summary>A drag across the view runs past a few models: row metres per 500 pixels.</summary>
     const float DragSpeed = 6;
     const float SelectionSpeed = 5;
@@ -83,8 +84,8 @@ public static class ShopPanel
         {
             MenuCamera = camera,
             CameraOffset = frame.CameraOffset,
-            CameraPosition = new Vector3(0, CameraRise, 0),
-            CameraRotation = new Vector3(CameraPitch, 0, 0),
+            CameraPosition = new Vector3(0, frame.CameraRise, 0),
+            CameraRotation = new Vector3(frame.CameraPitch, 0, 0),
             Radius = frame.Radius,
         });
         var manager = carousel.AddComponent(new SelectorManager { GlobalVariables = panel, circleS = editor, DragSpeed = DragSpeed, SelectionSpeed = SelectionSpeed });

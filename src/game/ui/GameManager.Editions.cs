@@ -70,6 +70,8 @@ public sealed partial class GameManager
     {
         BikeObj?.SetActive(false);
         SkidooObj?.SetActive(true);
-        if (RecordOf(MainLoop.BikeItem) is { } bike && SkidooName.Length > 0) bike.ItemName = SkidooName;
+        if (RecordOf(MainLoop.BikeItem) is not { } bike) return;
+        if (SkidooName.Length > 0) bike.ItemName = SkidooName;
+        bike.ItemSizeSprite = SkidooSizeSprite ?? bike.ItemSizeSprite;
     }
 }

@@ -38,8 +38,9 @@ public sealed partial class GameManager : Component
     public SceneObject? SkidooObj;
     /// <summary>Where models taken off the carousel are kept, hidden.</summary>
     public SceneObject NotUsedObj;
-    /// <summary>The bike record's name in the snow editions.</summary>
+    /// <summary>The bike record's name and size picture in the snow editions.</summary>
     public string SkidooName = "";
+    public Sprite? SkidooSizeSprite;
 
     /// <summary>Played on each step of the carousel.</summary>
     public AudioSource? AnimalSound;

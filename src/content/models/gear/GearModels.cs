@@ -219,8 +219,12 @@ public static class GearModels
         var tip = new Vector3(0, 0.22f, 0.21f);
         foreach (var x in new[] { -1f, 1f })
         {
-            m.Rod(tip, tip + new Vector3(x * 0.28f, 0, -0.1f), 0.015f, 6, SteelDark);
-            m.Rod(tip + new Vector3(x * 0.28f, 0, -0.1f), new Vector3(0, 0.235f, 0.0f), 0.004f, 4, White);
+            // Each limb bends back in two pieces; the string runs from its end to the nut.
+            var bend = tip + new Vector3(x * 0.15f, 0, -0.02f);
+            var end = tip + new Vector3(x * 0.28f, 0, -0.1f);
+            m.Rod(tip, bend, 0.03f, 6, Chrome, 0.024f);
+            m.Rod(bend, end, 0.024f, 6, Chrome, 0.014f);
+            m.Rod(end, new Vector3(0, 0.235f, 0.0f), 0.006f, 4, White);
         }
         m.Rod(new Vector3(0, 0.24f, 0), new Vector3(0, 0.24f, 0.32f), 0.007f, 4, Wood);
         m.Rod(new Vector3(0, 0.24f, 0.32f), new Vector3(0, 0.24f, 0.36f), 0.012f, 4, Steel, 0.001f);
