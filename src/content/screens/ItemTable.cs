@@ -27,9 +27,12 @@ public enum ItemKind { Gear, Creature }
 
 /// <summary>
 /// One shop item. Gear gives its real size (metres tall and long, kilograms); a creature's size is measured from
-/// its model. A price of 0 means owned from the start.
+/// its model. A price of 0 means owned from the start, as it is in the editions of <see cref="FreeIn"/>.
 /// </summary>
-public sealed record ShopItem(int No, ItemKind Kind, string Key, int Price, ItemEditions Editions, float Height = 0, float Length = 0, float Weight = 0);
+public sealed record ShopItem(int No, ItemKind Kind, string Key, int Price, ItemEditions Editions, float Height = 0, float Length = 0, float Weight = 0)
+{
+    public ItemEditions FreeIn { get; init; }
+}
 
 /// <summary>
 /// The shop's one table: every item's number, price, editions and size. Everything else is worked out from it: how
@@ -66,8 +69,8 @@ public static class ItemTable
         new(MainLoop.RiverBoatItem,       ItemKind.Gear, "Item.Boat",               6, ItemEditions.OffTarvo,       1.0f, 4.6f, 250),
         new(MainLoop.NightVisionItem,     ItemKind.Gear, "Item.NightVisionGoggles", 4, ItemEditions.All,            0.1f, 0.3f, 1),
         // The creatures that have fixed numbers; the bear and the wolf are the record specimens' and come free there.
-        new(Bear,                         ItemKind.Creature, "Creature.Bear",       3, ItemEditions.All),
-        new(Wolf,                         ItemKind.Creature, "Creature.Wolf",       2, ItemEditions.All),
+        new(Bear,                         ItemKind.Creature, "Creature.Bear",       3, ItemEditions.All) { FreeIn = ItemEditions.QuendalHunt },
+        new(Wolf,                         ItemKind.Creature, "Creature.Wolf",       2, ItemEditions.All) { FreeIn = ItemEditions.QuendalHunt },
         new(MainLoop.EditionCreatureItem, ItemKind.Creature, "Creature.WaterSnake", 0, ItemEditions.All),
         new(MainLoop.SecondEditionCreatureItem, ItemKind.Creature, "Creature.Octopus", 0, ItemEditions.All),
         new(Beetles,                      ItemKind.Creature, "Creature.Beetles",    2, ItemEditions.All),
@@ -80,8 +83,8 @@ public static class ItemTable
 
     public static IEnumerable<ShopItem> Gear => Items.Where(i => i.Kind == ItemKind.Gear);
 
-    /// <summary>The price of item <paramref name="no"/>: the table's, or 0 for a creature it does not name.</summary>
-    public static int PriceOf(int no) => Find(no)?.Price ?? 0;
+    /// <summary>The price of item <paramref name="no"/> in <paramref name="group"/>: the table's, or 0 when it is free there or is a creature the table does not name.</summary>
+    public static int PriceOf(int no, ItemEditions group) => Find(no) is { } item && (item.FreeIn & group) == 0 ? item.Price : 0;
 
     /// <summary>Whether item <paramref name="no"/> is in the editions of <paramref name="group"/>; unnamed numbers are in all.</summary>
     public static bool In(int no, ItemEditions group) => ((Find(no)?.Editions ?? ItemEditions.All) & group) != 0;
@@ -97,8 +100,12 @@ public static class ItemTable
         : e.MorvidKelbarn ? ItemEditions.MorvidKelbarn
         : ItemEditions.Sevrin;
 
-    /// <summary>Sizes the shop's arrays and fills the editions' item tables, the reward tables and the free items.</summary>
-    public static void Fill(MainLoop main, MenuMainLoop menu)
+    /// <summary>The group of the edition the world's loader builds, or Sevrin's without a loader.</summary>
+    public static ItemEditions GroupOf(World world) =>
+        world.FindWithTag(MenuMainLoop.LoaderTag)?.GetComponent<LoadMainLoop>() is { } loader ? GroupOf(loader) : ItemEditions.Sevrin;
+
+    /// <summary>Sizes the shop's arrays and fills the editions' item tables, the reward tables and what <paramref name="group"/> owns from the start.</summary>
+    public static void Fill(MainLoop main, MenuMainLoop menu, ItemEditions group)
     {
         menu.SizeShop(ItemsAvailable);
         (bool[] Table, ItemEditions Group)[] owned =
@@ -119,10 +126,10 @@ public static class ItemTable
         ];
         for (var n = 0; n < ItemsAvailable; n++)
         {
-            foreach (var (table, group) in owned) table[n] = In(n, group);
-            menu.ShopSQRuvivFreeToStart[n] = PriceOf(n) == 0;
+            foreach (var (table, editions) in owned) table[n] = In(n, editions);
+            menu.ShopSQRuvivFreeToStart[n] = PriceOf(n, group) == 0;
             // Only gear is pictured as the upgrade reward; a creature is offered on its own carousel.
-            foreach (var (table, group) in rewards) table[n] = Find(n) is { Kind: ItemKind.Gear } item && (item.Editions & group) != 0;
+            foreach (var (table, editions) in rewards) table[n] = Find(n) is { Kind: ItemKind.Gear } item && (item.Editions & editions) != 0;
         }
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class MainMenuScene
     {
         PrepareShop();
         var controller = menu.MainMenuController;
-        var group = scene.World.FindWithTag(MenuMainLoop.LoaderTag)?.GetComponent<LoadMainLoop>() is { } loader ? ItemTable.GroupOf(loader) : ItemEditions.Sevrin;
+        var group = ItemTable.GroupOf(scene.World);
         var shown = ItemTable.Gear.Where(g => (g.Editions & group) != 0)
             .Select(g => new GearShowcase(g.No, texts[g.Key], g.Price, g.Height, g.Length, g.Weight,
                 g.No == MainLoop.HorseItem ? horseCall : gear![g.No].Sound, gear![g.No].Mesh))

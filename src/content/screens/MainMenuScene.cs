@@ -71,7 +71,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         hub.AnimalsObj = animals;
         menu.MainLoop = main;
         menu.GameControlScripts = hub;
-        ItemTable.Fill(main, menu);
+        ItemTable.Fill(main, menu, ItemTable.GroupOf(menu.World));
     }
 
     void BuildSound(SceneObject logic, MainLoop main, MenuMainLoop menu, GameControlScripts hub)

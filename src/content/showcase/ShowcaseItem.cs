@@ -81,7 +81,7 @@ public sealed record CreatureShowcase(int No, string Name, int Price, float Heig
     ];
 
     /// <summary>Takes the first creature of each shop number among those loaded, measured from its body at rest.</summary>
-    public static IEnumerable<CreatureShowcase> FromCreatures(IEnumerable<AICharacterController> creatures, Func<string, string> name)
+    public static IEnumerable<CreatureShowcase> FromCreatures(IEnumerable<AICharacterController> creatures, ItemEditions group, Func<string, string> name)
     {
         foreach (var creature in creatures.GroupBy(c => c.AnimalShopNo).Select(g => g.First()).OrderBy(c => c.AnimalShopNo))
         {
@@ -90,7 +90,7 @@ public sealed record CreatureShowcase(int No, string Name, int Price, float Heig
             if (renderer?.Mesh is not { } mesh || clips == null) continue;
             var species = creature.Object.Name;
             var size = mesh.Bounds.Size;
-            yield return new CreatureShowcase(creature.AnimalShopNo, name(species), ItemTable.PriceOf(creature.AnimalShopNo),
+            yield return new CreatureShowcase(creature.AnimalShopNo, name(species), ItemTable.PriceOf(creature.AnimalShopNo, group),
                 Round(size.Y), Round(size.Z), Measure.Weight(mesh), creature.Object.GetComponent<AnimalSFXController>()?.CallOut, renderer, clips);
         }
     }

@@ -42,6 +42,17 @@ public sealed class ItemTableTests
         Assert.All(SavannaSpecies.Rows, r => Assert.True(menu.ShopSQRuvivFreeToStart[r.ShopNo]));
     }
 
+    [Theory]
+    [InlineData("quendal-hunt", true)]
+    [InlineData("morvid-quendal", true)]
+    [InlineData("olvane", false)]
+    public void The_bear_and_the_wolf_are_owned_from_the_start_only_among_the_record_specimens(string edition, bool free)
+    {
+        var menu = new LogicScene(edition).Menu;
+        Assert.Equal((free, free), (menu.ShopSQRuvivFreeToStart[ItemTable.Bear], menu.ShopSQRuvivFreeToStart[ItemTable.Wolf]));
+        Assert.Equal(free, menu.ShopSQBought[ItemTable.Bear]);
+    }
+
     /// <summary>Seconds of a new player's hunting per kill: a creature met within half a minute, then the shot.</summary>
     const float SecondsPerKill = 30;
 
