@@ -57,7 +57,7 @@ public static class ItemTable
         new(MainLoop.HorseItem,           ItemKind.Gear, "Item.Horse",              5, ItemEditions.All,            2.3f, 2.6f, 500),
         new(MainLoop.PortalItem,          ItemKind.Gear, "Item.MirrorPortal",       3, ItemEditions.Sevrin | ItemEditions.Persk | ItemEditions.ZuvoPersk | ItemEditions.MorvidKelbarn, 2.2f, 1.4f, 90),
         new(MainLoop.PickAxeItem,         ItemKind.Gear, "Item.PickAxeSpade",       1, ItemEditions.All,            1.1f, 0.9f, 5),
-        new(MainLoop.UnlimitedClipsItem,  ItemKind.Gear, "Item.UnlimitedGunClips",  3, ItemEditions.All,            0.3f, 0.4f, 3),
+        new(MainLoop.UnlimitedClipsItem,  ItemKind.Gear, "Item.UnlimitedGunClips",  3, ItemEditions.All,            0.2f, 0.7f, 9),
         new(MainLoop.UnlimitedFuelItem,   ItemKind.Gear, "Item.UnlimitedGasCans",   3, ItemEditions.All,            0.5f, 0.8f, 40),
         new(MainLoop.UnlimitedMediKitsItem, ItemKind.Gear, "Item.UnlimitedMediKits", 4, ItemEditions.All,          0.2f, 0.7f, 6),
         new(MainLoop.ZipLineItem,         ItemKind.Gear, "Item.LeatherStrap",       2, ItemEditions.OffTarvo,       0.9f, 0.6f, 2),

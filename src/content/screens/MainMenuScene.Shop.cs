@@ -116,7 +116,7 @@ public sealed partial class MainMenuScene
     UpgradeReward BuildRewardCard(Transform view, MenuMainLoop menu, TextTable texts, UiTheme theme)
     {
         var card = UiFactory.Panel(view, theme, PanelKind.Leather, "Upgrade Reward");
-        card.UiTransform.Place(new(1, 1), new(-Margin - RewardWidth / 2, -Margin - RewardHeight / 2), new(RewardWidth, RewardHeight));
+        card.UiTransform.Place(new(1, 1), new(-Margin, -Margin), new(RewardWidth, RewardHeight));
         card.RaycastTarget = false;
         var page = UiFactory.Panel(card.Transform, theme, PanelKind.Parchment, "Page");
         page.UiTransform.Stretch(10, 10, 10, 10);

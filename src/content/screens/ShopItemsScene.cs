@@ -10,7 +10,7 @@ namespace OrvelloApps.Carvale.Content;
 public sealed class ShopItemsScene(string name) : SceneDefinition
 {
     /// <summary>The creature studio stands apart from the gear's, far out over the sea.</summary>
-    public static readonly CarouselFrame CreatureFrame = new(new Vector3(-2400, 60, -2600), Radius: 14, CameraOffset: 9, CameraPitch: 4);
+    public static readonly CarouselFrame CreatureFrame = new(new Vector3(-2400, 60, -2600), Radius: 14, CameraOffset: 11, CameraPitch: 4);
 
     ShopSounds? sounds;
 

@@ -151,7 +151,7 @@ public static class ShopPanel
 
         var back = UiFactory.Button(p, texts["Shop.Back"], theme, ButtonKind.Secondary);
         back.Object.Name = panel.Object.Name + " Back";
-        back.UiTransform.Place(new(0.5f, 1), new(0, -22 - 25), new(0, 50));
+        back.UiTransform.Place(new(0.5f, 1), new(0, -22), new(0, 50));
         (back.UiTransform.AnchorMin, back.UiTransform.AnchorMax) = (new(0, 1), new(1, 1));
         back.UiTransform.Size = new(-2 * RowSide, 50);
         back.Clicked += panel.ClickedBack;
@@ -196,14 +196,14 @@ public static class ShopPanel
         {
             var button = UiFactory.Button(root, caption, theme, ButtonKind.Secondary);
             button.Object.Name = panel.Object.Name + " " + name;
-            button.UiTransform.Place(new(across, 0.5f), Vector2.Zero, new(56, 80));
+            button.UiTransform.Place(new(across, 0.5f), Vector2.Zero, new(56, 80)).Pivot = new(0.5f);
             button.Clicked += clicked;
             return button;
         }
         Arrow("<", "Previous", 0.035f, () => panel.SelectorManager.ClickedLeftArrow());
         Arrow(">", "Next", ViewShare - 0.035f, () => panel.SelectorManager.ClickedRightArrow());
         var hint = UiFactory.Label(root, texts["Shop.Hint"], theme, TextRole.Small, TextAlign.Center, "Hint");
-        hint.UiTransform.Place(new(ViewShare / 2, 1), new(0, -36), new(520, 28));
+        hint.UiTransform.Place(new(ViewShare / 2, 1), new(0, -36), new(520, 28)).Pivot = new(0.5f, 1);
         hint.Color = theme.InkSoft;
         hint.RaycastTarget = false;
     }

@@ -80,12 +80,14 @@ public sealed class ItemTableTests
     }
 
     [Fact]
-    public void A_models_weight_is_the_water_that_fills_it()
+    public void A_models_weight_is_the_water_that_fills_most_of_it()
     {
         var cube = new ShapeBuilder();
         cube.Box(new Vector3(3, 0.5f, -2), Vector3.One, Vector3.One);
-        Assert.Equal(1000, Measure.Weight(cube.Build("Cube")));
-        Assert.InRange(Measure.Weight(SpeciesTable.Zebra.Build().Mesh), 200, 600);
+        Assert.Equal(1000 * Measure.Fill, Measure.Weight(cube.Build("Cube")));
+        // A zebra weighs 300 to 400 kilograms, an elephant several tonnes.
+        Assert.InRange(Measure.Weight(SpeciesTable.Zebra.Build().Mesh), 250, 450);
+        Assert.InRange(Measure.Weight(SpeciesTable.Elephant.Build().Mesh), 4000, 8000);
     }
 
     [Theory]

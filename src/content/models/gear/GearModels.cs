@@ -157,7 +157,7 @@ public static class GearModels
         return m.Build(name);
     }
 
-    public static Mesh UnlimitedGunClips() => Supply(Pickups.GunClip(), "Unlimited gun clips", 3, 0.13f);
+    public static Mesh UnlimitedGunClips() => Supply(Pickups.GunClip(), "Unlimited gun clips", 3, 0.24f);
     public static Mesh UnlimitedGasCans() => Supply(Pickups.GasCan(), "Unlimited gas cans", 3, 0.24f);
     public static Mesh UnlimitedMediKits() => Supply(Pickups.MediKit(), "Unlimited medikits", 2, 0.34f);
 
