@@ -247,6 +247,7 @@ public sealed class SelectorManager : Component
         panel.SungasText.Text = panel.Coins.ToString(CultureInfo.InvariantCulture);
         current.Locked = false;
         current.FreeCost = 0;
+        panel.PlayBoomSound();
         UpdateValues();
     }
 
