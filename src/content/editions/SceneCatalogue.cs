@@ -52,7 +52,7 @@ public static class SceneCatalogue
                 _ => new CreatureSetScene(name),
             };
         yield return new MainMenuScene();
-        foreach (var name in ItemSets) yield return new NamedRootScene(name);
+        foreach (var name in ItemSets) yield return new ShopItemsScene(name);
     }
 
     public static void Register(SceneManager scenes, Edition edition)
