@@ -283,6 +283,7 @@ public sealed partial class AICharacterController
             agent.Speed = AnimalRunSpeed;
             if (OurHeadLookController != null) OurHeadLookController.NoLook = false;
             AnimalAnimation.CrossFade(Clips.Locomotion);
+            AimAtRanger();
         }
         if (AnimalHasTail && AnimalTailColTrans != null && Vector3.Distance(AnimalTailColTrans.Position, Ranger.Position) < TailReach)
             OurHumanAI.OnDie();
@@ -301,7 +302,19 @@ public sealed partial class AICharacterController
             AnimalAnimation.CrossFade(Clips.Locomotion);
             AnimalRunLeap = false;
             agent.Speed = AnimalRunSpeed;
+            AimAtRanger();
         }
+    }
+
+    /// <summary>
+    /// Back from an attack or a leap, whose destination was the point ahead of the creature, the chase aims at the
+    /// ranger again; otherwise a ranger who stood still would see it run on to that point and stop there.
+    /// </summary>
+    void AimAtRanger()
+    {
+        if (RangerDead) return;
+        NavDestination = Ranger.Position;
+        AnimalNavMeshAgent.SetDestination(NavDestination);
     }
 
     bool PlainChase()

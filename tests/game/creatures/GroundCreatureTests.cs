@@ -76,6 +76,8 @@ public class GroundCreatureTests
         Assert.InRange(lion.AnimalAttackDamage, 1, 14);
         w.RunUntil(() => !lion.AnimalAttack, 90);
         Assert.True(lion.AnimalChaseRanger, "back to the chase");
+        // The ranger has not moved, yet the chase aims at him again rather than at the point the attack ran to.
+        Assert.True(Vector3.Distance(lion.AnimalNavMeshAgent.Destination, lion.Ranger.Position) < 1);
     }
 
     [Fact]
