@@ -114,6 +114,7 @@ public sealed partial class MainMenuScene
         ranger.MediKitsNoLabel = main.MediKitsNoLabel;
         ranger.BloodSlashGUIObj = main.BloodSlashGUIObj;
         ranger.BloodSplashGUIObj = main.BloodSplashGUIObj;
+        ranger.BleedBehavior = main.ScreenBloodEffect;
         ranger.GunFireGUIObj = main.FireButtonObj;
         var crosshair = main.CanvasGUIObj.Transform.Find(CrosshairName)!.Object;
         ranger.GunAimGUIObj = crosshair;
@@ -121,6 +122,10 @@ public sealed partial class MainMenuScene
         ranger.JoystickGUIObj = main.LeftJoystickObj;
         ranger.JoystickRightGUIObj = main.RightJoystickObj;
         ranger.PauseGUIObj = main.PauseButtonObj;
-        if (main.OurWeaponStateController != null) main.OurWeaponStateController.GunClipsNoLabel = main.GunClipsNoLabel;
+        if (main.OurWeaponStateController is { } weapons)
+        {
+            weapons.GunClipsNoLabel = main.GunClipsNoLabel;
+            weapons.GunClipBullets = main.GunClipBullets;
+        }
     }
 }

@@ -1,0 +1,46 @@
+using OrvelloApps.Carvale.Game;
+
+namespace OrvelloApps.Carvale.Tests.Content.Screens;
+
+/// <summary>The ranger's part of the head-up display in the real logic scene: the magazine and the death's screen blood.</summary>
+public sealed class RangerDisplayTests
+{
+    static bool[] BulletsShown(MainLoop main) => [.. main.GunClipBullets[1..].Select(b => b!.ActiveSelf)];
+
+    [Fact]
+    public void The_magazine_loses_a_bullet_icon_per_shot_and_fills_again_on_the_reload()
+    {
+        var logic = new LogicScene();
+        logic.Menu.PlayClicked();
+        var weapons = logic.Main.OurWeaponStateController!;
+        Assert.Same(logic.Main.GunClipBullets, weapons.GunClipBullets);
+        logic.Step(45);
+
+        weapons.bullets = 2;
+        weapons.Fire();
+        Assert.Equal([true, false, false, false, false, false, false], BulletsShown(logic.Main));
+        logic.Step(45);
+        weapons.Fire();
+        logic.StepUntil(() => weapons.bullets == weapons.clipSize);
+        Assert.All(BulletsShown(logic.Main), Assert.True);
+        Assert.Empty(logic.Faults());
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(2f, false)]
+    [InlineData(2.5f, true)]
+    [InlineData(4f, true)]
+    public void Death_reddens_the_screen_only_when_the_draw_distance_is_above_two(float drawDistance, bool shown)
+    {
+        var logic = new LogicScene();
+        logic.Menu.PlayClicked();
+        logic.Menu.DrawDistanceNo = drawDistance;
+        var blood = logic.Main.ScreenBloodEffect!;
+        Assert.Same(blood, logic.Main.OurHumanAI!.BleedBehavior);
+
+        logic.Main.OurHumanAI.OnDie();
+        Assert.Equal(shown, blood.IsEnabled);
+        if (shown) Assert.Equal(0.8f, blood.Amount);
+    }
+}
