@@ -2,7 +2,7 @@ using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Tests.Content.Screens;
 
-/// <summary>The ranger's part of the head-up display in the real logic scene: the magazine and the death's screen blood.</summary>
+/// <summary>The ranger's part of the head-up display in the real logic scene: the magazine, the hit's sound and the death's screen blood.</summary>
 public sealed class RangerDisplayTests
 {
     static bool[] BulletsShown(MainLoop main) => [.. main.GunClipBullets[1..].Select(b => b!.ActiveSelf)];
@@ -42,5 +42,19 @@ public sealed class RangerDisplayTests
         logic.Main.OurHumanAI.OnDie();
         Assert.Equal(shown, blood.IsEnabled);
         if (shown) Assert.Equal(0.8f, blood.Amount);
+    }
+
+    [Fact]
+    public void A_hit_is_heard_once_while_its_sound_still_plays()
+    {
+        var logic = new LogicScene();
+        logic.Menu.PlayClicked();
+        logic.World.Audio.TakeStarted();
+        logic.Main.HealthMinus(1);
+        logic.Main.HealthMinus(1);
+        Assert.Single(logic.World.Audio.TakeStarted(), n => n.Contains("HumanHit"));
+        logic.Step(30);
+        logic.Main.HealthMinus(1);
+        Assert.Single(logic.World.Audio.TakeStarted(), n => n.Contains("HumanHit"));
     }
 }
