@@ -50,6 +50,7 @@ public sealed partial class MainLoop
         MenuMainLoop?.MenuToGame();
         OurSceneController.GamePaused = false;
         IsEnabled = true;
+        World.Rendering.Settings.Fog = true;
         if (!Multiplayer) Character = Ranger;
         DieBonusLabel.Text = SinglePlayerDeathPenalty;
         GameCameraObj?.SetActive(true);
