@@ -117,7 +117,7 @@ public sealed partial class MainMenuScene
         ranger.BleedBehavior = main.ScreenBloodEffect;
         ranger.GunFireGUIObj = main.FireButtonObj;
         var crosshair = main.CanvasGUIObj.Transform.Find(CrosshairName)!.Object;
-        ranger.GunAimGUIObj = crosshair;
+        ranger.GunAimGUIObj = main.GunAimObj = crosshair;
         if (main.OurWeaponStateController != null) main.OurWeaponStateController.GunAimTarget = crosshair;
         ranger.JoystickGUIObj = main.LeftJoystickObj;
         ranger.JoystickRightGUIObj = main.RightJoystickObj;

@@ -41,6 +41,8 @@ public sealed partial class MainLoop
     // Buttons and symbols.
     public SceneObject HomeButtonObj;
     public SceneObject FireButtonObj;
+    /// <summary>The crosshair: a death hides it, and every single-player game start shows it again.</summary>
+    public SceneObject? GunAimObj;
     public SceneObject PauseButtonObj;
     public SceneObject LeftJoystickObj;
     public SceneObject RightJoystickObj;

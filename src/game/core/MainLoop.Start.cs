@@ -51,7 +51,11 @@ public sealed partial class MainLoop
         OurSceneController.GamePaused = false;
         IsEnabled = true;
         World.Rendering.Settings.Fog = true;
-        if (!Multiplayer) Character = Ranger;
+        if (!Multiplayer)
+        {
+            if (!TarvoMap) GunAimObj?.SetActive(true);
+            Character = Ranger;
+        }
         DieBonusLabel.Text = SinglePlayerDeathPenalty;
         GameCameraObj?.SetActive(true);
         if (OurCamera != null) OurCamera.IsEnabled = true;

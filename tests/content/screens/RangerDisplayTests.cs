@@ -2,7 +2,7 @@ using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Tests.Content.Screens;
 
-/// <summary>The ranger's part of the head-up display in the real logic scene: the magazine, the hit's sound and the death's screen blood.</summary>
+/// <summary>The ranger's part of the head-up display in the real logic scene: the magazine, the hit's sound, the death's screen blood and the crosshair after it.</summary>
 public sealed class RangerDisplayTests
 {
     static bool[] BulletsShown(MainLoop main) => [.. main.GunClipBullets[1..].Select(b => b!.ActiveSelf)];
@@ -56,5 +56,30 @@ public sealed class RangerDisplayTests
         logic.Step(30);
         logic.Main.HealthMinus(1);
         Assert.Single(logic.World.Audio.TakeStarted(), n => n.Contains("HumanHit"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_game_after_a_death_starts_with_the_gun_drawn_and_the_crosshair_shown(bool diedDrawn)
+    {
+        var logic = new LogicScene();
+        logic.Menu.PlayClicked();
+        var weapons = logic.Main.OurWeaponStateController!;
+        var crosshair = logic.Main.GunAimObj!;
+        logic.Step(45);
+        if (!diedDrawn) weapons.HolsterGun();
+        logic.Step(30);
+        Assert.Equal(diedDrawn, crosshair.ActiveSelf);
+
+        logic.Main.HealthMinus(500);
+        Assert.False(crosshair.ActiveSelf);
+        logic.Main.GameToMenu();
+        logic.Menu.PlayClicked();
+        logic.Step(30);
+        Assert.True(weapons.gunOn);
+        Assert.True(crosshair.ActiveInHierarchy);
+        Assert.Equal(weapons.maxSpeedWithGun, weapons.motor.maxForwardSpeed);
+        Assert.Empty(logic.Faults());
     }
 }
