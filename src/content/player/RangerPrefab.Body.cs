@@ -6,7 +6,7 @@ public static partial class RangerPrefab
 {
     sealed record BodyParts(SceneObject Object, Dictionary<string, Transform> Bones, WeaponStateController Weapons, GunAimer Aimer,
         PlatformCharacterController Input, NormalCharacterMotor Motor, CapsuleMover Capsule, LegAnimator Legs, SoundEffectController Sounds,
-        Renderer Renderer, ArmIK Arms, Renderer MuzzleFlash);
+        Renderer Renderer, ArmIK Arms, Renderer MuzzleFlash, RagdollInstantiator Ragdoll);
 
     static BodyParts BuildBody(Scene scene, RangerNeeds needs, SkinnedModel model, Transform aimTarget, Dictionary<string, AudioClip> sounds)
     {
@@ -114,7 +114,8 @@ public static partial class RangerPrefab
             OurWeaponStateController = weapons,
             controller = capsule,
         });
-        return new BodyParts(o, bones, weapons, aimer, input, motor, capsule, legs, soundsOf, skin, arms, muzzle);
+        var ragdoll = Ragdoll(scene, o, model, skin.SharedMaterial!);
+        return new BodyParts(o, bones, weapons, aimer, input, motor, capsule, legs, soundsOf, skin, arms, muzzle, ragdoll);
     }
 
     /// <summary>Metres below a probe point the legs look for ground.</summary>

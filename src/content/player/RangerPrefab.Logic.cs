@@ -38,6 +38,7 @@ public static partial class RangerPrefab
             OurCharacterController = body.Capsule,
             OurLegAnimator = body.Legs,
             OurArmIK = body.Arms,
+            OurRagdollInstantiator = body.Ragdoll,
             AnimalsObj = needs.AnimalsObj,
             OurMenuMainLoop = needs.MenuMainLoop,
             Ranger = body.Object.Transform,

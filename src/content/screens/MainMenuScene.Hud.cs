@@ -98,11 +98,12 @@ public sealed partial class MainMenuScene
     static void BuildMagazine(Transform hud, MainLoop main, UiTheme theme)
     {
         var plate = Plate(hud, "Magazine", new(1, 1), new(-Edge, -Edge), new(250, 64), theme);
-        var bullets = new SceneObject[MagazineBullets];
-        for (var i = 0; i < MagazineBullets; i++)
+        // Bullets are numbered from 1, as the weapon counts them.
+        var bullets = new SceneObject?[MagazineBullets + 1];
+        for (var i = 1; i <= MagazineBullets; i++)
         {
-            var icon = UiFactory.Icon(plate.Transform, HudIcons.Bullet, Vector4.One, $"Bullet {i + 1}");
-            icon.UiTransform.Place(new(0, 0.5f), new(12 + i * 18, 0), new(22, 40));
+            var icon = UiFactory.Icon(plate.Transform, HudIcons.Bullet, Vector4.One, $"Bullet {i}");
+            icon.UiTransform.Place(new(0, 0.5f), new(12 + (i - 1) * 18, 0), new(22, 40));
             bullets[i] = icon.Object;
         }
         main.GunClipBullets = bullets;

@@ -114,13 +114,18 @@ public sealed partial class MainMenuScene
         ranger.MediKitsNoLabel = main.MediKitsNoLabel;
         ranger.BloodSlashGUIObj = main.BloodSlashGUIObj;
         ranger.BloodSplashGUIObj = main.BloodSplashGUIObj;
+        ranger.BleedBehavior = main.ScreenBloodEffect;
         ranger.GunFireGUIObj = main.FireButtonObj;
         var crosshair = main.CanvasGUIObj.Transform.Find(CrosshairName)!.Object;
-        ranger.GunAimGUIObj = crosshair;
+        ranger.GunAimGUIObj = main.GunAimObj = crosshair;
         if (main.OurWeaponStateController != null) main.OurWeaponStateController.GunAimTarget = crosshair;
         ranger.JoystickGUIObj = main.LeftJoystickObj;
         ranger.JoystickRightGUIObj = main.RightJoystickObj;
         ranger.PauseGUIObj = main.PauseButtonObj;
-        if (main.OurWeaponStateController != null) main.OurWeaponStateController.GunClipsNoLabel = main.GunClipsNoLabel;
+        if (main.OurWeaponStateController is { } weapons)
+        {
+            weapons.GunClipsNoLabel = main.GunClipsNoLabel;
+            weapons.GunClipBullets = main.GunClipBullets;
+        }
     }
 }

@@ -14,13 +14,14 @@ public sealed partial class MainMenuScene : SceneDefinition
     /// <summary>The menu's sounds come from a fixed seed, so every run hears the same theme.</summary>
     const int SoundSeed = 1;
 
-    AudioClip? theme, award;
+    AudioClip? theme, award, hit;
     AudioClip[]? footsteps;
 
     public override void Prepare()
     {
         theme ??= SoundBank.Make("Theme", SoundSeed);
         award ??= SoundBank.Make("AwardFanfare", SoundSeed);
+        hit ??= SoundBank.Make("HumanHit", SoundSeed);
         if (spawnPoints == null) PrepareMapPoints();
         PrepareShop();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
@@ -89,5 +90,6 @@ public sealed partial class MainMenuScene : SceneDefinition
         var booked = new SceneObject("Award Sound", logic.Transform).AddComponent<AudioSource>();
         booked.Clip = award;
         main.XPLoadedSound = booked;
+        main.HumanHitSound = new SceneObject("Hit Sound", logic.Transform).AddComponent(new AudioSource { Clip = hit });
     }
 }

@@ -21,6 +21,7 @@ public static class SoundBank
         ("PistolShot", Weapons.PistolShot),
         ("PistolReload", Weapons.PistolReload),
         ("CrossbowTwang", Weapons.CrossbowTwang),
+        ("HumanHit", Hurt.HumanHit),
         .. Enumerable.Range(0, FootstepVariants).Select(v => ($"FootstepGrass{v + 1}", (Func<int, AudioClip>)(seed => Steps.Footstep(Ground.Grass, v, seed)))),
         .. Enumerable.Range(0, FootstepVariants).Select(v => ($"FootstepSand{v + 1}", (Func<int, AudioClip>)(seed => Steps.Footstep(Ground.Sand, v, seed)))),
         ("PickUpChime", Rewards.PickUpChime),

@@ -35,12 +35,14 @@ public sealed partial class MainLoop
     public Label GasLevelLabel;
     public SceneObject ClipsNoAmountObj;
     public Label GunClipsNoLabel;
-    /// <summary>The magazine's bullet icons, the first of them shown for each bullet left.</summary>
-    public SceneObject[] GunClipBullets = [];
+    /// <summary>The magazine's bullet icons, entries 1..7, the same the weapon shows its magazine in; entry 0 is unused.</summary>
+    public SceneObject?[] GunClipBullets = [];
 
     // Buttons and symbols.
     public SceneObject HomeButtonObj;
     public SceneObject FireButtonObj;
+    /// <summary>The crosshair: a death hides it, and every single-player game start shows it again.</summary>
+    public SceneObject? GunAimObj;
     public SceneObject PauseButtonObj;
     public SceneObject LeftJoystickObj;
     public SceneObject RightJoystickObj;

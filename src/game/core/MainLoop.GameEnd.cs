@@ -98,5 +98,5 @@ public sealed partial class MainLoop
     }
 
     /// <summary>Advances the share message number.</summary>
-    public void FindParts() => MenuTweetNo = (MenuTweetNo + 1) % ShareMessages;
+    public void FindParts() => MenuTweetNo = NextShareMessage(MenuTweetNo);
 }

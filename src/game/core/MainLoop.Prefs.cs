@@ -27,7 +27,9 @@ public sealed partial class MainLoop
     {
         var store = World.Preferences;
         OurGameControlScripts.ChangeLanguage();
-        MenuTweetNo = (store.GetInt(MenuTweetKey) + 1) % ShareMessages;
+        MenuTweetNo = store.GetInt(MenuTweetKey);
+        GetMenuTweet();
+        MenuTweetNo = NextShareMessage(MenuTweetNo);
         store.SetInt(MenuTweetKey, MenuTweetNo);
         GyroOn = store.GetInt(GyroKey) == 1;
         if (OurShooterGameCamera != null) OurShooterGameCamera.InvertYOn = store.GetInt(InvertYKey) == 1;
@@ -36,6 +38,17 @@ public sealed partial class MainLoop
         OurShooterGameCamera?.AimSensitivityUpdate();
         store.Save();
     }
+
+    /// <summary>The menu's share message: entry <see cref="MenuTweetNo"/> of the ranger's messages in the stored language.</summary>
+    public void GetMenuTweet()
+    {
+        if (OurHumanAI == null) return;
+        var messages = OurHumanAI.ShareMessages(World.Preferences.GetInt(Languages.Key));
+        if (MenuTweetNo >= 0 && MenuTweetNo < messages.Length) TweetMessageString = messages[MenuTweetNo];
+    }
+
+    /// <summary>The share message after <paramref name="no"/>: back to the first after the last, or from a number out of range.</summary>
+    static int NextShareMessage(int no) => no is >= 0 and < ShareMessages - 1 ? no + 1 : 0;
 
     void LoadEconomy(PreferenceStore store)
     {
@@ -95,7 +108,7 @@ public sealed partial class MainLoop
             OurWeaponStateController.GunClipsNo = GunClipsNo;
             OurWeaponStateController.bullets = bullets;
         }
-        for (var i = 0; i < GunClipBullets.Length; i++) GunClipBullets[i].SetActive(i < bullets);
+        for (var i = 1; i < GunClipBullets.Length; i++) GunClipBullets[i]?.SetActive(i <= bullets);
         GunClipsNoLabel.Text = GunClipsNo.ToString();
     }
 }

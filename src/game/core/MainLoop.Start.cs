@@ -23,12 +23,14 @@ public sealed partial class MainLoop
     public void BeginCharacterMaps()
     {
         OurHumanAI?.Activate();
+        if (TarvoMap) OurScenearyItems?.WholeSceneObj.SetActive(true);
         if (Ranger != null && OurHumanAI != null) Ranger.Position = OurHumanAI.Ranger.Position;
     }
 
     /// <summary>Starts a game: a normal game, or the tutorial when <see cref="Tutorial"/> is set.</summary>
     public void VarInit()
     {
+        if (Multiplayer) Tutorial = false;
         ShowStartOverlays();
         ResetDisplayForGame();
         OurSceneController.GamePaused = false;
@@ -48,7 +50,12 @@ public sealed partial class MainLoop
         MenuMainLoop?.MenuToGame();
         OurSceneController.GamePaused = false;
         IsEnabled = true;
-        if (!Multiplayer) Character = Ranger;
+        World.Rendering.Settings.Fog = true;
+        if (!Multiplayer)
+        {
+            if (!TarvoMap) GunAimObj?.SetActive(true);
+            Character = Ranger;
+        }
         DieBonusLabel.Text = SinglePlayerDeathPenalty;
         GameCameraObj?.SetActive(true);
         if (OurCamera != null) OurCamera.IsEnabled = true;
@@ -63,6 +70,7 @@ public sealed partial class MainLoop
         FadeInShortObj.SetActive(false);
         FadeInLongObj.SetActive(true);
         World.Application.MultiTouchEnabled = true;
+        OurScenearyItems?.SFXObj?.SetActive(true);
         if (OurCamera != null)
         {
             OurCamera.FieldOfView = GameFieldOfView;
@@ -95,6 +103,7 @@ public sealed partial class MainLoop
         // The pistol crossbow's key is read by name outside the tutorial, in every edition.
         if (StoredOwned(PistolCrossbowItem)) AnimalsUnlocked[PistolCrossbowItem] = true;
         if (OurHumanAI != null) OurHumanAI.PistolCrossbowUnlocked = AnimalsUnlocked[PistolCrossbowItem];
+        if (TarvoMap) OurScenearyItems?.WholeSceneObj.SetActive(true);
         TutorialObj?.SetActive(false);
         XPBarAllObj.SetActive(true);
         AnimalsObj.SetActive(true);

@@ -143,6 +143,7 @@ public sealed partial class AIHumanCharacterController
         {
             TweetScrollClose = false;
             TweetScrollObj?.SetActive(false);
+            ShowSticks(MainLoop.MobileVersion);
             WeaponsGUIObj?.SetActive(true);
             OurSceneController.GamePaused = false;
             if (OurWeaponStateController.gunOn) GunAimGUIObj?.SetActive(true);
@@ -157,17 +158,24 @@ public sealed partial class AIHumanCharacterController
         TweetScrollObj?.SetActive(true);
         BottleAnimation?.Play(OpenClip);
         OurSceneController.GamePaused = true;
+        ShowSticks(false);
         WeaponsGUIObj?.SetActive(false);
         GunAimGUIObj?.SetActive(false);
         AnimalsObj.BroadcastMessage("MakePause", PauseEveryCreature);
-        var messages = MessagesOf(Store.GetInt("LanguageNo"));
-        if (TweetMessageLabel != null && messages != null && TweetMessageNo >= 0 && TweetMessageNo < messages.Length)
+        var messages = ShareMessages(Store.GetInt(Languages.Key));
+        if (TweetMessageLabel != null && TweetMessageNo >= 0 && TweetMessageNo < messages.Length)
             TweetMessageLabel.Text = messages[TweetMessageNo] + " " + TweetAppNameString;
     }
 
-    string[]? MessagesOf(int language) => language switch
+    void ShowSticks(bool shown)
     {
-        0 => PostMessages0String,
+        JoystickGUIObj?.SetActive(shown);
+        JoystickRightGUIObj?.SetActive(shown);
+    }
+
+    /// <summary>The share messages of a language; a number outside 0..8 reads as English.</summary>
+    public string[] ShareMessages(int languageNo) => Languages.Index(languageNo) switch
+    {
         1 => PostMessages1String,
         2 => PostMessages2String,
         3 => PostMessages3String,
@@ -176,7 +184,7 @@ public sealed partial class AIHumanCharacterController
         6 => PostMessages6String,
         7 => PostMessages7String,
         8 => PostMessages8String,
-        _ => null,
+        _ => PostMessages0String,
     };
 
     /// <summary>The share was made: today's reward is earned and the streak rises, to at most its top level.</summary>

@@ -5,8 +5,8 @@ public sealed partial class AIHumanCharacterController
     public SceneObject? OurCameraObj;
     public SceneObject? BloodSlashGUIObj;
     public SceneObject? BloodSplashGUIObj;
-    /// <summary>The screen-blood effect; its amount is the first float of its material, set by the display's owner.</summary>
-    public Component? BleedBehavior;
+    /// <summary>The screen-blood effect, the same a hit shows.</summary>
+    public ScreenBlood? BleedBehavior;
     public int SpawnNo;
     public int HumanSpawnMax;
     public Transform? TutorialSpawnTransform;
@@ -25,6 +25,8 @@ public sealed partial class AIHumanCharacterController
     const int MorvidSpawnMax = 152;
     /// <summary>The draw-distance option above which death shows the screen blood.</summary>
     const int BloodAboveDrawDistance = 2;
+    /// <summary>Strength of the screen blood at death.</summary>
+    const float DeathBlood = 0.8f;
     const float FootAdjustment = 0.5f;
     const float StepHeight = 0.5f;
 
@@ -39,7 +41,7 @@ public sealed partial class AIHumanCharacterController
         HideControls();
         if (MainLoop.MobileVersion && !RangerInJeep) JoystickRightGUIObj?.SetActive(true);
         BloodSlashGUIObj?.SetActive(true);
-        if (BleedBehavior != null) BleedBehavior.IsEnabled = OurMenuMainLoop?.DrawDistanceNo > BloodAboveDrawDistance;
+        DeathScreenBlood();
         BodyToNormal();
         OurSceneController.RangerDead = true;
         if (!ragdollSpawned)
@@ -64,6 +66,14 @@ public sealed partial class AIHumanCharacterController
         ragdollSpawned = true;
         OurCameraObj?.SetActive(true);
         RangerDead = true;
+    }
+
+    void DeathScreenBlood()
+    {
+        if (BleedBehavior == null) return;
+        var shown = OurMenuMainLoop?.DrawDistanceNo > BloodAboveDrawDistance;
+        if (shown) BleedBehavior.Amount = DeathBlood;
+        BleedBehavior.IsEnabled = shown;
     }
 
     void HideControls()

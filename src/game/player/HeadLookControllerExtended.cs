@@ -21,9 +21,14 @@ public sealed class HeadLookControllerExtended : ExecutionOrderBehaviour
 
     Vector3[] jointDirections = [];
 
+    bool prepared;
+
+    /// <summary>The chains take their reference directions from the pose they have when first enabled, not from a bent one later.</summary>
     protected override void Enabled()
     {
         base.Enabled();
+        if (prepared) return;
+        prepared = true;
         var root = rootNode ?? Transform;
         foreach (var s in segments) HeadLook.Prepare(s, root, headLookVector, headUpVector);
         jointDirections = new Vector3[nonAffectedJoints.Length];

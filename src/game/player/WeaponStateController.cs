@@ -78,8 +78,20 @@ public sealed partial class WeaponStateController : Component
 
     float Now => (float)World.Time.Time;
 
+    bool setUp;
+
+    /// <summary>
+    /// The set-up runs when first enabled only: a body shown again after a death keeps its weapon as it was, and
+    /// since hiding it ended any speed fade, it goes on at the speed its weapon state asks for.
+    /// </summary>
     protected override void Enabled()
     {
+        if (setUp)
+        {
+            motor.maxForwardSpeed = gunOn ? maxSpeedWithGun : maxSpeedWithoutGun;
+            return;
+        }
+        setUp = true;
         frameWorkOn = gunOnAnimation != null && gunOffAnimation != null && reloadAnimation != null && fireAnimation != null && muzzleFlash != null;
         SetUpClips();
         CompoundBowOn = false;

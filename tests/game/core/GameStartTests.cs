@@ -19,7 +19,7 @@ public sealed class GameStartTests
         Assert.Equal(("1", "100%"), (main.GasCansNoLabel.Text, main.GasLevelLabel.Text));
         Assert.Equal((3, 7), (logic.Store.GetInt(MainLoop.GunClipsKey), logic.Store.GetInt(MainLoop.BulletsKey)));
         Assert.Equal("3", main.GunClipsNoLabel.Text);
-        Assert.All(main.GunClipBullets, b => Assert.True(b.ActiveSelf));
+        Assert.All(main.GunClipBullets[1..], b => Assert.True(b!.ActiveSelf));
         Assert.Equal(("0%", "0"), (main.XPPercentLabel.Text, main.XPRuvivLabel.Text));
 
         Assert.False(main.InMenu);

@@ -58,4 +58,34 @@ public sealed class DeathAndRespawnTests
             Assert.InRange(f.Ranger.SpawnNo, 134, 151);
         }
     }
+
+    [Fact]
+    public void Death_swaps_the_ranger_for_one_ragdoll_that_falls_in_his_pose_and_the_next_game_takes_it_away()
+    {
+        var f = new RangerFixture();
+        f.PlaceRanger(new Vector3(0, 0.05f, 0));
+        f.Frames(10);
+        var hips = f.Parts.Bones[OrvelloApps.Carvale.Content.Models.BoneNames.Hips];
+        var standing = hips.Position;
+        var maker = f.Ranger.OurRagdollInstantiator!;
+
+        f.Ranger.OnDie();
+        var ragdoll = maker.dead!;
+        f.Ranger.OnDie();
+        Assert.Same(ragdoll, maker.dead);
+        Assert.False(f.Parts.Body.ActiveSelf);
+        var fallenHips = ragdoll.Transform.Find(OrvelloApps.Carvale.Content.Models.BoneNames.Hips)!;
+        Assert.True(Vector3.Distance(standing, fallenHips.Position) < 0.05f, "the ragdoll starts in the ranger's pose");
+
+        f.Seconds(3);
+        Assert.InRange(fallenHips.Position.Y, 0, standing.Y - 0.4f);
+        Assert.True(ragdoll.ActiveSelf);
+
+        f.Ranger.Activate();
+        Assert.Null(maker.dead);
+        f.Frames(1);
+        Assert.True(ragdoll.IsDestroyed);
+        Assert.True(f.Parts.Body.ActiveSelf);
+        Assert.Empty(f.World.Faults.TakeRecent());
+    }
 }
