@@ -46,7 +46,7 @@ public static class SceneCatalogue
         foreach (var name in Environments) yield return name is MainMap or FortMap ? new IslandScene(name, island) : new NamedRootScene(name);
         foreach (var name in CreatureSets)
             yield return name == Creatures.AnimalsPerskScene.SceneName ? new Creatures.AnimalsPerskScene() : new CreatureSetScene(name);
-        yield return new MainMenuScene();
+        yield return new MainMenuScene { Island = island };
         foreach (var name in ItemSets) yield return new NamedRootScene(name);
     }
 

@@ -22,6 +22,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         theme ??= SoundBank.Make("Theme", SoundSeed);
         award ??= SoundBank.Make("AwardFanfare", SoundSeed);
         if (spawnPoints == null) PrepareMapPoints();
+        PrepareMap();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -49,10 +50,12 @@ public sealed partial class MainMenuScene : SceneDefinition
         var view = BuildMenu(scene, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
+        BuildPause(scene, main, state, animals, texts, theme);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);
         menu.GUIMenuViewObj = view;
+        BindLanguageLabels(scene, menu.LanguageChange, texts);
     }
 
     static void WireLogic(MainLoop main, SceneController state, GameControlScripts hub, MenuMainLoop menu, SceneObject animals)
