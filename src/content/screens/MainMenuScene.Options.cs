@@ -40,6 +40,7 @@ public sealed partial class MainMenuScene
         {
             Caption(caption);
             var slider = Add(UiFactory.Slider(page, theme, min, max), 36);
+            slider.Object.Name = caption + " Slider";
             slider.ValueChanged += _ => changed();
             return slider;
         }
@@ -55,6 +56,7 @@ public sealed partial class MainMenuScene
         public Button Back(string caption, Action clicked)
         {
             var button = UiFactory.Button(page, caption, theme, ButtonKind.Primary);
+            button.Object.Name = page.Parent!.Name + " Back";
             button.UiTransform.Place(new(0.5f, 1), new(0, -20), new(OptionsWidth - 112, 48));
             button.Clicked += clicked;
             return button;
@@ -76,6 +78,7 @@ public sealed partial class MainMenuScene
         BuildLanguage(rows, menu, texts, theme);
         var sensitivity = rows.Caption(texts["Options.Sensitivity"]);
         menu.SensitivitySliderUI = rows.Add(UiFactory.Slider(rows.Page, theme, MainLoop.SensitivityMin, MainLoop.SensitivityMax), 36);
+        menu.SensitivitySliderUI.Object.Name = "Sensitivity Slider";
         menu.SensitivitySliderUI.ValueChanged += _ => menu.OnSliderChange();
         menu.GameControlScripts!.SensitivityLabel = sensitivity;
         menu.GameControlScripts.SensitivityTxtString = TextTable.AllLanguages("Options.Sensitivity");

@@ -31,6 +31,10 @@ public sealed class TextTable
     /// <summary>The key's text in each of the nine languages, for a component's per-language table.</summary>
     public static string[] AllLanguages(string key) => [.. Enumerable.Range(0, Languages.Count).Select(l => For(l)[key])];
 
+    /// <summary>The language's own text of a key, or null where its table lacks the key or the language has no table.</summary>
+    public static string? Own(int language, string key) =>
+        tables.Value[Languages.Index(language)] is { } table && table.TryGetValue(key, out var text) ? text : null;
+
     /// <summary>Every key of the English table.</summary>
     public static IEnumerable<string> Keys => tables.Value[Languages.English]!.Keys;
 
