@@ -94,6 +94,7 @@ public sealed partial class MainMenuScene
         controller.ControlsCanvasGroup = controls;
         menu.GyroCheckbox = rows.Toggle(texts["Options.Gyro"], menu.GyroChanged);
         menu.GyroCheckboxObj = menu.GyroCheckbox.Object;
+        BuildControlScheme(rows, menu, texts, theme);
         controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
 
         var graphics = OptionsPage(parent, "Graphics", texts["Options.Graphics"], theme, out rows);

@@ -50,7 +50,7 @@ public sealed partial class MainMenuScene
         if (Island != null) mapArt ??= MapArt.Draw(Island.Value.Terrain, (int)MapPixels);
     }
 
-    void BuildPause(Scene scene, MainLoop main, SceneController state, SceneObject animals, TextTable texts, UiTheme theme)
+    PauseMessages BuildPause(Scene scene, MainLoop main, SceneController state, SceneObject animals, TextTable texts, UiTheme theme)
     {
         var canvas = UiFactory.Canvas(scene, "Pause", PauseSortOrder);
         var holder = new SceneObject("Pause Screen", canvas.Transform);
@@ -76,6 +76,7 @@ public sealed partial class MainMenuScene
         pause.MapRangerTransform = state.RangerTransform;
         // The display's menu button is the pause button.
         if (main.HomeButtonObj.GetComponent<Button>() is { } menuButton) menuButton.Clicked += pause.PauseClicked;
+        return pause;
     }
 
     static void Roller(Transform scroll, string name, Vector2 anchor, UiTheme theme)

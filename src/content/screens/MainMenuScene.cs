@@ -23,6 +23,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         award ??= SoundBank.Make("AwardFanfare", SoundSeed);
         if (spawnPoints == null) PrepareMapPoints();
         PrepareMap();
+        PrepareMenuSounds();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -50,11 +51,12 @@ public sealed partial class MainMenuScene : SceneDefinition
         var view = BuildMenu(scene, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
-        BuildPause(scene, main, state, animals, texts, theme);
+        var pause = BuildPause(scene, main, state, animals, texts, theme);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);
         menu.GUIMenuViewObj = view;
+        WireMenuSounds(view, pause);
         BindLanguageLabels(scene, menu.LanguageChange, texts);
     }
 
