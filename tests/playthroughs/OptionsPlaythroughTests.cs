@@ -91,6 +91,7 @@ public sealed class OptionsPlaythroughTests : IDisposable
             expect LanguageChange.LanguageNo == 0
             click Play
             expect MainLoop.InMenu == false
+            expect ShooterGameCamera.SliderAimingSpeed == 0.1
             """);
     }
 }

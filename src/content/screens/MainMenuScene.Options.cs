@@ -121,6 +121,8 @@ public sealed partial class MainMenuScene
         return new OptionPanels(main, controls, graphics);
     }
 
+    static readonly string[] EnglishLanguageNames = ["English", "Chinese", "Japanese", "Portuguese", "French", "German", "Italian", "Spanish", "Russian"];
+
     /// <summary>The language drop-down, each language named in itself, and the notice of a missing font under it.</summary>
     static void BuildLanguage(Rows rows, MenuMainLoop menu, TextTable texts, UiTheme theme)
     {
@@ -136,7 +138,7 @@ public sealed partial class MainMenuScene
             myDropdown = dropdown,
             FontNoticeLabel = notice,
             FontNoticeText = TextTable.For(Languages.English)["Language.FontMissing"],
-            LanguageNames = names,
+            LanguageNames = EnglishLanguageNames,
         });
         menu.LanguageChange = language;
     }

@@ -21,7 +21,7 @@ public sealed class LanguageChange : Component
     public Label FontNoticeLabel;
     /// <summary>The notice's text, with {0} for the language's name and {1} for the package.</summary>
     public string FontNoticeText = "";
-    /// <summary>The language names as the drop-down lists them, each in its own language.</summary>
+    /// <summary>The language names in English, which the notice is written in since the language itself cannot show.</summary>
     public string[] LanguageNames = [];
 
     /// <summary>The font package of each language, in the order of the language numbers.</summary>
