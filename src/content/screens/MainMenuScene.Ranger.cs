@@ -98,5 +98,6 @@ public sealed partial class MainMenuScene
         ranger.JoystickRightGUIObj = main.RightJoystickObj;
         ranger.PauseGUIObj = main.PauseButtonObj;
         if (main.OurWeaponStateController != null) main.OurWeaponStateController.GunClipsNoLabel = main.GunClipsNoLabel;
+        FillShareMessages(ranger);
     }
 }

@@ -35,6 +35,9 @@ public sealed class TextTable
     public static string? Own(int language, string key) =>
         tables.Value[Languages.Index(language)] is { } table && table.TryGetValue(key, out var text) ? text : null;
 
+    /// <summary>A numbered run of keys in one language: prefix + 0, prefix + 1, …, as a per-language list.</summary>
+    public static string[] Series(int language, string prefix, int count) => [.. Enumerable.Range(0, count).Select(i => For(language)[prefix + i])];
+
     /// <summary>Every key of the English table.</summary>
     public static IEnumerable<string> Keys => tables.Value[Languages.English]!.Keys;
 
