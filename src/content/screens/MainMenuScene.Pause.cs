@@ -112,7 +112,10 @@ public sealed partial class MainMenuScene
         pause.MapAllObjects = layer;
         foreach (var (group, species) in MapSpecies)
             foreach (var name in species)
-                pause.MapCreatures.Add(new MapMarker { Name = name, Group = group, Marker = Marker(layer.Transform, CreatureMarker, texts[SpeciesKey(name)], theme) });
+            {
+                var marker = Marker(layer.Transform, CreatureMarker, texts[SpeciesKey(name)], theme);
+                pause.MapCreatures.Add(new MapMarker { Name = name, Group = group, Marker = marker, NameObj = marker.Transform.Find("Name")!.Object });
+            }
         pause.MapHorse = Vehicle(layer.Transform, texts["Item.Horse"], theme);
         pause.MapBike = Vehicle(layer.Transform, texts["Item.Bike"], theme);
         pause.MapJeep = Vehicle(layer.Transform, texts["Item.Jeep"], theme);

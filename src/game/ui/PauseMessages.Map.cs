@@ -11,6 +11,8 @@ public sealed class MapMarker
     public Transform? Follows;
     /// <summary>The followed creature's kill-quest kind, once it is found.</summary>
     public int QuestNo;
+    /// <summary>The marker's name beside it, hidden where it would cover a name already shown.</summary>
+    public SceneObject? NameObj;
 }
 
 /// <summary>The scroll map's markers: the ranger, the vehicles, the creatures and the current quest creature.</summary>
@@ -60,7 +62,25 @@ public sealed partial class PauseMessages
             creature.Marker.SetActive(creature.Follows != null && MapIsShowing && !MapScrollClosing);
             if (creature.Follows != null) Place(creature.Marker, creature.Follows);
         }
+        Declutter();
         PlaceQuestMarker();
+    }
+
+    /// <summary>Map units a name takes beside its marker; a second name closer than this is left out.</summary>
+    static readonly Vector2 NameClearance = new(80, 16);
+
+    /// <summary>Where creatures gather, only the first of them keeps its name; the dots still show them all.</summary>
+    void Declutter()
+    {
+        var named = new List<Vector2>();
+        foreach (var creature in MapCreatures)
+        {
+            if (creature.NameObj == null || !creature.Marker.ActiveSelf) continue;
+            var at = UiTransform.Of(creature.Marker).AnchoredPosition;
+            var clear = named.TrueForAll(p => MathF.Abs(p.X - at.X) >= NameClearance.X || MathF.Abs(p.Y - at.Y) >= NameClearance.Y);
+            creature.NameObj.SetActive(clear);
+            if (clear) named.Add(at);
+        }
     }
 
     /// <summary>Looks for the next creature not found yet, in turn, so a species the island lacks holds up no other.</summary>
