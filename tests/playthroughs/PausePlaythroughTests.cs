@@ -68,6 +68,10 @@ public sealed class PausePlaythroughTests
             wait 20
             expect MenuMainLoop.GUIMenuViewObj == true
             expect SceneController.GamePaused == true
+            # The keys belong to the options while they are open.
+            press Escape
+            expect PauseMessages.MapIsShowing == true
+            expect PauseMessages.MapScrollClosing == false
             click "Options Back"
             wait 20
             expect PauseMessages.MapIsShowing == true

@@ -112,9 +112,13 @@ public sealed partial class PauseMessages : EditionComponent
         if (MapIsShowing) OurMainLoop.OptionsClicked();
     }
 
+    /// <summary>The options are open over the game or the pause screen, and take the keys.</summary>
+    bool OptionsShowing => OurMainLoop.MenuMainLoop?.GUIMenuViewObj.ActiveSelf == true;
+
     protected override void Frame()
     {
         if (MapScrollOpening) Unroll();
+        else if (OptionsShowing) return;
         else if (MapScrollClosing) RollUp();
         else
         {
