@@ -69,11 +69,14 @@ public sealed partial class PauseMessages
     /// <summary>Map units a name takes beside its marker; a second name closer than this is left out.</summary>
     static readonly Vector2 NameClearance = new(80, 16);
 
-    /// <summary>Where creatures gather, only the first of them keeps its name; the dots still show them all.</summary>
+    /// <summary>
+    /// Where creatures gather, one of them keeps its name, the quest creature before the others; the dots still
+    /// show them all.
+    /// </summary>
     void Declutter()
     {
         var named = new List<Vector2>();
-        foreach (var creature in MapCreatures)
+        foreach (var creature in MapCreatures.OrderByDescending(c => c.QuestNo == AnimalQuestNo))
         {
             if (creature.NameObj == null || !creature.Marker.ActiveSelf) continue;
             var at = UiTransform.Of(creature.Marker).AnchoredPosition;
