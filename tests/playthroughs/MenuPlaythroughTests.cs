@@ -23,6 +23,9 @@ public sealed class MenuPlaythroughTests
             pref RuvivAmount
             pref XPBarNoAmount
             press Escape
+            wait 30
+            expect PauseMessages.MapIsShowing == true
+            click Home
             expect MainLoop.InMenu == true
             expect MenuMainLoop.MenuScreen == true
             expect SceneController.GamePaused == true

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Reflection;
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
+using OrvelloApps.Carvale.Content;
 
 namespace OrvelloApps.Carvale.Playtest;
 
@@ -63,7 +65,34 @@ public static class Reports
             if (!c.IsCreated || !ComponentClasses.IsGameOrContent(type)) continue;
             CheckFields(c, $"{type.Name}#{n}", context, missing, depth: 0);
         }
+        missing.AddRange(MissingTexts());
         return JsonSerializer.Serialize(missing);
+    }
+
+    /// <summary>
+    /// Every key a language's table lacks ("text de: Menu.Play"), and every character of a table the system's fonts
+    /// cannot draw ("glyph zh: U+4E2D in Menu.Play").
+    /// </summary>
+    public static IEnumerable<string> MissingTexts()
+    {
+        using var fonts = new Desktop.FontSet();
+        var found = new List<string>();
+        for (var language = 0; language < Game.Languages.Count; language++)
+        {
+            var code = TextTable.LanguageCodes[language];
+            foreach (var key in TextTable.Keys)
+            {
+                if (TextTable.Own(language, key) is not { } text)
+                {
+                    found.Add($"text {code}: {key}");
+                    continue;
+                }
+                foreach (var rune in text.EnumerateRunes())
+                    if (!Rune.IsWhiteSpace(rune) && !fonts.CanDraw(rune.Value))
+                        found.Add($"glyph {code}: U+{rune.Value:X4} in {key}");
+            }
+        }
+        return found;
     }
 
     const int DeepestData = 3;

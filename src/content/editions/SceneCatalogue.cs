@@ -51,7 +51,7 @@ public static class SceneCatalogue
                 Creatures.AnimalsQuendalScene.SceneName => new Creatures.AnimalsQuendalScene(),
                 _ => new CreatureSetScene(name),
             };
-        yield return new MainMenuScene();
+        yield return new MainMenuScene { Island = island };
         foreach (var name in ItemSets) yield return new ShopItemsScene(name);
     }
 

@@ -120,9 +120,6 @@ public sealed partial class MainMenuScene
     {
         var home = UiFactory.Button(hud, texts["Hud.Home"], theme, ButtonKind.Secondary);
         home.UiTransform.Place(new(1, 0), new(-Edge, Edge), new(120, 48));
-        home.Clicked += main.GameToMenu;
-        // With the cursor held by the game, the key is the way home.
-        home.Shortcut = Key.Escape;
         main.HomeButtonObj = home.Object;
         var hint = Hud(hud, texts["Hud.HomeKey"], theme, new(1, 0), new(-Edge - 128, Edge + 10), new(60, 28), TextRole.Small, TextAlign.Right);
         main.DesktopKeyWordsObj = [hint.Object];

@@ -4,12 +4,13 @@ namespace OrvelloApps.Carvale.Content;
 public sealed partial class MainMenuScene
 {
     const float OptionsWidth = 560;
-    const float OptionsHeight = 660;
+    /// <summary>Short enough for the lowest canvas, a 21:9 window's 628 units.</summary>
+    const float OptionsHeight = 600;
     const float RowHeight = 44;
     const float RowGap = 8;
     /// <summary>The draw-distance slider's range.</summary>
     const float MinDrawDistance = 0.3f;
-    const float MaxDrawDistance = 3;
+    const float MaxDrawDistance = 6;
     const float FirstMusicVolume = 0.71f;
 
     readonly record struct OptionPanels(CanvasGroup Main, CanvasGroup Controls, CanvasGroup Graphics);
@@ -39,6 +40,7 @@ public sealed partial class MainMenuScene
         {
             Caption(caption);
             var slider = Add(UiFactory.Slider(page, theme, min, max), 36);
+            slider.Object.Name = caption + " Slider";
             slider.ValueChanged += _ => changed();
             return slider;
         }
@@ -54,14 +56,15 @@ public sealed partial class MainMenuScene
         public Button Back(string caption, Action clicked)
         {
             var button = UiFactory.Button(page, caption, theme, ButtonKind.Primary);
-            button.UiTransform.Place(new(0.5f, 1), new(0, -28), new(OptionsWidth - 112, 52));
+            button.Object.Name = page.Parent!.Name + " Back";
+            button.UiTransform.Place(new(0.5f, 1), new(0, -20), new(OptionsWidth - 112, 48));
             button.Clicked += clicked;
             return button;
         }
 
         public Button Button(string caption, ButtonKind kind, Action clicked)
         {
-            var button = Add(UiFactory.Button(page, caption, theme, kind), 52);
+            var button = Add(UiFactory.Button(page, caption, theme, kind), 48);
             button.Clicked += clicked;
             return button;
         }
@@ -72,8 +75,10 @@ public sealed partial class MainMenuScene
         var main = OptionsPage(parent, "Options", texts["Options.Title"], theme, out var rows);
         controller.MainOptionsPanel = main.Object;
         controller.OptionsCanvasGroup = main;
+        BuildLanguage(rows, menu, texts, theme);
         var sensitivity = rows.Caption(texts["Options.Sensitivity"]);
         menu.SensitivitySliderUI = rows.Add(UiFactory.Slider(rows.Page, theme, MainLoop.SensitivityMin, MainLoop.SensitivityMax), 36);
+        menu.SensitivitySliderUI.Object.Name = "Sensitivity Slider";
         menu.SensitivitySliderUI.ValueChanged += _ => menu.OnSliderChange();
         menu.GameControlScripts!.SensitivityLabel = sensitivity;
         menu.GameControlScripts.SensitivityTxtString = TextTable.AllLanguages("Options.Sensitivity");
@@ -89,6 +94,7 @@ public sealed partial class MainMenuScene
         controller.ControlsCanvasGroup = controls;
         menu.GyroCheckbox = rows.Toggle(texts["Options.Gyro"], menu.GyroChanged);
         menu.GyroCheckboxObj = menu.GyroCheckbox.Object;
+        BuildControlScheme(rows, menu, texts, theme);
         controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
 
         var graphics = OptionsPage(parent, "Graphics", texts["Options.Graphics"], theme, out rows);
@@ -115,6 +121,28 @@ public sealed partial class MainMenuScene
         return new OptionPanels(main, controls, graphics);
     }
 
+    static readonly string[] EnglishLanguageNames = ["English", "Chinese", "Japanese", "Portuguese", "French", "German", "Italian", "Spanish", "Russian"];
+
+    /// <summary>The language drop-down, each language named in itself, and the notice of a missing font under it.</summary>
+    static void BuildLanguage(Rows rows, MenuMainLoop menu, TextTable texts, UiTheme theme)
+    {
+        rows.Caption(texts["Options.Language"]);
+        var names = TextTable.AllLanguages("Language.Name");
+        var dropdown = rows.Add(UiFactory.Dropdown(rows.Page, names, theme), 44);
+        var notice = rows.Add(UiFactory.Label(rows.Page, "", theme, TextRole.Small, TextAlign.Left, "Font Notice"), 36);
+        notice.Color = HudIcons.Blood;
+        notice.BestFit = true;
+        notice.MinFontSize = 10;
+        var language = menu.Object.AddComponent(new LanguageChange
+        {
+            myDropdown = dropdown,
+            FontNoticeLabel = notice,
+            FontNoticeText = TextTable.For(Languages.English)["Language.FontMissing"],
+            LanguageNames = EnglishLanguageNames,
+        });
+        menu.LanguageChange = language;
+    }
+
     /// <summary>A quality toggle fills its group's width; the group is already inset.</summary>
     static Toggle QualityToggle(Rows rows, string caption, Action changed)
     {
@@ -132,7 +160,7 @@ public sealed partial class MainMenuScene
         var heading = UiFactory.Label(page.Transform, title, theme, TextRole.Heading, TextAlign.Center, "Heading");
         heading.UiTransform.Row(20, 44, 24, 24);
         heading.BestFit = true;
-        rows = new Rows(page.Transform, theme, 84);
+        rows = new Rows(page.Transform, theme, 72);
         return frame.Object.AddComponent<CanvasGroup>();
     }
 }

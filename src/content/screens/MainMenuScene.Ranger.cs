@@ -127,5 +127,6 @@ public sealed partial class MainMenuScene
             weapons.GunClipsNoLabel = main.GunClipsNoLabel;
             weapons.GunClipBullets = main.GunClipBullets;
         }
+        FillShareMessages(ranger);
     }
 }

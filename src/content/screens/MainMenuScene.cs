@@ -24,6 +24,8 @@ public sealed partial class MainMenuScene : SceneDefinition
         hit ??= SoundBank.Make("HumanHit", SoundSeed);
         if (spawnPoints == null) PrepareMapPoints();
         PrepareShop();
+        PrepareMap();
+        PrepareMenuSounds();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -52,10 +54,13 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildShop(scene, view.Transform, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
+        var pause = BuildPause(scene, main, state, animals, texts, theme);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);
         menu.GUIMenuViewObj = view;
+        WireMenuSounds(view, pause);
+        BindLanguageLabels(scene, menu.LanguageChange, texts);
     }
 
     static void WireLogic(MainLoop main, SceneController state, GameControlScripts hub, MenuMainLoop menu, SceneObject animals)

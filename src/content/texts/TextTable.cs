@@ -31,6 +31,13 @@ public sealed class TextTable
     /// <summary>The key's text in each of the nine languages, for a component's per-language table.</summary>
     public static string[] AllLanguages(string key) => [.. Enumerable.Range(0, Languages.Count).Select(l => For(l)[key])];
 
+    /// <summary>The language's own text of a key, or null where its table lacks the key or the language has no table.</summary>
+    public static string? Own(int language, string key) =>
+        tables.Value[Languages.Index(language)] is { } table && table.TryGetValue(key, out var text) ? text : null;
+
+    /// <summary>A numbered run of keys in one language: prefix + 0, prefix + 1, …, as a per-language list.</summary>
+    public static string[] Series(int language, string prefix, int count) => [.. Enumerable.Range(0, count).Select(i => For(language)[prefix + i])];
+
     /// <summary>Every key of the English table.</summary>
     public static IEnumerable<string> Keys => tables.Value[Languages.English]!.Keys;
 

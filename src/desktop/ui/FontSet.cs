@@ -7,7 +7,7 @@ namespace OrvelloApps.Carvale.Desktop;
 /// fonts found per character for scripts they lack (Cyrillic, Chinese, Japanese). It measures text exactly as
 /// <see cref="UiRenderer"/> draws it, so labels wrap and shrink to what shows.
 /// </summary>
-public sealed class FontSet : ITextMeasure, IDisposable
+public sealed class FontSet : ITextMeasure, Game.IGlyphCoverage, IDisposable
 {
     static readonly Dictionary<FontFace, string> families = new()
     {

@@ -136,14 +136,14 @@ public sealed partial class ShooterGameCamera : Component
 
     void ReadSensitivity()
     {
-        SliderAimingSpeed = World.Preferences.GetFloat(SliderKey);
+        SliderAimingSpeed = Math.Clamp(World.Preferences.GetFloat(SliderKey), MainLoop.SensitivityMin, MainLoop.SensitivityMax);
         AimingSpeed = SliderAimingSpeed * (OurSceneController.MobileVersion ? MobileAimingMultiplier : AimingMultiplier);
     }
 
     /// <summary>Back on foot behind the ranger: every mode flag cleared, aim and position reset.</summary>
     public void Restart()
     {
-        SliderAimingSpeed = World.Preferences.GetFloat(SliderKey);
+        SliderAimingSpeed = Math.Clamp(World.Preferences.GetFloat(SliderKey), MainLoop.SensitivityMin, MainLoop.SensitivityMax);
         AimingSpeed = SliderAimingSpeed * AimingMultiplier;
         BikeRide = HorseRide = BoatRide = CompoundBowOn = CanJeepDrive = InJeepRifleCam = CameraJeepZoom = CameraJeepZoomOut = false;
         ResetRightJoy();

@@ -45,6 +45,7 @@ public sealed partial class MenuMainLoop
     public Toggle AnisotropicCheckbox;
     public Toggle AntiAlaisingCheckbox;
     public Toggle RealtimeShadowsCheckbox;
+    public LanguageChange LanguageChange;
 
     const int PlayedBefore = 4;
     const int PlayedMark = 5;
@@ -71,7 +72,7 @@ public sealed partial class MenuMainLoop
         ApplyDrawDistance(withTrees: false);
         SensitivityNo = FirstStart ? FirstSensitivity : store.GetFloat(MainLoop.SensitivityKey);
         store.SetFloat(MainLoop.SensitivityKey, SensitivityNo);
-        SensitivityNo = Math.Clamp(SensitivityNo, MainLoop.SensitivityMin, MainLoop.SensitivityMax);
+        SensitivityNo = Math.Clamp(float.IsNaN(SensitivityNo) ? FirstSensitivity : SensitivityNo, MainLoop.SensitivityMin, MainLoop.SensitivityMax);
         SensitivitySliderUI.SetValueWithoutNotify(SensitivityNo);
         DesktopWordsOn = store.GetInt(MainLoop.KeyHintsKey) != 0;
         KeysCheckbox.SetIsOnWithoutNotify(DesktopWordsOn);
@@ -99,7 +100,7 @@ public sealed partial class MenuMainLoop
         {
             MusicOn = store.GetInt(MusicOnKey) == 1;
             MusicCheckbox.SetIsOnWithoutNotify(MusicOn);
-            ControlsMusicVolume = store.GetFloat(MusicVolumeKey);
+            ControlsMusicVolume = InRange(store.GetFloat(MusicVolumeKey), MusicSliderUI, FirstMusicVolume);
             MusicTheme.Volume = ControlsMusicVolume;
             MusicSliderUI.SetValueWithoutNotify(ControlsMusicVolume);
         }
@@ -109,11 +110,12 @@ public sealed partial class MenuMainLoop
     void LoadDrawDistance(PreferenceStore store)
     {
         DrawDistanceNo = store.GetFloat(DrawDistanceKey);
-        if (MathF.Abs(DrawDistanceNo) < UnsetDistance)
+        if (float.IsNaN(DrawDistanceNo) || MathF.Abs(DrawDistanceNo) < UnsetDistance)
         {
             WriteFirstStartDefaults(store);
             DrawDistanceNo = store.GetFloat(DrawDistanceKey);
         }
+        DrawDistanceNo = InRange(DrawDistanceNo, DrawDistanceSliderUI, DrawDistanceNo);
         store.Save();
         ShowTarvoTrees(new DrawDistance(DrawDistanceNo));
         DrawDistanceSliderUI.SetValueWithoutNotify(DrawDistanceNo);
@@ -137,6 +139,10 @@ public sealed partial class MenuMainLoop
         if (MacVersion || (FBVersion && !FBWebGLVersion)) Row(2, 0, 1, 1, 1);
         if (AndroidTVVersion) Row(2, 0, 0, 0, 1);
     }
+
+    /// <summary>A stored value within its control's range; one that is not a number takes the fallback.</summary>
+    static float InRange(float stored, Slider control, float fallback) =>
+        Math.Clamp(float.IsNaN(stored) ? fallback : stored, control.MinValue, control.MaxValue);
 
     void LoadQuality(PreferenceStore store)
     {

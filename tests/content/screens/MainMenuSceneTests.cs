@@ -60,10 +60,11 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void Every_text_the_screens_use_is_in_the_English_table_and_other_languages_fall_back_to_it()
+    public void Each_language_reads_its_own_table_and_a_number_outside_the_nine_reads_English()
     {
         Assert.Equal("Play", TextTable.For(Languages.English)["Menu.Play"]);
-        Assert.Equal("Play", TextTable.For(5)["Menu.Play"]);
+        Assert.Equal("Spielen", TextTable.For(5)["Menu.Play"]);
+        Assert.Equal("开始游戏", TextTable.For(1)["Menu.Play"]);
         Assert.Equal("Play", TextTable.For(12)["Menu.Play"]);
         Assert.Equal(Languages.Count, TextTable.AllLanguages("Continue.Home").Length);
         Assert.Throws<FormatException>(() => TextTable.Parse("no equals sign"));

@@ -18,6 +18,8 @@ public sealed class ShareMessageTests
     /// <summary>Fifteen messages in English ("en 0" .. "en 14") and in French ("fr 0" ..), none in the other languages.</summary>
     static void GiveMessages(AIHumanCharacterController ranger)
     {
+        (ranger.PostMessages1String, ranger.PostMessages2String, ranger.PostMessages3String) = ([], [], []);
+        (ranger.PostMessages5String, ranger.PostMessages6String, ranger.PostMessages7String, ranger.PostMessages8String) = ([], [], [], []);
         ranger.PostMessages0String = [.. Enumerable.Range(0, MainLoop.ShareMessages).Select(i => $"en {i}")];
         ranger.PostMessages4String = [.. Enumerable.Range(0, MainLoop.ShareMessages).Select(i => $"fr {i}")];
     }
