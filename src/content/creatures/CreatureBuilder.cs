@@ -29,7 +29,7 @@ public sealed class SpeciesParts
 /// Makes one ground creature under a creature set: the working object with its controller, agent, clip player, legs,
 /// head look and sounds; below it the visible body with its bones, skinned mesh, hit colliders and blob shadow.
 /// </summary>
-public static class CreatureBuilder
+public static partial class CreatureBuilder
 {
     public const string BodyName = "Body";
     public const string MeshName = "Mesh";
@@ -100,6 +100,7 @@ public static class CreatureBuilder
             AnimalMaterial = parts.Body,
             AnimalFadeMaterial = fade,
             AnimalShadowObj = shadow,
+            HitParticles = HitPuff(code),
             AnimalAttackTransform = Point(code, "Attack point", new Vector3(0, 0, species.BodyLength * AttackReach)),
             AnimalWaterDetectTransform = Point(code, "Water probe", new Vector3(0, species.ShoulderHeight, 0)),
             AnimalNavMeshAgent = agent,

@@ -1,3 +1,4 @@
+using OrvelloApps.Carvale.Content.Creatures;
 using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Tests.Game.Creatures;
@@ -140,6 +141,27 @@ public class GroundCreatureTests
         Assert.Equal(0, zebra.AnimalHitCount);
         var distance = Vector3.Distance(zebra.AnimalTransform.Position, w.RangerTransform.Position);
         Assert.InRange(distance, 70, 300);
+    }
+
+    [Fact]
+    public void A_hit_leaves_a_puff_in_the_body_at_the_point_struck_that_is_gone_a_second_later()
+    {
+        var w = new CreatureWorld();
+        var zebra = w.Add(CreatureWorld.Zebra, 301);
+        w.StartGame();
+        w.PlaceInView(zebra, new Vector3(30, 0, 0));
+        Assert.False(zebra.HitParticles!.ActiveSelf);
+
+        Shoot(w, zebra);
+        var puff = Assert.Single(zebra.AnimalColTrans.Children, c => c.Name.StartsWith(CreatureBuilder.HitPuffName, StringComparison.Ordinal));
+        Assert.True(puff.Object.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(zebra.AnimalTransform.Position, puff.Position) < 1e-3f);
+        w.Run(3);
+        Assert.True(puff.Object.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+
+        w.Run(30);
+        Assert.True(puff.Object.IsDestroyed);
+        Assert.False(zebra.HitParticles.IsDestroyed);
     }
 
     [Fact]
