@@ -164,6 +164,42 @@ public class GroundCreatureTests
         Assert.False(zebra.HitParticles.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(false, true, 0f)]
+    [InlineData(true, false, 1f)]
+    public void A_hiding_creature_hit_on_the_body_hides_unharmed_and_on_the_head_takes_the_hit(bool onHead, bool hides, float hits)
+    {
+        var w = new CreatureWorld();
+        var zebra = w.Add(CreatureWorld.Zebra, 301);
+        zebra.AnimalCanHide = true;
+        w.StartGame();
+        w.PlaceInView(zebra, new Vector3(30, 0, 0));
+        zebra.RangerAttackDistance = 1;
+        var colliders = zebra.AnimalColTrans;
+        var struck = onHead ? colliders.Find(CreatureBuilder.HeadColliderName)! : colliders;
+        var at = zebra.AnimalTransform.Position;
+        w.Aimer.RayHitSomething = new RaycastHit(at, Vector3.UnitY, 20, struck.Object.GetComponent<Collider>(), zebra.AnimalRigidbody);
+
+        w.Animals.BroadcastMessage("OnFire", at);
+
+        Assert.Equal(hides, zebra.AnimalIntoHide);
+        Assert.Equal(hits, zebra.AnimalHitCount);
+        if (!hides) return;
+        Assert.InRange(zebra.AnimalHideDistance, 10, 49);
+        zebra.AnimalHideDistance = 40;
+        w.RunUntil(() => zebra.AnimalHiding, 120);
+        w.Animals.BroadcastMessage("OnFire", at);
+        Assert.Equal(0, zebra.AnimalHitCount);
+
+        // The ranger stays nearer than the hiding distance: it stays hidden; once he is farther, 91 frames bring it out.
+        w.Run(120);
+        Assert.True(zebra.AnimalHiding);
+        zebra.AnimalHideDistance = 20;
+        var frames = w.RunUntil(() => zebra.AnimalOutHide, 200);
+        Assert.InRange(frames, 91, 92);
+        w.RunUntil(() => zebra.AnimalIdle, 200);
+    }
+
     [Fact]
     public void A_creature_fades_in_over_twenty_frames_when_it_comes_into_view()
     {
