@@ -49,6 +49,7 @@ public static partial class CreatureBuilder
         var fade = new Material(Shader.Fade, row.Name + " fade");
         renderer.SharedMaterial = parts.Body;
         var colliders = Colliders(body.Transform, bones, parts.Model.Rig, species);
+        var splash = Splash(code, species);
         var shadow = new SceneObject(ShadowName, body.Transform);
         shadow.AddComponent(new BlobShadow { Radius = species.BodyLength * ShadowSize });
 
@@ -103,6 +104,9 @@ public static partial class CreatureBuilder
             HitParticles = HitPuff(code),
             AnimalAttackTransform = Point(code, "Attack point", new Vector3(0, 0, species.BodyLength * AttackReach)),
             AnimalWaterDetectTransform = Point(code, "Water probe", new Vector3(0, species.ShoulderHeight, 0)),
+            AnimalWaterMask = LayerMask.Of(Layers.Water, EnvironmentLayers.Ground),
+            AnimalWaterSplashStanding = splash,
+            AnimalSplashStandTransform = splash.Transform,
             AnimalNavMeshAgent = agent,
             OurHeadLookController = look,
             OurAnimalSFXController = sfx,

@@ -1,3 +1,4 @@
+using OrvelloApps.Carvale.Content;
 using OrvelloApps.Carvale.Content.Creatures;
 using OrvelloApps.Carvale.Game;
 
@@ -198,6 +199,31 @@ public class GroundCreatureTests
         var frames = w.RunUntil(() => zebra.AnimalOutHide, 200);
         Assert.InRange(frames, 91, 92);
         w.RunUntil(() => zebra.AnimalIdle, 200);
+    }
+
+    [Fact]
+    public void Water_under_a_creature_shows_its_splash_on_the_surface_and_dry_ground_puts_it_away()
+    {
+        var w = new CreatureWorld();
+        var ground = new SceneObject(w.Scene, "Ground") { Layer = EnvironmentLayers.Ground };
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent(new BoxCollider { Size = new Vector3(2 * CreatureWorld.Half, 1, 2 * CreatureWorld.Half) });
+        var pool = new SceneObject(w.Scene, "Pool") { Layer = Layers.Water, Tag = AICharacterController.WaterTag };
+        pool.Transform.Position = new Vector3(30, 0.3f, 0);
+        pool.AddComponent(new BoxCollider { Size = new Vector3(20, 0.2f, 20) });
+        var zebra = w.Add(CreatureWorld.Zebra, 301);
+        w.StartGame();
+        w.PlaceInView(zebra, new Vector3(30, 0, 0));
+        zebra.RangerAttackDistance = 1;
+        var splash = zebra.AnimalWaterSplashStanding!;
+
+        w.RunUntil(() => splash.ActiveSelf, zebra.AnimalWaterNo + 32);
+        Assert.Equal(0.43f, zebra.AnimalSplashStandTransform!.Position.Y, 3);
+        w.Run(10);
+        Assert.True(splash.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+
+        zebra.AnimalTransform.Position = new Vector3(-30, 0, 0);
+        w.RunUntil(() => !splash.ActiveSelf, zebra.AnimalWaterNo + 32);
     }
 
     [Fact]
