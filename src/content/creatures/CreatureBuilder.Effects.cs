@@ -51,7 +51,7 @@ public static partial class CreatureBuilder
             EmissionRate = SplashDropsPerSecond,
             StartLifetime = new ValueRange(0.35f, 0.65f),
             StartSpeed = new ValueRange(0.8f, 1.8f),
-            StartSize = new ValueRange(0.05f, 0.12f),
+            StartSize = new ValueRange(0.07f, 0.15f),
             StartColor = new Vector4(0.85f, 0.92f, 0.95f, 0.8f),
             StartColorB = new Vector4(0.7f, 0.82f, 0.88f, 0.6f),
             GravityModifier = 1,
@@ -63,7 +63,7 @@ public static partial class CreatureBuilder
         return splash;
     }
 
-    const float SplashDropsPerSecond = 24;
+    const float SplashDropsPerSecond = 30;
     /// <summary>Radius round the body's middle that the drops rise from, per metre of body length.</summary>
     const float SplashSpread = 0.3f;
 
