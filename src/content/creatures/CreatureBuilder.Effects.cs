@@ -6,7 +6,7 @@ namespace OrvelloApps.Carvale.Content.Creatures;
 public static partial class CreatureBuilder
 {
     public const string HitPuffName = "Hit puff";
-    public const string SplashName = "Splash";
+    public const string SplashName = "Wading spray";
 
     /// <summary>
     /// The hidden template of the puff a hit leaves in the body: a burst of dark red specks that fall and fade, cloned
