@@ -29,7 +29,7 @@ public sealed class SpeciesParts
 /// Makes one ground creature under a creature set: the working object with its controller, agent, clip player, legs,
 /// head look and sounds; below it the visible body with its bones, skinned mesh, hit colliders and blob shadow.
 /// </summary>
-public static class CreatureBuilder
+public static partial class CreatureBuilder
 {
     public const string BodyName = "Body";
     public const string MeshName = "Mesh";
@@ -51,6 +51,7 @@ public static class CreatureBuilder
         var fade = new Material(Shader.Fade, row.Name + " fade");
         renderer.SharedMaterial = parts.Body;
         var colliders = Colliders(body.Transform, bones, parts.Model.Rig, species);
+        var splash = Splash(code, species);
         var shadow = new SceneObject(ShadowName, body.Transform);
         shadow.AddComponent(new BlobShadow { Radius = species.BodyLength * ShadowSize });
 
@@ -102,8 +103,12 @@ public static class CreatureBuilder
             AnimalMaterial = parts.Body,
             AnimalFadeMaterial = fade,
             AnimalShadowObj = shadow,
+            HitParticles = HitPuff(code),
             AnimalAttackTransform = Point(code, "Attack point", new Vector3(0, 0, species.BodyLength * AttackReach)),
             AnimalWaterDetectTransform = Point(code, "Water probe", new Vector3(0, species.ShoulderHeight, 0)),
+            AnimalWaterMask = LayerMask.Of(Layers.Water, EnvironmentLayers.Ground),
+            AnimalWaterSplashStanding = splash,
+            AnimalSplashStandTransform = splash.Transform,
             AnimalNavMeshAgent = agent,
             OurHeadLookController = look,
             OurAnimalSFXController = sfx,

@@ -1,3 +1,5 @@
+using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Content.Creatures;
 using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Tests.Game.Creatures;
@@ -142,6 +144,88 @@ public class GroundCreatureTests
         Assert.Equal(0, zebra.AnimalHitCount);
         var distance = Vector3.Distance(zebra.AnimalTransform.Position, w.RangerTransform.Position);
         Assert.InRange(distance, 70, 300);
+    }
+
+    [Fact]
+    public void A_hit_leaves_a_puff_in_the_body_at_the_point_struck_that_is_gone_a_second_later()
+    {
+        var w = new CreatureWorld();
+        var zebra = w.Add(CreatureWorld.Zebra, 301);
+        w.StartGame();
+        w.PlaceInView(zebra, new Vector3(30, 0, 0));
+        Assert.False(zebra.HitParticles!.ActiveSelf);
+
+        Shoot(w, zebra);
+        var puff = Assert.Single(zebra.AnimalColTrans.Children, c => c.Name.StartsWith(CreatureBuilder.HitPuffName, StringComparison.Ordinal));
+        Assert.True(puff.Object.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(zebra.AnimalTransform.Position, puff.Position) < 1e-3f);
+        w.Run(3);
+        Assert.True(puff.Object.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+
+        w.Run(30);
+        Assert.True(puff.Object.IsDestroyed);
+        Assert.False(zebra.HitParticles.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false, true, 0f)]
+    [InlineData(true, false, 1f)]
+    public void A_hiding_creature_hit_on_the_body_hides_unharmed_and_on_the_head_takes_the_hit(bool onHead, bool hides, float hits)
+    {
+        var w = new CreatureWorld();
+        var zebra = w.Add(CreatureWorld.Zebra, 301);
+        zebra.AnimalCanHide = true;
+        w.StartGame();
+        w.PlaceInView(zebra, new Vector3(30, 0, 0));
+        zebra.RangerAttackDistance = 1;
+        var colliders = zebra.AnimalColTrans;
+        var struck = onHead ? colliders.Find(CreatureBuilder.HeadColliderName)! : colliders;
+        var at = zebra.AnimalTransform.Position;
+        w.Aimer.RayHitSomething = new RaycastHit(at, Vector3.UnitY, 20, struck.Object.GetComponent<Collider>(), zebra.AnimalRigidbody);
+
+        w.Animals.BroadcastMessage("OnFire", at);
+
+        Assert.Equal(hides, zebra.AnimalIntoHide);
+        Assert.Equal(hits, zebra.AnimalHitCount);
+        if (!hides) return;
+        Assert.InRange(zebra.AnimalHideDistance, 10, 49);
+        zebra.AnimalHideDistance = 40;
+        w.RunUntil(() => zebra.AnimalHiding, 120);
+        w.Animals.BroadcastMessage("OnFire", at);
+        Assert.Equal(0, zebra.AnimalHitCount);
+
+        // The ranger stays nearer than the hiding distance: it stays hidden; once he is farther, 91 frames bring it out.
+        w.Run(120);
+        Assert.True(zebra.AnimalHiding);
+        zebra.AnimalHideDistance = 20;
+        var frames = w.RunUntil(() => zebra.AnimalOutHide, 200);
+        Assert.InRange(frames, 91, 92);
+        w.RunUntil(() => zebra.AnimalIdle, 200);
+    }
+
+    [Fact]
+    public void Water_under_a_creature_shows_its_splash_on_the_surface_and_dry_ground_puts_it_away()
+    {
+        var w = new CreatureWorld();
+        var ground = new SceneObject(w.Scene, "Ground") { Layer = EnvironmentLayers.Ground };
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent(new BoxCollider { Size = new Vector3(2 * CreatureWorld.Half, 1, 2 * CreatureWorld.Half) });
+        var pool = new SceneObject(w.Scene, "Pool") { Layer = Layers.Water, Tag = AICharacterController.WaterTag };
+        pool.Transform.Position = new Vector3(30, 0.3f, 0);
+        pool.AddComponent(new BoxCollider { Size = new Vector3(20, 0.2f, 20) });
+        var zebra = w.Add(CreatureWorld.Zebra, 301);
+        w.StartGame();
+        w.PlaceInView(zebra, new Vector3(30, 0, 0));
+        zebra.RangerAttackDistance = 1;
+        var splash = zebra.AnimalWaterSplashStanding!;
+
+        w.RunUntil(() => splash.ActiveSelf, zebra.AnimalWaterNo + 32);
+        Assert.Equal(0.43f, zebra.AnimalSplashStandTransform!.Position.Y, 3);
+        w.Run(10);
+        Assert.True(splash.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+
+        zebra.AnimalTransform.Position = new Vector3(-30, 0, 0);
+        w.RunUntil(() => !splash.ActiveSelf, zebra.AnimalWaterNo + 32);
     }
 
     [Fact]

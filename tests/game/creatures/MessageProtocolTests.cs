@@ -4,6 +4,13 @@ namespace OrvelloApps.Carvale.Tests.Game.Creatures;
 
 public class MessageProtocolTests
 {
+    static void Shoot(CreatureWorld w, AICharacterController c)
+    {
+        var at = c.AnimalTransform.Position;
+        w.Aimer.RayHitSomething = new RaycastHit(at, Vector3.UnitY, 20, null, c.AnimalRigidbody);
+        w.Animals.BroadcastMessage("OnFire", at);
+    }
+
     [Theory]
     [InlineData(AICharacterController.PauseEveryone, false, false)]
     [InlineData(AICharacterController.PauseButton, false, false)]
@@ -129,6 +136,39 @@ public class MessageProtocolTests
         Assert.False(zebra.AnimalDying);
         w.Animals.BroadcastMessage("Explosion", at + new Vector3(5.5f, 0, 0));
         Assert.True(zebra.AnimalDying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hit_pack_animal_alarms_the_pack_members_in_view_and_no_one_else(bool raptors)
+    {
+        var w = new CreatureWorld();
+        AICharacterController Pack(int number, bool member)
+        {
+            var c = w.Add(CreatureWorld.Zebra, number);
+            (c.Raptor, c.Velociraptor) = member == raptors ? (true, false) : (false, true);
+            return c;
+        }
+        var struck = Pack(301, member: true);
+        var mate = Pack(302, member: true);
+        var other = Pack(303, member: false);
+        var away = Pack(304, member: true);
+        w.StartGame();
+        w.PlaceInView(struck, new Vector3(30, 0, 0));
+        mate.AnimalTransform.Position = new Vector3(0, 0, 30);
+        other.AnimalTransform.Position = new Vector3(-30, 0, 0);
+        away.AnimalTransform.Position = new Vector3(0, 0, -120);
+        w.RunUntil(() => mate.AnimalFadeDead >= 1 && other.AnimalFadeDead >= 1, 40);
+        foreach (var c in new[] { struck, mate, other, away }) c.RangerAttackDistance = 1;
+
+        Shoot(w, struck);
+
+        Assert.False(struck.AnimalIdle);
+        Assert.False(mate.AnimalIdle);
+        Assert.True(mate.OurAnimalSFXController!.HeadAudioSource.IsPlaying, "the alarmed mate calls out");
+        Assert.True(other.AnimalIdle, "the other pack is not alarmed, and the shot landed 60 m from it");
+        Assert.True(away.AnimalIdle, "a member out of view is not alarmed");
     }
 
     [Fact]
