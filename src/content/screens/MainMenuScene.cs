@@ -52,6 +52,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);
+        SkyWiring.Wire(world, main, menu, hub, state);
         menu.GUIMenuViewObj = view;
     }
 

@@ -24,6 +24,18 @@ public sealed unsafe partial class GlRenderer
             var into = picture == b.PingA ? Ensure(ref b.PingB, picture) : Ensure(ref b.PingA, picture);
             if (RunEffect(world, camera, b, effect.Material!, picture, into)) picture = into;
         }
+        if (camera.Clear == CameraClear.Sky && world.Rendering.Flare is { } flare && SunOnScreen(world, camera) is { } sun)
+        {
+            var into = picture == b.PingA ? Ensure(ref b.PingB, picture) : Ensure(ref b.PingA, picture);
+            Pass(into, "FLARE", picture, 0, p =>
+            {
+                p.Set("uIntensity", flare.Brightness);
+                p.Set("uTint", flare.Color);
+                p.Set("uSunScreen", sun);
+                p.Set("uTexel", new Vector2(1f / picture.Width, 1f / picture.Height));
+            });
+            picture = into;
+        }
         return picture;
     }
 

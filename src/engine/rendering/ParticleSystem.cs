@@ -66,6 +66,8 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Radius of the disc, across the forward axis, that particles start from.</summary>
     public float ShapeRadius;
     public int MaxParticles = 1000;
+    /// <summary>Seconds of travel a particle is drawn long along its motion, as rain streaks; 0 draws round spots.</summary>
+    public float StretchPerSpeed;
 
     public bool IsPlaying { get; private set; }
     public int ParticleCount { get; private set; }

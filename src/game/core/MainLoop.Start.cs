@@ -46,6 +46,7 @@ public sealed partial class MainLoop
         World.Application.BackgroundLoadingPriority = LoadingPriority.Low;
         World.Time.TargetFrameRate = GameFrameRate;
         MenuMainLoop?.MenuToGame();
+        StartDayNight();
         OurSceneController.GamePaused = false;
         IsEnabled = true;
         if (!Multiplayer) Character = Ranger;
