@@ -44,10 +44,10 @@ float stars(vec3 dir)
     vec3 d = (uStarTurn * vec4(dir, 0.0)).xyz;
     vec3 cell = floor(d * 180.0);
     float pick = hash(cell);
-    if (pick < 0.965) return 0.0;
+    if (pick < 0.975) return 0.0;
     vec3 centre = (cell + 0.5 + (vec3(hash(cell + 1.3), hash(cell + 2.7), hash(cell + 4.1)) - 0.5) * 0.6) / 180.0;
     float spot = 1.0 - smoothstep(0.0012, 0.0026, length(d - centre));
-    return spot * (pick - 0.965) / 0.035;
+    return spot * (pick - 0.975) / 0.025;
 }
 
 float disc(vec3 dir, vec4 body)
@@ -72,7 +72,8 @@ void main()
         float low = exp(-max(up, 0.0) * 7.0) * smoothstep(-0.08, 0.0, up);
         sky = mix(sky, uGlowColor[i].rgb, clamp(uGlowColor[i].a * 3.0 * pow(along, 3.0) * low, 0.0, 1.0));
     }
-    float daylight = clamp(uSunDisc.y * 6.0 + 0.3, 0.0, 1.0);
+    // Stars come out only once the sun is a few degrees down.
+    float daylight = smoothstep(-0.16, -0.03, uSunDisc.y);
     sky += vec3(0.9, 0.93, 1.0) * stars(dir) * uStars * (1.0 - daylight) * above;
     // The moon: lit on its sun-facing side, so its phase follows where the sun stands.
     float moon = disc(dir, uMoonDisc) * above;

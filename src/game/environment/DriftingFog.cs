@@ -71,7 +71,9 @@ public sealed class DriftingFog : ImageEffect
             return;
         }
         Material = _material ??= new Material(Shader, "Drifting fog");
-        _material.Color = Color;
+        // The mist takes the light of the hour, so it never glows white against a dark sky.
+        var light = World.Rendering.Settings.AmbientLight;
+        _material.Color = new Vector4(Color.X * light.X, Color.Y * light.Y, Color.Z * light.Z, Color.W);
         _material.SetFloat(SizeName, Size);
         _material.SetFloat(SpeedName, HorizontalSpeed);
         _material.SetFloat(VerticalSpeedName, VerticalSpeed);

@@ -35,12 +35,22 @@ public sealed class Rain : Component
     const float RateStepMin = 0.01f, RateStepMax = 0.05f;
     const float HighLimitMin = 0.3f, HighLimitMax = 1;
 
-    protected override void Created() => SetUp();
+    /// <summary>
+    /// The weather draws from a stream of its own, made from the world's seed, so a shower never shifts what the
+    /// creatures and the rest of the game draw.
+    /// </summary>
+    RandomSource random = null!;
+    const int WeatherStream = 0x5ea7e3;
+
+    protected override void Created()
+    {
+        random = new RandomSource(World.Seed ^ WeatherStream);
+        SetUp();
+    }
 
     /// <summary>Draws a shower's parameters.</summary>
     void SetUp()
     {
-        var random = World.Random;
         RainCount = 0;
         RainReverse = false;
         RainStartCount = random.Range(StartCountMin, StartCountMax);
@@ -62,7 +72,7 @@ public sealed class Rain : Component
         if (SnowObj is { ActiveInHierarchy: true }) return;
         if (++RainCount < RainStartCount) return;
         RainCount = 0;
-        RainStartRnd = World.Random.Range(0, StartDraws);
+        RainStartRnd = random.Range(0, StartDraws);
         if (RainStartRnd != StartingDraw) return;
         Raining = true;
         SetUp();
@@ -86,7 +96,7 @@ public sealed class Rain : Component
 
     void Hold()
     {
-        RainMiddleRnd = World.Random.Range(0, HoldDraws);
+        RainMiddleRnd = random.Range(0, HoldDraws);
         if (RainMiddleRnd == EndingDraw) RainMiddle = false;
     }
 
