@@ -1,6 +1,6 @@
 // Full-screen passes over a camera's picture, one per define: BRIGHT (bloom's bright part, smaller), BLUR (one
 // direction of a gaussian), BLOOM (adds the glow back), SHAFTS (rays smeared from the sun), OVERLAY (a picture
-// over the view), NIGHT_VISION, DRIFTING_FOG, FLARE (rings from the sun through the middle), and PRESENT (linear light to the display's encoding).
+// over the view), NIGHT_VISION, DRIFTING_FOG, FLARE_SEEN and FLARE (rings from the sun through the middle), and PRESENT (linear light to the display's encoding).
 
 #ifdef VERTEX_STAGE
 out vec2 vUv;
@@ -88,13 +88,15 @@ void main()
     float n = noise(p) * 0.6 + noise(p * 2.3 + 7.0) * 0.4;
     vec3 c = texture(uSource, vUv).rgb;
     fColor = vec4(mix(c, uTint.rgb, clamp(n * uParams.x, 0.0, 1.0)), 1.0);
-#elif defined(FLARE)
-    // Seen only while the sun's own pixels are bright, so a tree or a hill in front of it puts the flare out.
+#elif defined(FLARE_SEEN)
+    // How much of the sun's disc shows, into one texel: a tree or a hill in front of it puts the flare out.
     float seen = 0.0;
     for (int i = -2; i <= 2; i++)
         for (int j = -2; j <= 2; j++)
             seen += smoothstep(1.2, 2.5, luminance(texture(uSource, uSunScreen + vec2(i, j) * uTexel * 3.0).rgb));
-    seen /= 25.0;
+    fColor = vec4(seen / 25.0, 0.0, 0.0, 1.0);
+#elif defined(FLARE)
+    float seen = texture(uExtra, vec2(0.5)).r;
     float onScreen = 1.0 - smoothstep(0.45, 0.75, max(abs(uSunScreen.x - 0.5), abs(uSunScreen.y - 0.5)));
     vec2 aspect = vec2(uTexel.y / uTexel.x, 1.0);
     vec2 axis = vec2(0.5) - uSunScreen;

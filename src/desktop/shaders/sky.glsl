@@ -67,6 +67,7 @@ void main()
     float above = smoothstep(-0.02, 0.03, up);
     for (int i = 0; i < uGlowCount; i++)
     {
+        if (uGlowColor[i].a <= 0.0) continue;
         // Widest along the horizon, fading upwards and round the sky away from the sun's side.
         float along = max(dot(normalize(vec3(dir.x, 0.0, dir.z)), uGlowDirection[i].xyz), 0.0);
         float low = exp(-max(up, 0.0) * 7.0) * smoothstep(-0.08, 0.0, up);
@@ -74,7 +75,8 @@ void main()
     }
     // Stars come out only once the sun is a few degrees down.
     float daylight = smoothstep(-0.16, -0.03, uSunDisc.y);
-    sky += vec3(0.9, 0.93, 1.0) * stars(dir) * uStars * (1.0 - daylight) * above;
+    float starlight = uStars * (1.0 - daylight) * above;
+    if (starlight > 0.0) sky += vec3(0.9, 0.93, 1.0) * stars(dir) * starlight;
     // The moon: lit on its sun-facing side, so its phase follows where the sun stands.
     float moon = disc(dir, uMoonDisc) * above;
     if (moon > 0.0)

@@ -78,8 +78,11 @@ public sealed partial class RenderingWorld
 
     void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
-        foreach (var chunk in field.Chunks)
+        // By index: the chunks are read through an interface, whose enumerator would be made anew each frame.
+        var chunks = field.Chunks;
+        for (var i = 0; i < chunks.Count; i++)
         {
+            var chunk = chunks[i];
             var bounds = field.ChunkBounds(chunk);
             var distance = Frustum.Distance(view.Position, bounds);
             if (distance > limit || fog.Hides(bounds) || !frustum.Intersects(bounds)) continue;
@@ -95,7 +98,7 @@ public sealed partial class RenderingWorld
     {
         if (r.SharedMaterials.Length == 0) return false;
         foreach (var m in r.SharedMaterials)
-            if (m.Shader.Family is not (ShaderFamily.LitFaceted or ShaderFamily.LitTextured)) return false;
+            if (m.Shader.Family is not (ShaderFamily.LitFaceted or ShaderFamily.LitTextured or ShaderFamily.Wave)) return false;
         return true;
     }
 
@@ -161,12 +164,16 @@ public sealed partial class RenderingWorld
             if (!r.CastShadows || !camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
             if (r is InstancedMeshRenderer field)
             {
-                foreach (var chunk in field.Chunks)
+                var chunks = field.Chunks;
+                for (var i = 0; i < chunks.Count; i++)
+                {
+                    var chunk = chunks[i];
                     if (Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
                     {
                         var mesh = field.MeshAt(Vector3.Distance(view.Position, field.ChunkBounds(chunk).Center), Quality.LodBias);
                         if (mesh != null) AddCasters(view, r, mesh, chunk);
                     }
+                }
             }
             else if (MeshOf(r) is { } mesh && Overlaps(box, r.Bounds.Transformed(lightView)))
                 AddCasters(view, r, mesh, null);

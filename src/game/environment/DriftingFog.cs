@@ -70,7 +70,9 @@ public sealed class DriftingFog : ImageEffect
             Material = null;
             return;
         }
-        Material = _material ??= new Material(Shader, "Drifting fog");
+        _material ??= new Material(Shader, "Drifting fog");
+        // Clear air costs no pass over the picture.
+        Material = Density > 0 ? _material : null;
         // The mist takes the light of the hour, so it never glows white against a dark sky.
         var light = World.Rendering.Settings.AmbientLight;
         _material.Color = new Vector4(Color.X * light.X, Color.Y * light.Y, Color.Z * light.Z, Color.W);
