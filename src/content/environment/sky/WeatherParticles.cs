@@ -5,6 +5,8 @@ public static class WeatherParticles
 {
     /// <summary>Pointing the emitter straight down.</summary>
     static readonly Quaternion Down = Euler.ToQuaternion(90, 0, 0);
+    /// <summary>Mixed into the world's seed for the weather's own random streams.</summary>
+    const int RainStream = 0x7a1d, SnowStream = 0x5a0f;
 
     public static RainParticles Rain(Transform parent, AudioClip? clip, float volume)
     {
@@ -12,6 +14,7 @@ public static class WeatherParticles
         o.Transform.Rotation = Down;
         var drops = o.AddComponent(new ParticleSystem
         {
+            Random = new RandomSource(o.World.Seed ^ RainStream),
             SharedMaterial = new Material(Shader.Particles, "Rain"),
             EmissionRate = 0,
             StartLifetime = new(1.1f, 1.4f),
@@ -37,6 +40,7 @@ public static class WeatherParticles
         o.Transform.Rotation = Down;
         var flakes = o.AddComponent(new ParticleSystem
         {
+            Random = new RandomSource(o.World.Seed ^ SnowStream),
             SharedMaterial = new Material(Shader.Particles, "Snow"),
             EmissionRate = 0,
             StartLifetime = new(5, 6.5f),
