@@ -24,7 +24,7 @@ public sealed unsafe partial class GlRenderer
             var into = picture == b.PingA ? Ensure(ref b.PingB, picture) : Ensure(ref b.PingA, picture);
             if (RunEffect(world, camera, b, effect.Material!, picture, into)) picture = into;
         }
-        if (camera.Clear == CameraClear.Sky && world.Rendering.Flare is { } flare && SunOnScreen(world, camera) is { } sun && NearScreen(sun))
+        if (camera.Clear == CameraClear.Sky && !quality.LowestSettings && world.Rendering.Flare is { } flare && SunOnScreen(world, camera) is { } sun && NearScreen(sun))
             picture = Flare(b, picture, flare, sun);
         return picture;
     }
