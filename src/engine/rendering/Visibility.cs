@@ -78,7 +78,7 @@ public sealed partial class RenderingWorld
 
     void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
-        // By index: the chunks are read through an interface, whose enumerator would be made anew each frame.
+        // Indexed, not foreach: the chunks are an interface list, whose enumerator would be boxed every frame.
         var chunks = field.Chunks;
         for (var i = 0; i < chunks.Count; i++)
         {
@@ -166,14 +166,11 @@ public sealed partial class RenderingWorld
             {
                 var chunks = field.Chunks;
                 for (var i = 0; i < chunks.Count; i++)
-                {
-                    var chunk = chunks[i];
-                    if (Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
+                    if (chunks[i] is var chunk && Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
                     {
                         var mesh = field.MeshAt(Vector3.Distance(view.Position, field.ChunkBounds(chunk).Center), Quality.LodBias);
                         if (mesh != null) AddCasters(view, r, mesh, chunk);
                     }
-                }
             }
             else if (MeshOf(r) is { } mesh && Overlaps(box, r.Bounds.Transformed(lightView)))
                 AddCasters(view, r, mesh, null);

@@ -7,8 +7,6 @@ namespace OrvelloApps.Carvale.Game;
 /// </summary>
 public sealed class Scenery : Component
 {
-    /// <summary>Set by the device test: the device needs the small terrain textures.</summary>
-    public bool MaliGPUDevice;
     public List<Material> TerrainMaterial = [];
     public List<Material> SceneryMaterial = [];
     public List<Material> SceneryMaterialTransparant = [];
