@@ -154,4 +154,17 @@ public sealed class DayNightTests
         Assert.Equal(0.6f, lit.Cycle.OurLensFlare.Brightness, 3);
         Assert.Equal(Vector4.One, lit.Settings.SkyTint);
     }
+
+    [Fact]
+    public void A_scene_that_sets_the_hour_pauses_as_told_and_ends_the_fog_at_100_m()
+    {
+        var sky = new SkyWorld();
+        var state = new SceneObject(sky.Scene, "State").AddComponent<SceneController>();
+        sky.World.FlushBirths();
+        new SceneObject(sky.Scene, "Set").AddComponent(new SetDayNight { DayNightHrsTime = 9, isPaused = false, DayNight = sky.Cycle, SceneController = state });
+        sky.World.FlushBirths();
+        Assert.Equal(9, sky.Cycle.timeInHours);
+        Assert.False(state.GamePaused);
+        Assert.Equal(100, sky.Settings.FogEnd);
+    }
 }
