@@ -22,13 +22,12 @@ public sealed partial class IslandScene
     const float RainVolume = 0.55f;
     const float NightVolume = 0.3f;
 
-    void PrepareSky()
-    {
-        rain ??= SoundBank.Make("Rain", SoundSeed);
-        jungle ??= SoundBank.Make("JungleAir", SoundSeed);
-        snowWind ??= SoundBank.Make("SnowWind", SoundSeed);
-        night ??= SoundBank.Make("NightInsects", SoundSeed);
-    }
+    /// <summary>The weather's and the areas' loops, made side by side: each draws from a seed of its own.</summary>
+    void PrepareSky() => Parallel.Invoke(
+        () => rain ??= SoundBank.Make("Rain", SoundSeed),
+        () => jungle ??= SoundBank.Make("JungleAir", SoundSeed),
+        () => snowWind ??= SoundBank.Make("SnowWind", SoundSeed),
+        () => night ??= SoundBank.Make("NightInsects", SoundSeed));
 
     AudioClip? LoopOf(string clip) => clip switch
     {
