@@ -25,9 +25,6 @@ public static class Atmosphere
 
     public static Air Of(Biome biome) => airs[biome];
 
-    /// <summary>The sun's direction: high in the south-west, so shadows fall long towards the north-east.</summary>
-    public static readonly Vector3 SunAngles = new(48, 35, 0);
-
     public static void Apply(World world, Biome biome, Light sun)
     {
         var air = Of(biome);

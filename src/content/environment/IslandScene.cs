@@ -38,6 +38,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         if (waters.Length == 0) waters = [("Sea", WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), ("Waterfall", WaterMesh.Waterfall(terrain))];
         wind ??= SoundBank.Make("SavannaWind", SoundSeed);
         fall ??= SoundBank.Make("Water", SoundSeed);
+        PrepareSky();
     }
 
     public override void Build(Scene scene)
@@ -107,18 +108,11 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         }
     }
 
-    static void BuildSky(Transform root, Biome biome)
-    {
-        var sun = new SceneObject("Sun", root);
-        sun.Transform.Rotation = Euler.ToQuaternion(Atmosphere.SunAngles);
-        Atmosphere.Apply(root.Object.World, biome, sun.AddComponent<Light>());
-    }
-
     /// <summary>Wind over the whole island and the roar of the waterfall near it; switched on at each game start.</summary>
     SceneObject BuildAmbience(Transform root, Terrain terrain)
     {
         var ambience = new SceneObject("Ambience", root);
-        ambience.AddComponent(new AudioSource { Clip = wind, Loop = true, PlayOnEnable = true, Volume = WindVolume });
+        BuildAreaSounds(ambience, terrain, new AudioSource { Clip = wind, Loop = true, PlayOnEnable = true, Volume = WindVolume });
         var (at, _) = Polyline.At(terrain.Plan.River, terrain.Plan.Waterfall);
         var roar = new SceneObject("Waterfall roar", ambience.Transform);
         roar.Transform.Position = new Vector3(at.X, (terrain.UpperRiverLevel + terrain.Plan.WaterLevel) / 2, at.Y);

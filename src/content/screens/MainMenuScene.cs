@@ -58,6 +58,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);
+        SkyWiring.Wire(world, main, menu, hub, state);
         menu.GUIMenuViewObj = view;
         WireMenuSounds(view, pause);
         BindLanguageLabels(scene, menu.LanguageChange, texts);

@@ -10,6 +10,8 @@ public sealed unsafe partial class GlRenderer
     {
         public Vector4 CentreSize;
         public Vector4 Color;
+        /// <summary>The streak's length and direction in metres; zero for a round spot.</summary>
+        public Vector4 Stretch;
     }
 
     uint particleVao, particleBuffer, trailVao, trailBuffer;
@@ -22,7 +24,7 @@ public sealed unsafe partial class GlRenderer
         particleBuffer = gl.GenBuffer();
         gl.BindVertexArray(particleVao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, particleBuffer);
-        for (uint i = 0; i < 2; i++)
+        for (uint i = 0; i < 3; i++)
         {
             gl.EnableVertexAttribArray(i);
             gl.VertexAttribPointer(i, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Billboard), (void*)(i * 16));
@@ -61,7 +63,8 @@ public sealed unsafe partial class GlRenderer
         {
             ref readonly var p = ref live[i];
             var at = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
-            billboards[i] = new Billboard { CentreSize = new Vector4(at, p.Size), Color = p.Color };
+            var motion = local ? Vector3.TransformNormal(p.Velocity, toWorld) : p.Velocity;
+            billboards[i] = new Billboard { CentreSize = new Vector4(at, p.Size), Color = p.Color, Stretch = new Vector4(motion * system.StretchPerSpeed, 0) };
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, particleBuffer);
         gl.BufferData<Billboard>(BufferTargetARB.ArrayBuffer, billboards.AsSpan(0, live.Length), BufferUsageARB.StreamDraw);

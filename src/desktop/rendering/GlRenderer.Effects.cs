@@ -24,7 +24,35 @@ public sealed unsafe partial class GlRenderer
             var into = picture == b.PingA ? Ensure(ref b.PingB, picture) : Ensure(ref b.PingA, picture);
             if (RunEffect(world, camera, b, effect.Material!, picture, into)) picture = into;
         }
+        if (camera.Clear == CameraClear.Sky && !quality.LowestSettings && world.Rendering.Flare is { } flare && SunOnScreen(world, camera) is { } sun && NearScreen(sun))
+            picture = Flare(b, picture, flare, sun);
         return picture;
+    }
+
+    /// <summary>How far past the screen's edges, in screen widths, the sun may stand and still throw a flare.</summary>
+    const float FlareMargin = 0.3f;
+
+    static bool NearScreen(Vector2 sun) => sun.X > -FlareMargin && sun.X < 1 + FlareMargin && sun.Y > -FlareMargin && sun.Y < 1 + FlareMargin;
+
+    /// <summary>First how much of the sun shows, into one texel, then the rings over the picture by that much.</summary>
+    GlTarget Flare(CameraBuffers b, GlTarget picture, LensFlare flare, Vector2 sun)
+    {
+        var texel = new Vector2(1f / picture.Width, 1f / picture.Height);
+        var seen = GlTarget.Ensure(gl, ref b.FlareSeen, 1, 1, InternalFormat.Rgba16f, depth: false);
+        Pass(seen, "FLARE_SEEN", picture, 0, p =>
+        {
+            p.Set("uSunScreen", sun);
+            p.Set("uTexel", texel);
+        });
+        var into = picture == b.PingA ? Ensure(ref b.PingB, picture) : Ensure(ref b.PingA, picture);
+        Pass(into, "FLARE", picture, seen.Texture, p =>
+        {
+            p.Set("uIntensity", flare.Brightness);
+            p.Set("uTint", flare.Color);
+            p.Set("uSunScreen", sun);
+            p.Set("uTexel", texel);
+        });
+        return into;
     }
 
     GlTarget Ensure(ref GlTarget? target, GlTarget like) =>

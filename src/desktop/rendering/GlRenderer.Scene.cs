@@ -119,33 +119,6 @@ public sealed unsafe partial class GlRenderer
         p.Set("uShadowFade", light.ShadowFade);
     }
 
-    void DrawSky(World world, Camera camera)
-    {
-        var settings = world.Rendering.Settings;
-        var view = camera.View;
-        var sun = world.Rendering.Sun;
-        Matrix4x4.Invert(view.View * view.Projection, out var inverse);
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.DepthMask(false);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        var p = Program("sky.glsl");
-        p.Use();
-        var tint = settings.SkyTint;
-        p.Set("uInverseViewProjection", inverse);
-        p.Set("uCameraPosition", view.Position);
-        p.Set("uZenith", Rgb(settings.SkyZenith * tint));
-        p.Set("uHorizon", Rgb(settings.HorizonColor));
-        p.Set("uGround", Rgb(settings.Fog ? settings.FogColor : settings.SkyGround * tint));
-        p.Set("uSunDirection", sun?.Direction ?? -Vector3.UnitY);
-        p.Set("uSunColor", sun == null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity);
-        p.Set("uFlare", settings.FlareStrength);
-        FullScreen();
-        gl.DepthMask(true);
-        gl.Enable(EnableCap.CullFace);
-    }
-
     void DrawOpaque(World world, CameraView view)
     {
         gl.Enable(EnableCap.DepthTest);
@@ -239,6 +212,7 @@ public sealed unsafe partial class GlRenderer
             if (light.Blobs > 0) defines.Add("BLOBS");
         }
         if (family == ShaderFamily.Water) defines.Add("WATER");
+        if (family == ShaderFamily.Wave) defines.Add("WAVE");
         return Program("lit.glsl", [.. defines]);
     }
 
@@ -246,6 +220,7 @@ public sealed unsafe partial class GlRenderer
     {
         p.Set("uColor", material.Color);
         p.Set("uTextureTransform", material.TextureTransform(Material.MainTextureName));
+        if (material.Shader.Family == ShaderFamily.Wave) p.Set("uWave", material.GetFloat(Engine.Shader.WaveName));
         if (light.Shadows) p.Set("uShadowStrength", receiveShadows ? light.ShadowStrength : 0f);
         if (material.MainTexture is { } texture) BindTexture(MainTextureUnit, textures.Handle(texture, light.Anisotropic));
     }

@@ -211,11 +211,11 @@ public sealed unsafe partial class GlRenderer : IDisposable
     /// <summary>A camera's own off-screen pictures, kept from frame to frame at its size.</summary>
     sealed class CameraBuffers : IDisposable
     {
-        public GlTarget? Multisampled, Scene, PingA, PingB, QuarterA, QuarterB;
+        public GlTarget? Multisampled, Scene, PingA, PingB, QuarterA, QuarterB, FlareSeen;
 
         public void Dispose()
         {
-            foreach (var t in new[] { Multisampled, Scene, PingA, PingB, QuarterA, QuarterB }) t?.Dispose();
+            foreach (var t in new[] { Multisampled, Scene, PingA, PingB, QuarterA, QuarterB, FlareSeen }) t?.Dispose();
         }
     }
 }

@@ -2,7 +2,8 @@
 // and a warm bounce from below, darkened by the sun's shadow map and blob shadows, then fogged.
 // A faceted face owns its three vertices, so light worked out per vertex from the face's normal is the face's
 // light; only what varies across a face (shadows, texture, fog blend) is left to each pixel.
-// Variants: INSTANCED (a matrix per copy), SKINNED (four bones per vertex), TEXTURED, UNLIT, SHADOWS, BLOBS, WATER.
+// Variants: INSTANCED (a matrix per copy), SKINNED (four bones per vertex), TEXTURED, UNLIT, SHADOWS, BLOBS, WATER,
+// WAVE (swaying in the wind by height above the model's base).
 
 #ifdef VERTEX_STAGE
 layout(location = 0) in vec3 aPosition;
@@ -21,7 +22,10 @@ uniform vec3 uAmbientSky;
 uniform vec3 uAmbientEquator;
 uniform vec3 uAmbientGround;
 uniform vec4 uColor;
-
+uniform float uTime;
+#ifdef WAVE
+uniform float uWave;
+#endif
 
 out vec3 vSunLit;
 out vec3 vAmbientLit;
@@ -52,6 +56,13 @@ void main()
 {
     mat4 model = modelMatrix();
     vec4 world = model * vec4(aPosition, 1.0);
+#ifdef WAVE
+    // Gusts roll across the map: each copy's phase comes from where it stands.
+    float height = max(world.y - model[3].y, 0.0);
+    float phase = dot(model[3].xz, vec2(0.21, 0.17));
+    float gust = sin(uTime * 1.6 + phase) + 0.35 * sin(uTime * 3.7 + phase * 2.3);
+    world.xz += vec2(0.8, 0.6) * gust * uWave * height * height;
+#endif
     vec3 n = normalize(mat3(model) * aNormal);
     vec3 albedo = aColor.rgb * uColor.rgb;
 #ifdef UNLIT
@@ -168,6 +179,10 @@ void main()
     vec3 n = normalize(vNormal);
     vec3 toEye = normalize(uCameraPosition - vWorld);
     float ripple = sin(vWorld.x * 1.7 + uTime * 1.3) * sin(vWorld.z * 1.3 - uTime * 1.1) * 0.04;
+    // Swell rolling across the surface: long light and dark bands that drift with time.
+    float swell = sin(vWorld.x * 0.45 + vWorld.z * 0.2 + uTime * 0.9) * sin(vWorld.z * 0.55 - vWorld.x * 0.15 - uTime * 0.7);
+    lit *= 1.0 + swell * 0.09;
+    ripple += swell * 0.05;
     vec3 h = normalize(toEye - uSunDirection);
     lit += uSunColor * pow(max(dot(normalize(n + vec3(ripple, 0.0, ripple)), h), 0.0), 80.0) * 0.8 * sun;
     alpha = mix(alpha, 1.0, pow(1.0 - max(dot(n, toEye), 0.0), 3.0));

@@ -1,6 +1,6 @@
 // Full-screen passes over a camera's picture, one per define: BRIGHT (bloom's bright part, smaller), BLUR (one
 // direction of a gaussian), BLOOM (adds the glow back), SHAFTS (rays smeared from the sun), OVERLAY (a picture
-// over the view), NIGHT_VISION, DRIFTING_FOG, and PRESENT (linear light to the display's encoding).
+// over the view), NIGHT_VISION, DRIFTING_FOG, FLARE_SEEN and FLARE (rings from the sun through the middle), and PRESENT (linear light to the display's encoding).
 
 #ifdef VERTEX_STAGE
 out vec2 vUv;
@@ -88,6 +88,32 @@ void main()
     float n = noise(p) * 0.6 + noise(p * 2.3 + 7.0) * 0.4;
     vec3 c = texture(uSource, vUv).rgb;
     fColor = vec4(mix(c, uTint.rgb, clamp(n * uParams.x, 0.0, 1.0)), 1.0);
+#elif defined(FLARE_SEEN)
+    // How much of the sun's disc shows, into one texel: a tree or a hill in front of it puts the flare out.
+    float seen = 0.0;
+    for (int i = -2; i <= 2; i++)
+        for (int j = -2; j <= 2; j++)
+            seen += smoothstep(1.2, 2.5, luminance(texture(uSource, uSunScreen + vec2(i, j) * uTexel * 3.0).rgb));
+    fColor = vec4(seen / 25.0, 0.0, 0.0, 1.0);
+#elif defined(FLARE)
+    float seen = texture(uExtra, vec2(0.5)).r;
+    float onScreen = 1.0 - smoothstep(0.45, 0.75, max(abs(uSunScreen.x - 0.5), abs(uSunScreen.y - 0.5)));
+    vec2 aspect = vec2(uTexel.y / uTexel.x, 1.0);
+    vec2 axis = vec2(0.5) - uSunScreen;
+    vec3 flare = vec3(0.0);
+    // Ghosts strewn along the line through the middle: where each sits (x), its radius (y), how strong (z).
+    const vec3 ghosts[6] = vec3[6](vec3(0.35, 0.035, 0.6), vec3(0.7, 0.06, 0.35), vec3(1.15, 0.02, 0.8),
+                                   vec3(1.45, 0.09, 0.25), vec3(1.8, 0.05, 0.4), vec3(2.2, 0.14, 0.15));
+    for (int i = 0; i < 6; i++)
+    {
+        vec2 at = uSunScreen + axis * ghosts[i].x;
+        float d = length((vUv - at) * aspect) / ghosts[i].y;
+        float ring = (1.0 - smoothstep(0.75, 1.0, d)) * (0.45 + 0.55 * smoothstep(0.2, 0.95, d));
+        vec3 hue = mix(uTint.rgb, vec3(0.55, 0.8, 1.0), float(i) / 5.0);
+        flare += hue * ring * ghosts[i].z;
+    }
+    float halo = exp(-length((vUv - uSunScreen) * aspect) * 9.0) * 0.35;
+    fColor = vec4(texture(uSource, vUv).rgb + (flare * 0.12 + uTint.rgb * halo) * uIntensity * seen * onScreen, 1.0);
 #elif defined(PRESENT)
     vec4 s = texture(uSource, vUv);
     vec3 c = max(s.rgb, 0.0);

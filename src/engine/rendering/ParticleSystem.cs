@@ -66,6 +66,13 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Radius of the disc, across the forward axis, that particles start from.</summary>
     public float ShapeRadius;
     public int MaxParticles = 1000;
+    /// <summary>
+    /// The stream the particles draw from; the world's when unset. Weather that falls all the time keeps its own,
+    /// so it never shifts what the game draws.
+    /// </summary>
+    public RandomSource? Random;
+    /// <summary>Seconds of travel a particle is drawn long along its motion, as rain streaks; 0 draws round spots.</summary>
+    public float StretchPerSpeed;
 
     public bool IsPlaying { get; private set; }
     public int ParticleCount { get; private set; }
@@ -178,7 +185,7 @@ public sealed class ParticleSystem : Renderer
     void Spawn()
     {
         if (particles.Length < MaxParticles) Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(16, particles.Length * 2)));
-        var random = World.Random;
+        var random = Random ?? World.Random;
         var local = ConeDirection(random);
         var start = ShapeRadius > 0 ? StartOffset(random) : Vector3.Zero;
         var speed = StartSpeed.Pick(random);

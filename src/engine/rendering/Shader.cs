@@ -5,6 +5,8 @@ public enum ShaderFamily
 {
     /// <summary>Vertex colours lit per face by the sun and the sky.</summary>
     LitFaceted,
+    /// <summary>Lit per face like <see cref="LitFaceted"/>, swaying in the wind more the higher above its base a vertex is, by "_Wave".</summary>
+    Wave,
     /// <summary>A texture times the vertex colour, lit per face.</summary>
     LitTextured,
     /// <summary>Vertex colour times the material colour and texture, no light.</summary>
@@ -46,6 +48,9 @@ public sealed class Shader
     public EffectPass Pass { get; }
 
     public static readonly Shader LitFaceted = new("Carvale/LitFaceted", ShaderFamily.LitFaceted, OpaqueQueue);
+    /// <summary>Plants and trees that sway: "_Wave" is metres of sway per square metre of height.</summary>
+    public static readonly Shader LitWave = new("Carvale/LitWave", ShaderFamily.Wave, OpaqueQueue);
+    public const string WaveName = "_Wave";
     public static readonly Shader LitTextured = new("Carvale/LitTextured", ShaderFamily.LitTextured, OpaqueQueue);
     public static readonly Shader Unlit = new("Carvale/Unlit", ShaderFamily.Unlit, OpaqueQueue);
     public static readonly Shader Fade = new("Carvale/Fade", ShaderFamily.Fade, TransparentQueue);
@@ -59,7 +64,7 @@ public sealed class Shader
     public static readonly Shader NightVision = Effect("NightVision", EffectPass.NightVision);
     public static readonly Shader DriftingFog = Effect("DriftingFog", EffectPass.DriftingFog);
 
-    static readonly Shader[] all = [LitFaceted, LitTextured, Unlit, Fade, Sky, Water, Particles, Bloom, SunShafts, Overlay, NightVision, DriftingFog];
+    static readonly Shader[] all = [LitFaceted, LitWave, LitTextured, Unlit, Fade, Sky, Water, Particles, Bloom, SunShafts, Overlay, NightVision, DriftingFog];
 
     public static IReadOnlyList<Shader> All => all;
 

@@ -98,7 +98,7 @@ public sealed partial class RenderingWorld
     {
         if (r.SharedMaterials.Length == 0) return false;
         foreach (var m in r.SharedMaterials)
-            if (m.Shader.Family is not (ShaderFamily.LitFaceted or ShaderFamily.LitTextured)) return false;
+            if (m.Shader.Family is not (ShaderFamily.LitFaceted or ShaderFamily.LitTextured or ShaderFamily.Wave)) return false;
         return true;
     }
 

@@ -20,6 +20,7 @@ public sealed partial class World
     public World(int seed, PreferenceStore? preferences = null, DateTime? start = null)
     {
         for (var i = 0; i < stages.Length; i++) stages[i] = [];
+        Seed = seed;
         Random = new RandomSource(seed);
         Calendar = new Calendar(start ?? new DateTime(2026, 1, 1, 12, 0, 0), Time);
         Preferences = preferences ?? new PreferenceStore(null);
@@ -30,6 +31,8 @@ public sealed partial class World
 
     public WorldTime Time { get; } = new();
     public RandomSource Random { get; }
+    /// <summary>The seed the world was made with, for systems that keep a random stream of their own.</summary>
+    public int Seed { get; }
     public Calendar Calendar { get; }
     public PreferenceStore Preferences { get; }
     public MessageRouter Messages { get; }

@@ -26,6 +26,8 @@ public sealed class GameControlScripts : Component
     public NavAgent? JeepRangerNavMeshAgent;
     /// <summary>The creatures' target: the ranger in a single-player game.</summary>
     public Transform? RangerTransform;
+    /// <summary>The day-night cycle, which runs only during a game.</summary>
+    public DayNight? DayNight;
 
     /// <summary>True while the menu is shown.</summary>
     public bool InMenu;
@@ -47,7 +49,20 @@ public sealed class GameControlScripts : Component
     const int WatchAdLabelNo = 20;
     const int DiedNextTimeLabelNo = 21;
 
-    protected override void Created() => InMenu = true;
+    bool enabledBefore;
+
+    protected override void Created()
+    {
+        InMenu = true;
+        DayNight?.ResetTimeofDay();
+    }
+
+    protected override void Enabled()
+    {
+        if (enabledBefore) return;
+        enabledBefore = true;
+        if (DayNight != null) DayNight.IsEnabled = false;
+    }
 
     /// <summary>Fills the labels in the stored language; called at every game start.</summary>
     public void ChangeLanguage()

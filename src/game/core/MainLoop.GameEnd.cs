@@ -33,6 +33,7 @@ public sealed partial class MainLoop
         ContinueAdObj.SetActive(false);
         ContinueDieObj.SetActive(false);
         OurRagdollInstantiator?.DestroyDie();
+        StopDayNight();
     }
 
     /// <summary>Opens the options over the running game.</summary>

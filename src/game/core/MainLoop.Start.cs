@@ -48,6 +48,7 @@ public sealed partial class MainLoop
         World.Application.BackgroundLoadingPriority = LoadingPriority.Low;
         World.Time.TargetFrameRate = GameFrameRate;
         MenuMainLoop?.MenuToGame();
+        StartDayNight();
         OurSceneController.GamePaused = false;
         IsEnabled = true;
         World.Rendering.Settings.Fog = true;

@@ -69,7 +69,7 @@ public sealed partial class MenuMainLoop
         LoadMusic(store);
         LoadDrawDistance(store);
         LoadQuality(store);
-        ApplyDrawDistance(withTrees: false);
+        ApplyDrawDistance(fromSlider: false);
         SensitivityNo = FirstStart ? FirstSensitivity : store.GetFloat(MainLoop.SensitivityKey);
         store.SetFloat(MainLoop.SensitivityKey, SensitivityNo);
         SensitivityNo = Math.Clamp(float.IsNaN(SensitivityNo) ? FirstSensitivity : SensitivityNo, MainLoop.SensitivityMin, MainLoop.SensitivityMax);
@@ -152,6 +152,7 @@ public sealed partial class MenuMainLoop
         AntiAlaisingCheckbox.SetIsOnWithoutNotify(AntiAlaising);
         RealtimeShadows = store.GetInt(RealtimeShadowsKey) == 1;
         RealtimeShadowsCheckbox.SetIsOnWithoutNotify(RealtimeShadows);
+        ApplySceneryLevel(RealtimeShadows);
         LowestSettings = store.GetInt(LowestSettingsKey) == 1;
         LowestSettingsCheckbox.SetIsOnWithoutNotify(LowestSettings);
         LockQualityGroup(LowestSettings);
@@ -165,12 +166,17 @@ public sealed partial class MenuMainLoop
         LowestSettingsCanvasGroup.BlocksRaycasts = !locked;
     }
 
-    /// <summary>The draw distance's effect on the world; the Tarvo tree sets follow only the slider's own value.</summary>
-    void ApplyDrawDistance(bool withTrees)
+    /// <summary>The draw distance's effect on the world; the Tarvo tree sets and the drifting fog follow only the slider's own value.</summary>
+    void ApplyDrawDistance(bool fromSlider)
     {
         var distance = new DrawDistance(DrawDistanceNo);
         distance.ApplyView(World, MainLoop?.OurCamera);
-        if (withTrees) ShowTarvoTrees(distance);
+        ApplyDistanceEffects(distance);
+        if (fromSlider)
+        {
+            ShowTarvoTrees(distance);
+            ClearDriftingFog(distance);
+        }
         distance.ApplyShadows(World);
         if (MainLoop != null) distance.ApplyTo(MainLoop.OurSceneController);
     }
@@ -213,7 +219,7 @@ public sealed partial class MenuMainLoop
     public void OnSliderDistanceDrawChange()
     {
         DrawDistanceNo = DrawDistanceSliderUI.Value;
-        ApplyDrawDistance(withTrees: true);
+        ApplyDrawDistance(fromSlider: true);
         StoreFloat(DrawDistanceKey, DrawDistanceNo);
     }
 
@@ -228,8 +234,11 @@ public sealed partial class MenuMainLoop
         World.Preferences.SetInt(LowestSettingsKey, on ? 1 : 0);
         LockQualityGroup(on);
         ApplyQuality();
+        ApplySceneryLevel(!on && RealtimeShadows);
         DrawDistanceNo = on ? LowestSwitchDistance : DrawDistanceSliderUI.Value;
-        new DrawDistance(DrawDistanceNo).ApplyView(World, MainLoop?.OurCamera);
+        var distance = new DrawDistance(DrawDistanceNo);
+        distance.ApplyView(World, MainLoop?.OurCamera);
+        ApplyDistanceEffects(distance);
         World.Preferences.Save();
     }
 
@@ -256,6 +265,7 @@ public sealed partial class MenuMainLoop
     {
         RealtimeShadows = StoreToggle(RealtimeShadowsKey, on);
         ApplyQuality();
+        ApplySceneryLevel(on);
     }
     public void GyroClicked() => GyroOn = StoreToggle(MainLoop.GyroKey, Flip(GyroCheckbox));
     public void GyroChanged() => GyroOn = StoreToggle(MainLoop.GyroKey, GyroCheckbox.IsOn);
