@@ -1,6 +1,6 @@
 using OrvelloApps.Carvale.Game;
 
-namespace OrvelloApps.Carvale.Tests.Game.Scenery;
+namespace OrvelloApps.Carvale.Tests.Game.Showcase;
 
 public sealed class StillAnimationFrameTests
 {
