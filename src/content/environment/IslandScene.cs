@@ -11,6 +11,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
 {
     public const string WaterTag = "Water";
     public const string TerrainName = "Terrain";
+    const string SeaName = "Sea";
+    const string WaterfallName = "Waterfall";
 
     /// <summary>Screen heights from which a ground chunk shows its full, half and quarter detail: about 75 m and 190 m.</summary>
     static readonly float[] chunkLevels = [0.45f, 0.18f, 0];
@@ -35,7 +37,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var terrain = island.Value.Terrain;
         chunks ??= TerrainMesh.Chunks(terrain);
         collision ??= TerrainMesh.Collision(terrain);
-        if (waters.Length == 0) waters = [("Sea", WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), ("Waterfall", WaterMesh.Waterfall(terrain))];
+        if (waters.Length == 0) waters = [(SeaName, WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), (WaterfallName, WaterMesh.Waterfall(terrain))];
         wind ??= SoundBank.Make("SavannaWind", SoundSeed);
         fall ??= SoundBank.Make("Water", SoundSeed);
     }
@@ -104,6 +106,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
             r.SharedMaterial = material;
             r.CastShadows = false;
             water.AddComponent<MeshCollider>().Mesh = mesh;
+            if (waterName == SeaName) water.AddComponent(new DraskWaterMovement { waterSurface = r });
+            if (waterName == WaterfallName) root.Object.AddComponent(new OlvaneIslandMainLoop { WaterfallObj = water });
         }
     }
 
