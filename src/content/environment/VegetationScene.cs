@@ -12,14 +12,18 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
     /// <summary>Props within this many metres of the camp belong to the menu's scenes, the rest to the island's.</summary>
     public const float MenuRadius = 150;
 
-    static readonly Prop[] treeProps = [Prop.Acacia, Prop.JungleTree, Prop.Palm, Prop.Pine, Prop.Birch, Prop.Rock, Prop.Boulder, Prop.SnowRock];
+    static readonly Prop[] treeProps = [Prop.Acacia, Prop.Pine, Prop.Birch, Prop.Rock, Prop.Boulder, Prop.SnowRock, Prop.Avocado, Prop.BabyTree, Prop.Bamboo, Prop.Canopy, Prop.CoconutPalm, Prop.Oak];
 
     /// <summary>Collider sizes per metre of scale: trunk radius and height, or a boulder's radius.</summary>
     static readonly Dictionary<Prop, (float radius, float height)> solids = new()
     {
         [Prop.Acacia] = (0.22f, 3.2f),
-        [Prop.JungleTree] = (0.22f, 5),
-        [Prop.Palm] = (0.2f, 4),
+        [Prop.Avocado] = (0.25f, 3.5f),
+        [Prop.BabyTree] = (0.12f, 1.6f),
+        [Prop.Bamboo] = (0.5f, 4),
+        [Prop.Canopy] = (0.5f, 6),
+        [Prop.CoconutPalm] = (0.22f, 4),
+        [Prop.Oak] = (0.3f, 3.5f),
         [Prop.Pine] = (0.22f, 4),
         [Prop.Birch] = (0.18f, 4),
         [Prop.Boulder] = (1.05f, 0),
@@ -28,6 +32,12 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
 
     List<((int, int) tile, Prop prop, int variant, bool close, List<Placement> placed)>? batches;
     Dictionary<Prop, IReadOnlyList<SceneryModel>>? models;
+    /// <summary>The greenery drawn here, whose masters carry the baked light the copies take on.</summary>
+    List<GreeneryModel> masters = [];
+    LightmapAtlas? lightmap;
+
+    /// <summary>The light the masters are baked under: the sun's noon light and the ambient of a clear day. Linear.</summary>
+    static readonly Vector3 BakeSun = new(1.0f, 0.9f, 0.75f), BakeSky = new(0.42f, 0.52f, 0.68f), BakeGround = new(0.36f, 0.28f, 0.18f);
 
     public override string Name => name;
 
@@ -44,6 +54,28 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         models = mine.Select(p => p.Prop).Distinct().ToDictionary(p => p, PlantModels.Variants);
         batches = [.. mine.GroupBy(p => (TileOf(p.Position), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
             .OrderBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Prop, g.Key.Item3, g.Key.Item4, g.ToList()))];
+        masters = [.. batches.Select(b => PlantModels.GreeneryOf(b.prop, b.variant)).OfType<GreeneryModel>().Distinct()];
+        var towardsSun = -Vector3.Transform(Vector3.UnitZ, Euler.ToQuaternion(Atmosphere.SunAngles));
+        lightmap = LightmapAtlas.Bake([.. masters.SelectMany(m => m.Levels).Distinct()], new BakeLight(towardsSun, BakeSun, BakeSky, BakeGround), $"{Name} lightmap");
+    }
+
+    /// <summary>One hidden master per greenery model and level, baked, under the holder that the light hand-over removes.</summary>
+    void BuildMasters(SceneObject root)
+    {
+        if (masters.Count == 0) return;
+        var index = root.World.Rendering.AddLightmap(lightmap!);
+        var holder = new SceneObject(trees ? "Lightmapping trees" : "Lightmapping plants", root.Transform) { Tag = trees ? LightmapTrees.HolderTag : LightmapPlants.HolderTag };
+        foreach (var model in masters)
+            for (var level = 0; level < model.Levels.Length; level++)
+            {
+                // A row may name one master for two levels; that master is made once.
+                if (model.MasterTags[..level].Contains(model.MasterTags[level])) continue;
+                var master = new SceneObject($"{model.Name} master {level}", holder.Transform) { Tag = model.MasterTags[level] };
+                var r = master.AddComponent(new MeshRenderer { Mesh = model.Levels[level], LightmapIndex = index, LightmapScaleOffset = lightmap!.ScaleOffset(model.Levels[level]) });
+                r.IsEnabled = false;
+            }
+        if (trees) root.AddComponent<LightmapTrees>();
+        else root.AddComponent<LightmapPlants>();
     }
 
     public override void Build(Scene scene)
@@ -53,6 +85,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         var root = new SceneObject(scene, Name);
         var material = new Material(Shader.LitFaceted, trees ? "Trees" : "Plants");
         var terrain = island.Value.Terrain;
+        BuildMasters(root);
         foreach (var tileBatches in batches!.GroupBy(b => b.tile))
         {
             var (tx, tz) = tileBatches.Key;
@@ -62,6 +95,12 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             var far = new List<Renderer>();
             foreach (var (_, prop, variant, close, placed) in tileBatches)
             {
+                if (PlantModels.GreeneryOf(prop, variant) is { } greenery)
+                {
+                    near.AddRange(BuildLevels(tile, prop, greenery, placed, material, terrain, castsAndCollides: true));
+                    if (!PlantModels.LookOf(prop).Grass) far.AddRange(BuildLevels(tile, prop, greenery, placed, material, terrain, castsAndCollides: false));
+                    continue;
+                }
                 var model = models![prop][variant];
                 near.Add(BuildField(tile, prop, model, variant, close, placed, material, terrain, castsAndCollides: true));
                 if (!PlantModels.LookOf(prop).Grass) far.Add(BuildField(tile, prop, model, variant, close, placed, material, terrain, castsAndCollides: false));
@@ -90,16 +129,33 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
 
     static (int, int) TileOf(Vector3 p) => ((int)MathF.Floor(p.X / TileSize), (int)MathF.Floor(p.Z / TileSize));
 
-    static InstancedMeshRenderer BuildField(SceneObject tile, Prop prop, SceneryModel model, int variant, bool close, List<Placement> placed, Material material, Terrain terrain, bool castsAndCollides)
+    /// <summary>
+    /// A greenery model's copies as one field per level of detail, each drawn only between its own distances and
+    /// tagged with the level's copies tag, so the light hand-over finds it.
+    /// </summary>
+    static IEnumerable<InstancedMeshRenderer> BuildLevels(SceneObject tile, Prop prop, GreeneryModel model, List<Placement> placed, Material material, Terrain terrain, bool castsAndCollides)
+    {
+        var distances = PlantModels.LevelDistances(prop, model.Levels.Length);
+        for (var level = 0; level < model.Levels.Length; level++)
+        {
+            var field = BuildField(tile, prop, new SceneryModel(model.Name, model.Levels[level], model.Levels[level]), level, false, placed, material, terrain, castsAndCollides && level == 0, castsAndCollides);
+            field.Levels = [new InstanceLevel(model.Levels[level], distances[level])];
+            field.MinDistance = level == 0 ? 0 : distances[level - 1];
+            field.Object.Tag = model.CopiesTags[level];
+            yield return field;
+        }
+    }
+
+    static InstancedMeshRenderer BuildField(SceneObject tile, Prop prop, SceneryModel model, int variant, bool close, List<Placement> placed, Material material, Terrain terrain, bool castsAndCollides, bool? casts = null)
     {
         var look = PlantModels.LookOf(prop);
         var layer = look.Grass ? EnvironmentLayers.Grass : EnvironmentLayers.Scenery;
         // Copies are placed in their object's space, so the field's object stays at the map's origin.
-        var o = new SceneObject($"{prop} {variant}{(close ? " close" : "")}{(castsAndCollides ? "" : " far")}", tile.Transform) { Layer = layer };
+        var o = new SceneObject($"{prop} {variant}{(close ? " close" : "")}{(casts ?? castsAndCollides ? "" : " far")}", tile.Transform) { Layer = layer };
         o.Transform.Position = Vector3.Zero;
         var field = o.AddComponent<InstancedMeshRenderer>();
         field.SharedMaterial = material;
-        field.CastShadows = castsAndCollides && !look.Grass;
+        field.CastShadows = (casts ?? castsAndCollides) && !look.Grass;
         field.ChunkSize = close ? PlantModels.CloseChunk : look.ChunkSize;
         field.Levels = close ? [new InstanceLevel(model.Near, PlantModels.CloseDistance)]
             : look.NearDistance > 0 ? [new InstanceLevel(model.Near, look.NearDistance), new InstanceLevel(model.Far, look.FarDistance)]
