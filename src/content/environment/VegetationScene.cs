@@ -161,7 +161,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             : look.NearDistance > 0 ? [new InstanceLevel(model.Near, look.NearDistance), new InstanceLevel(model.Far, look.FarDistance)]
             : [new InstanceLevel(model.Near, look.FarDistance)];
         var size = model.Near.Bounds.Size;
-        var baseRadius = MathF.Min(size.X, size.Z) * BaseShare;
+        var baseRadius = BaseRadius(size);
         foreach (var p in placed)
         {
             // Down to the lowest ground round its base, and a little more, so no edge hangs in the air.
@@ -174,6 +174,10 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
 
     /// <summary>The share of a model's narrower side that its base covers on the ground.</summary>
     const float BaseShare = 0.4f;
+    /// <summary>Metres at scale 1 beyond which a wide crown's trunk no longer stands on its share: the crown overhangs.</summary>
+    const float WidestBase = 1.5f;
+
+    public static float BaseRadius(Vector3 modelSize) => MathF.Min(WidestBase, MathF.Min(modelSize.X, modelSize.Z) * BaseShare);
 
     static float LowestAround(Terrain terrain, Vector3 p, float radius)
     {

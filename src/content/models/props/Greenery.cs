@@ -164,7 +164,7 @@ public static class Greenery
         var fork = new Vector3(0.3f * Noise.Signed(seed, 1), height * 0.55f, 0.3f * Noise.Signed(seed, 2));
         var sides = level == 0 ? 6 : 4;
         Loft.Sweep(m, [new(0, 0, 0, 0.09f * height, 0.09f * height), new(fork, 0.05f * height, 0.05f * height)], new LoftStyle(sides, 2, bark, StartBulge: 0, EndBulge: 0));
-        var count = level == 0 ? lumps : Math.Max(2, lumps / 2);
+        var count = level switch { 0 => lumps, 1 => Math.Max(2, lumps / 2), _ => Math.Max(1, lumps / 3) };
         for (var i = 0; i < count; i++)
         {
             var angle = MathF.Tau * (i + 0.3f * Noise.Unit(seed, 10 + i)) / count;
