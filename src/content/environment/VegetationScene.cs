@@ -97,8 +97,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             {
                 if (PlantModels.GreeneryOf(prop, variant) is { } greenery)
                 {
-                    near.AddRange(BuildLevels(tile, prop, greenery, placed, material, terrain, castsAndCollides: true));
-                    if (!PlantModels.LookOf(prop).Grass) far.AddRange(BuildLevels(tile, prop, greenery, placed, material, terrain, castsAndCollides: false));
+                    BuildLevels(tile, prop, greenery, placed, material, terrain, near, far);
                     continue;
                 }
                 var model = models![prop][variant];
@@ -131,18 +130,29 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
 
     /// <summary>
     /// A greenery model's copies as one field per level of detail, each drawn only between its own distances and
-    /// tagged with the level's copies tag, so the light hand-over finds it.
+    /// tagged with the level's copies tag, so the light hand-over finds it. Only the finest level casts shadows
+    /// and stands in the way; the coarser ones serve the tile near and far alike.
     /// </summary>
-    static IEnumerable<InstancedMeshRenderer> BuildLevels(SceneObject tile, Prop prop, GreeneryModel model, List<Placement> placed, Material material, Terrain terrain, bool castsAndCollides)
+    static void BuildLevels(SceneObject tile, Prop prop, GreeneryModel model, List<Placement> placed, Material material, Terrain terrain, List<Renderer> near, List<Renderer> far)
     {
         var distances = PlantModels.LevelDistances(prop, model.Levels.Length);
-        for (var level = 0; level < model.Levels.Length; level++)
+        var grass = PlantModels.LookOf(prop).Grass;
+        InstancedMeshRenderer Field(int level, bool casts)
         {
-            var field = BuildField(tile, prop, new SceneryModel(model.Name, model.Levels[level], model.Levels[level]), level, false, placed, material, terrain, castsAndCollides && level == 0, castsAndCollides);
+            var field = BuildField(tile, prop, new SceneryModel(model.Name, model.Levels[level], model.Levels[level]), level, false, placed, material, terrain, castsAndCollides: casts, casts: casts);
             field.Levels = [new InstanceLevel(model.Levels[level], distances[level])];
             field.MinDistance = level == 0 ? 0 : distances[level - 1];
             field.Object.Tag = model.CopiesTags[level];
-            yield return field;
+            return field;
+        }
+        near.Add(Field(0, casts: true));
+        // The far set shows only once the tile is beyond the shadows' reach, where a level that ends sooner never draws.
+        if (!grass && distances[0] >= ShadowReach) far.Add(Field(0, casts: false));
+        for (var level = 1; level < model.Levels.Length; level++)
+        {
+            var field = Field(level, casts: false);
+            near.Add(field);
+            if (!grass && distances[level] >= ShadowReach) far.Add(field);
         }
     }
 

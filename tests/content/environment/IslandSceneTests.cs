@@ -141,8 +141,10 @@ public sealed class IslandSceneTests
         var t = map.Terrain;
         // Every prop is drawn once close by, and its far copy (without shadows) once beyond: tiles show one level at a time.
         var tiles = map.World.FindAll<LodGroup>().Where(g => g.Object.Layer != EnvironmentLayers.Ground).ToList();
-        // Greenery draws each level of detail as its own field over the same copies; its nearest field counts them.
-        int Copies(LodLevel level) => level.Renderers.Cast<InstancedMeshRenderer>().Where(f => f.MinDistance == 0).Sum(f => f.InstanceCount);
+        // Greenery draws each level of detail as its own field over the same copies, tagged by model and level:
+        // the nearest field of each model in a tile's level counts them.
+        static string Model(InstancedMeshRenderer f) => f.Object.Tag == SceneObject.Untagged ? f.Object.Name : f.Object.Tag.TrimEnd('0', '1', '2');
+        int Copies(LodLevel level) => level.Renderers.Cast<InstancedMeshRenderer>().GroupBy(Model).Sum(g => g.Where(f => f.MinDistance == g.Min(x => x.MinDistance)).Sum(f => f.InstanceCount));
         Assert.Equal(map.Island.Props.Count, tiles.Sum(t => Copies(t.Levels[0])));
         Assert.Equal(map.Island.Props.Count(p => !PlantModels.LookOf(p.Prop).Grass), tiles.Where(t => t.Levels.Length > 1).Sum(t => Copies(t.Levels[1])));
         Assert.All(tiles.Where(t => t.Levels.Length > 1), t => Assert.All(t.Levels[1].Renderers, r => Assert.False(r.CastShadows)));
