@@ -83,7 +83,9 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         Prepare();
         EnvironmentLayers.SetUp(scene.World);
         var root = new SceneObject(scene, Name);
-        var material = new Material(Shader.LitFaceted, trees ? "Trees" : "Plants");
+        var growing = new Material(Shader.LitFaceted, trees ? "Trees" : "Plants");
+        growing.SetFloat(SceneryShading.WindName, trees ? TreeSway : PlantSway);
+        var stones = new Material(Shader.LitFaceted, "Stones");
         var terrain = island.Value.Terrain;
         BuildMasters(root);
         foreach (var tileBatches in batches!.GroupBy(b => b.tile))
@@ -95,6 +97,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             var far = new List<Renderer>();
             foreach (var (_, prop, variant, close, placed) in tileBatches)
             {
+                var material = prop is Prop.Rock or Prop.Boulder or Prop.SnowRock ? stones : growing;
                 if (PlantModels.GreeneryOf(prop, variant) is { } greenery)
                 {
                     BuildLevels(tile, prop, greenery, placed, material, terrain, near, far);
@@ -114,6 +117,10 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             tile.AddComponent(new LodGroup { Size = TileSize, Levels = levels });
         }
     }
+
+    /// <summary>Metres of sway per metre of height: a tuft's tip moves a few centimetres, a tall crown some more.</summary>
+    const float PlantSway = 0.07f;
+    const float TreeSway = 0.018f;
 
     /// <summary>Metres beyond which props cast no shadow: past the longest shadow distance of the quality levels.</summary>
     const float ShadowReach = 40;

@@ -37,6 +37,16 @@ out vec3 vWorld;
 #ifdef WATER
 out vec3 vNormal;
 #endif
+#ifdef LIGHTMAPPED
+// Baked light, one texel per face: the patch's scale and offset in the atlas, and the light now against the light baked.
+uniform sampler2D uLightmap;
+uniform vec4 uLightmapST;
+uniform float uLightmapLevel;
+#endif
+#ifdef WIND
+uniform float uWind;
+uniform float uTime;
+#endif
 #ifdef SHADOWS
 uniform mat4 uShadowMatrix;
 uniform float uShadowTexel;
@@ -52,6 +62,11 @@ void main()
 {
     mat4 model = modelMatrix();
     vec4 world = model * vec4(aPosition, 1.0);
+#ifdef WIND
+    // The sway grows with height above the foot, so roots stay put; each copy has its own phase.
+    float phase = uTime * 1.7 + model[3].x * 0.23 + model[3].z * 0.31;
+    world.xz += uWind * max(aPosition.y, 0.0) * (0.6 * sin(phase) + 0.4 * sin(phase * 2.3 + 1.1)) * vec2(0.8, 0.6);
+#endif
     vec3 n = normalize(mat3(model) * aNormal);
     vec3 albedo = aColor.rgb * uColor.rgb;
 #ifdef UNLIT
@@ -60,6 +75,14 @@ void main()
 #else
     vSunLit = albedo * uSunColor * max(dot(n, -uSunDirection), 0.0);
     vAmbientLit = albedo * hemisphere(n);
+#endif
+#ifdef LIGHTMAPPED
+    int face = gl_VertexID / 3;
+    vec2 size = vec2(textureSize(uLightmap, 0));
+    int side = max(int(uLightmapST.x * size.x + 0.5), 1);
+    ivec2 texel = ivec2(uLightmapST.zw * size + 0.5) + ivec2(face % side, face / side);
+    vSunLit = vec3(0.0);
+    vAmbientLit = albedo * texelFetch(uLightmap, texel, 0).rgb * 2.0 * uLightmapLevel;
 #endif
     vAlphaDepth = vec2(aColor.a * uColor.a, dot(world.xyz - uCameraPosition, uCameraForward));
 #ifdef TEXTURED

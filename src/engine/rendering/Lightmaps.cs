@@ -7,15 +7,25 @@ public readonly record struct BakeLight(Vector3 TowardsSun, Vector3 Sun, Vector3
 /// Baked light for a set of master meshes, one texel per triangle: a faceted face has one light, so a texel is
 /// exact. Each mesh owns a square patch of the atlas; its scale-offset (scale x, scale y, offset x, offset y) maps
 /// the patch's unit square into the atlas, and triangle i lies at texel (i mod side, i div side) of the patch.
-/// Texels hold half the light, so light up to twice white fits in a byte.
+/// Texels hold half the light, sRGB-encoded as painted pixels are, so light up to twice white fits in a byte.
+/// Triangle i is the one made of vertices 3i to 3i + 2: faceted meshes list their vertices face by face.
 /// </summary>
 public sealed class LightmapAtlas
 {
     readonly Dictionary<Mesh, Vector4> patches = [];
 
-    LightmapAtlas(Texture2D texture) => Texture = texture;
+    LightmapAtlas(Texture2D texture, float level)
+    {
+        Texture = texture;
+        Level = level;
+    }
 
     public Texture2D Texture { get; }
+
+    /// <summary>How bright the light baked in was (the sun's and the sky's mean channels added), so a host can scale it to the light of the moment.</summary>
+    public float Level { get; }
+
+    public static float Brightness(Vector3 sun, Vector3 sky) => (sun.X + sun.Y + sun.Z + sky.X + sky.Y + sky.Z) / 3;
 
     /// <summary>A mesh's patch in the atlas, or the whole atlas for a mesh that was not baked.</summary>
     public Vector4 ScaleOffset(Mesh mesh) => patches.GetValueOrDefault(mesh, new Vector4(1, 1, 0, 0));
@@ -33,13 +43,13 @@ public sealed class LightmapAtlas
         var x = (int)MathF.Round(so.Z * Size) + triangle % side;
         var y = (int)MathF.Round(so.W * Size) + triangle / side;
         var c = Texture.GetPixel(x, y);
-        return new Vector3(c.X, c.Y, c.Z) * 2;
+        return new Vector3(Decode(c.X), Decode(c.Y), Decode(c.Z)) * 2;
     }
 
     /// <summary>Bakes every mesh under <paramref name="light"/>: sun on faces that see it past the rest of the mesh, and sky light fading towards the mesh's foot.</summary>
     public static LightmapAtlas Bake(IReadOnlyList<Mesh> meshes, BakeLight light, string name = "Lightmap")
     {
-        var atlas = new LightmapAtlas(new Texture2D(Size, Size) { Name = name, Filter = TextureFilter.Point, Wrap = TextureWrap.Clamp });
+        var atlas = new LightmapAtlas(new Texture2D(Size, Size) { Name = name, Filter = TextureFilter.Point, Wrap = TextureWrap.Clamp }, Brightness(light.Sun, light.Sky));
         var places = Pack(meshes);
         Parallel.For(0, meshes.Count, i =>
         {
@@ -74,12 +84,11 @@ public sealed class LightmapAtlas
     static void BakeMesh(Texture2D texture, Mesh mesh, (int x, int y, int side) at, BakeLight light)
     {
         var p = mesh.Positions;
-        var idx = mesh.Indices;
         var (bottom, height) = (mesh.Bounds.Min.Y, MathF.Max(1e-3f, mesh.Bounds.Size.Y));
         var sun = Vector3.Normalize(light.TowardsSun);
         for (var t = 0; t < mesh.TriangleCount; t++)
         {
-            var (a, b, c) = (p[idx[t * 3]], p[idx[t * 3 + 1]], p[idx[t * 3 + 2]]);
+            var (a, b, c) = (p[t * 3], p[t * 3 + 1], p[t * 3 + 2]);
             var cross = Vector3.Cross(b - a, c - a);
             var normal = cross.LengthSquared() > 1e-12f ? Vector3.Normalize(cross) : Vector3.UnitY;
             var centre = (a + b + c) / 3;
@@ -90,9 +99,13 @@ public sealed class LightmapAtlas
             var direct = facing > 0 ? facing : -facing * 0.35f;
             if (direct > 0 && Blocked(mesh, t, centre + normal * 0.01f * MathF.Sign(facing), sun)) direct = 0;
             var texel = (light.Sun * direct + sky) * 0.5f;
-            texture.SetPixel(at.x + t % at.side, at.y + t / at.side, new Vector4(texel, 1));
+            texture.SetPixel(at.x + t % at.side, at.y + t / at.side, new Vector4(Encode(texel.X), Encode(texel.Y), Encode(texel.Z), 1));
         }
     }
+
+    static float Encode(float linear) => MathF.Pow(Math.Clamp(linear, 0, 1), 1 / 2.2f);
+
+    static float Decode(float srgb) => MathF.Pow(srgb, 2.2f);
 
     /// <summary>Whether any other triangle of the mesh lies on the ray from <paramref name="origin"/> towards the sun.</summary>
     static bool Blocked(Mesh mesh, int self, Vector3 origin, Vector3 direction)
