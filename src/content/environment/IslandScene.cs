@@ -63,7 +63,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         items.WholeSceneObj = root;
         items.SFXObj = BuildAmbience(root.Transform, map.Terrain);
         BuildSites(root.Transform, items, map, props);
-        BuildCamp(root.Transform, map, props);
+        BuildCamp(root.Transform, items, map, props);
+        BuildIcebergs(root.Transform, map.Terrain, props);
         BuildTables(root.Transform, items, map, props);
     }
 
@@ -131,12 +132,15 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         return ambience;
     }
 
-    void BuildCamp(Transform root, Island map, Material material)
+    void BuildCamp(Transform root, ScenearyItems items, Island map, Material material)
     {
         var camp = new SceneObject(Island.CampName, root) { Layer = EnvironmentLayers.Scenery };
+        var cages = new SceneObject("Cages", camp.Transform) { Layer = EnvironmentLayers.Scenery };
+        items.Cages = cages;
         foreach (var piece in map.CampPieces)
         {
-            var o = Place(new SceneObject(piece.Name, camp.Transform) { Layer = EnvironmentLayers.Scenery }, piece.Position, piece.Yaw);
+            var parent = piece.Name == BaseCamp.CageName ? cages.Transform : camp.Transform;
+            var o = Place(new SceneObject(piece.Name, parent) { Layer = EnvironmentLayers.Scenery }, piece.Position, piece.Yaw);
             Draw(o, piece.Mesh, material);
             if (piece.HalfSize != Vector2.Zero)
             {

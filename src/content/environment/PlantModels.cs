@@ -36,6 +36,7 @@ public static class PlantModels
         [Prop.Boulder] = new(60, 200, false, 0.3f, ChunkSize: 48),
         [Prop.Acacia] = new(65, 200, false, 0.15f, ChunkSize: 40),
         [Prop.Pine] = new(60, 200, false, 0.2f, ChunkSize: 40),
+        [Prop.SnowPine] = new(60, 200, false, 0.2f, ChunkSize: 40),
         [Prop.Birch] = new(60, 200, false, 0.15f, ChunkSize: 40),
         // Greenery: the near level up to the first distance, the last level out to the second, any middle one between.
         [Prop.Banana] = new(18, 70, false, 0.05f),
@@ -107,6 +108,7 @@ public static class PlantModels
         Prop.Boulder => Savanna.Rock(v, 2.6f),
         Prop.Fern => Same("Fern", Fern(v)),
         Prop.Pine => Tree("Pine", v, 5.5f, Palette.Hex("#4e3a2a"), Palette.Hex("#2e4f34"), 3, 1.9f, cone: true),
+        Prop.SnowPine => Tree("Snow pine", v, 5.5f, Palette.Hex("#4e3a2a"), Palette.Hex("#2a4a38"), 3, 1.9f, cone: true, snow: Palette.Hex("#eef3f8")),
         Prop.Birch => Tree("Birch", v, 5.5f, Palette.Hex("#d8d2c4"), Palette.Hex("#b0742c"), 2, 1.6f),
         Prop.SnowRock => Same("Snow rock", SnowRock(v)),
         _ => GreeneryOf(prop, v) is { } g ? new SceneryModel(g.Name, g.Levels[0], g.Levels[^1]) : throw new ArgumentOutOfRangeException(nameof(prop)),
@@ -135,7 +137,7 @@ public static class PlantModels
     }
 
     /// <summary>A trunk carrying stacked crowns: round slabs, or cones for conifers; the far mesh has fewer sides.</summary>
-    static SceneryModel Tree(string name, int v, float height, Vector3 bark, Vector3 leaves, int crowns, float spread, bool cone = false)
+    static SceneryModel Tree(string name, int v, float height, Vector3 bark, Vector3 leaves, int crowns, float spread, bool cone = false, Vector3? snow = null)
     {
         Mesh Make(int sides)
         {
@@ -149,6 +151,8 @@ public static class PlantModels
                 var r = spread * (cone ? 1.1f - 0.3f * i : 1 - 0.25f * i);
                 var shade = leaves * (0.85f + 0.1f * t);
                 if (cone) m.Rod(new Vector3(0, y, 0), new Vector3(0, y + h * 0.45f, 0), r, sides, shade, 0.02f);
+                // Snow lies on the upper part of each tier: a paler cone just above the green, short of the tips.
+                if (cone && snow is { } white) m.Rod(new Vector3(0, y + h * 0.12f, 0), new Vector3(0, y + h * 0.47f, 0), r * 0.76f, sides, white * (0.95f + 0.05f * t), 0.02f);
                 else m.Rod(new Vector3(0, y, 0), new Vector3(0, y + r * 0.6f, 0), r, sides, shade, r * 0.7f);
             }
             return m.Build($"{name} {v}");

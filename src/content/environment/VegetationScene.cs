@@ -12,7 +12,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
     /// <summary>Props within this many metres of the camp belong to the menu's scenes, the rest to the island's.</summary>
     public const float MenuRadius = 150;
 
-    static readonly Prop[] treeProps = [Prop.Acacia, Prop.Pine, Prop.Birch, Prop.Rock, Prop.Boulder, Prop.SnowRock, Prop.Avocado, Prop.BabyTree, Prop.Bamboo, Prop.Canopy, Prop.CoconutPalm, Prop.Oak];
+    static readonly Prop[] treeProps = [Prop.Acacia, Prop.Pine, Prop.SnowPine, Prop.Birch, Prop.Rock, Prop.Boulder, Prop.SnowRock, Prop.Avocado, Prop.BabyTree, Prop.Bamboo, Prop.Canopy, Prop.CoconutPalm, Prop.Oak];
 
     /// <summary>Collider sizes per metre of scale: trunk radius and height, or a boulder's radius.</summary>
     static readonly Dictionary<Prop, (float radius, float height)> solids = new()
@@ -25,6 +25,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         [Prop.CoconutPalm] = (0.22f, 4),
         [Prop.Oak] = (0.3f, 3.5f),
         [Prop.Pine] = (0.22f, 4),
+        [Prop.SnowPine] = (0.22f, 4),
         [Prop.Birch] = (0.18f, 4),
         [Prop.Boulder] = (1.05f, 0),
         [Prop.SnowRock] = (0.5f, 0),

@@ -22,6 +22,7 @@ public static class IslandNavigation
         [Prop.CoconutPalm] = 0.4f,
         [Prop.Bamboo] = 0.7f,
         [Prop.Pine] = 0.6f,
+        [Prop.SnowPine] = 0.6f,
         [Prop.Birch] = 0.45f,
         [Prop.Boulder] = 1.6f,
         [Prop.Rock] = 0.6f,

@@ -44,6 +44,7 @@ public sealed class IslandPoints
         [Prop.Oak] = 4,
         [Prop.CoconutPalm] = 6,
         [Prop.Pine] = 3.5f,
+        [Prop.SnowPine] = 3.5f,
         [Prop.Birch] = 3.5f,
     };
 

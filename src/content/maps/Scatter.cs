@@ -10,6 +10,8 @@ public enum Prop
     Boulder,
     Fern,
     Pine,
+    /// <summary>A pine under snow, for the frozen ground.</summary>
+    SnowPine,
     SnowRock,
     Birch,
     // The jungle's and the forest's greenery, each with its own models and levels of detail.
@@ -72,7 +74,7 @@ public static class Scatter
         ],
         [Biome.Snow] =
         [
-            new(Prop.Pine, 16, 0.6f, 0.8f, 1.4f, 0.6f),
+            new(Prop.SnowPine, 16, 0.6f, 0.8f, 1.4f, 0.6f),
             new(Prop.SnowRock, 17, 0.35f, 0.6f, 1.8f, 0.4f),
             new(Prop.GrassTuft, 5, 0.25f, 0.7f, 1.0f, 0.5f),
         ],

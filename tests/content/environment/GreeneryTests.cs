@@ -43,6 +43,19 @@ public sealed class GreeneryTests
         Assert.Null(world.FindWithTag(LightmapTrees.HolderTag));
     }
 
+    [Fact]
+    public void The_frozen_sea_carries_icebergs_in_deep_water_and_the_camp_keeps_its_cages()
+    {
+        var island = new IslandWorld("olvane");
+        var bergs = island.World.Find("Icebergs")!.Transform.Children;
+        Assert.InRange(bergs.Count, 8, 40);
+        Assert.All(bergs, b => Assert.True(island.Terrain.HeightAt(b.Position.X, b.Position.Z) < -2.5f, $"{b.Name} at {b.Position} runs aground"));
+        var items = island.World.FindFirst<ScenearyItems>()!;
+        Assert.Equal(2, items.Cages!.Transform.ChildCount);
+        Assert.All(items.Cages.Transform.Children, c => Assert.NotNull(c.Object.GetComponent<BoxCollider>()));
+        Assert.Null(new IslandWorld("persk").World.Find("Icebergs"));
+    }
+
     [Theory]
     [InlineData("olvane")]
     [InlineData("zuvo-persk")]
