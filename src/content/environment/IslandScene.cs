@@ -51,7 +51,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var root = new SceneObject(scene, Name);
         root.AddComponent(new IslandData { Island = map });
 
-        var ground = new Material(Shader.LitFaceted, "Ground");
+        var ground = new Material(Shader.LitTextured, "Ground") { MainTexture = GroundTextures.ForDevice(world.Device) };
+        ground.SetFloat(SceneryShading.SplatName, 1);
         var props = new Material(Shader.LitFaceted, "Props");
         BuildGround(root.Transform, ground);
         BuildWater(root.Transform);

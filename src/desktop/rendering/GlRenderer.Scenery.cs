@@ -3,8 +3,9 @@ using Silk.NET.OpenGL;
 namespace OrvelloApps.Carvale.Desktop;
 
 /// <summary>
-/// Scenery's two ways of being lit: at the lowest settings a baked renderer takes its light from its lightmap
-/// (one texel per face) instead of working out the sun and the sky; above them, plants and trees sway in the wind.
+/// Scenery's own ways of being drawn: the ground tiles each painted layer of its splat atlas; at the lowest
+/// settings a baked renderer takes its light from its lightmap (one texel per face) instead of working out the
+/// sun and the sky; above them, plants and trees sway in the wind.
 /// </summary>
 public sealed unsafe partial class GlRenderer
 {
@@ -14,6 +15,7 @@ public sealed unsafe partial class GlRenderer
     static string? SceneryDefine(World world, RenderItem item)
     {
         var rendering = world.Rendering;
+        if (item.Material.GetFloat(SceneryShading.SplatName) > 0) return "TERRAIN";
         if (rendering.Quality.LowestSettings)
             return Baked(world, item.Renderer) != null ? "LIGHTMAPPED" : null;
         return item.Material.GetFloat(SceneryShading.WindName) > 0 ? "WIND" : null;
@@ -33,6 +35,9 @@ public sealed unsafe partial class GlRenderer
                 p.Set("uLightmapST", item.Renderer.LightmapScaleOffset);
                 // The bake's light follows the light of the moment, so dusk and night darken it too.
                 p.Set("uLightmapLevel", LightmapAtlas.Brightness(light.SunColor, light.AmbientSky) / MathF.Max(atlas.Level, 1e-3f));
+                break;
+            case "TERRAIN":
+                p.Set("uSplatStride", SceneryShading.SplatStride);
                 break;
             case "WIND":
                 p.Set("uWind", item.Material.GetFloat(SceneryShading.WindName));

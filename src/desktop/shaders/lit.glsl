@@ -124,6 +124,9 @@ uniform vec3 uSunColor;
 uniform vec3 uFogColor;
 uniform vec2 uFogRange;
 uniform float uTime;
+#ifdef TERRAIN
+uniform float uSplatStride;
+#endif
 
 #ifdef SHADOWS
 in vec3 vShadow;
@@ -182,7 +185,16 @@ void main()
 #endif
     vec3 lit = vSunLit * sun + vAmbientLit * ambient;
     float alpha = vAlphaDepth.x;
-#ifdef TEXTURED
+#if defined(TEXTURED) && defined(TERRAIN)
+    // A 2 x 2 atlas of painted layers: the lift of the coordinates names the quarter, the rest tiles inside it,
+    // sampled with the unbroken coordinates' slopes so the wrap leaves no seam of blurred texels. The layers
+    // are painted round a linear half, so doubling them keeps the face's colour and adds only the grain.
+    vec2 quarter = floor(vUv / uSplatStride + 0.5);
+    vec2 inTile = vUv - quarter * uSplatStride;
+    vec2 splatUv = (quarter + fract(inTile)) * 0.5;
+    vec4 texel = textureGrad(uMainTex, splatUv, dFdx(inTile) * 0.5, dFdy(inTile) * 0.5);
+    lit *= texel.rgb * 2.0;
+#elif defined(TEXTURED)
     vec4 texel = texture(uMainTex, vUv);
     lit *= texel.rgb;
     alpha *= texel.a;
