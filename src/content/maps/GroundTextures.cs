@@ -23,7 +23,8 @@ public static class GroundTextures
     /// <summary>The atlas: grass bottom left, dirt bottom right, sand top left, rock top right.</summary>
     public static Texture2D Atlas(int layerSize)
     {
-        var atlas = new Texture2D(layerSize * 2, layerSize * 2) { Name = $"Ground splat {layerSize}" };
+        // Tiled by hand in the shader with explicit slopes, where anisotropic filtering costs far more than it shows.
+        var atlas = new Texture2D(layerSize * 2, layerSize * 2) { Name = $"Ground splat {layerSize}", Anisotropic = false };
         foreach (var layer in Enum.GetValues<GroundLayer>())
         {
             var (ox, oy) = Quarter(layer);

@@ -87,8 +87,8 @@ public static class Greenery
         return mesh;
     }
 
-    /// <summary>Leaves per level: all, two thirds, a half.</summary>
-    static int Keep(int count, int level) => Math.Max(3, level switch { 0 => count, 1 => count * 2 / 3, _ => count / 2 });
+    /// <summary>Leaves per level: all, a half, a third.</summary>
+    static int Keep(int count, int level) => Math.Max(3, level switch { 0 => count, 1 => count / 2, _ => count / 3 });
 
     static Mesh FanMesh(string name, Fan fan, int level, int seed)
     {
