@@ -22,6 +22,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     Mesh? collision;
     (string name, Mesh mesh)[] waters = [];
     AudioClip? wind, fall;
+    /// <summary>The ground's splat atlases, full and small; the device picks one when the scene is built.</summary>
+    (Texture2D full, Texture2D small)? splat;
 
     /// <summary>The ambience is made from a fixed seed, so every run hears the same wind.</summary>
     const int SoundSeed = 1;
@@ -38,6 +40,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         chunks ??= TerrainMesh.Chunks(terrain);
         collision ??= TerrainMesh.Collision(terrain);
         if (waters.Length == 0) waters = [(SeaName, WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), (WaterfallName, WaterMesh.Waterfall(terrain))];
+        splat ??= (GroundTextures.Atlas(GroundTextures.LayerSize), GroundTextures.Atlas(GroundTextures.SmallLayerSize));
         wind ??= SoundBank.Make("SavannaWind", SoundSeed);
         fall ??= SoundBank.Make("Water", SoundSeed);
     }
@@ -51,7 +54,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var root = new SceneObject(scene, Name);
         root.AddComponent(new IslandData { Island = map });
 
-        var ground = new Material(Shader.LitTextured, "Ground") { MainTexture = GroundTextures.ForDevice(world.Device) };
+        var ground = new Material(Shader.LitTextured, "Ground") { MainTexture = GroundTextures.UsesSmall(world.Device) ? splat!.Value.small : splat!.Value.full };
         ground.SetFloat(SceneryShading.SplatName, 1);
         var props = new Material(Shader.LitFaceted, "Props");
         BuildGround(root.Transform, ground);

@@ -39,7 +39,7 @@ public static class GroundTextures
         return atlas;
     }
 
-    public static Texture2D ForDevice(Device device) => Atlas(device.GraphicsMemoryMiB < SmallBelowMiB ? SmallLayerSize : LayerSize);
+    public static bool UsesSmall(Device device) => device.GraphicsMemoryMiB < SmallBelowMiB;
 
     public static (int x, int y) Quarter(GroundLayer layer) => ((int)layer % 2, (int)layer / 2);
 
