@@ -78,7 +78,7 @@ public sealed partial class RenderingWorld
 
     void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
-        // Indexed, since walking the read-only list with foreach would box an enumerator per field per frame.
+        // Indexed, not foreach: the chunks are an interface list, whose enumerator would be boxed every frame.
         var chunks = field.Chunks;
         for (var i = 0; i < chunks.Count; i++)
         {
@@ -164,8 +164,9 @@ public sealed partial class RenderingWorld
             if (!r.CastShadows || !camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
             if (r is InstancedMeshRenderer field)
             {
-                for (var i = 0; i < field.Chunks.Count; i++)
-                    if (field.Chunks[i] is var chunk && Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
+                var chunks = field.Chunks;
+                for (var i = 0; i < chunks.Count; i++)
+                    if (chunks[i] is var chunk && Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
                     {
                         var mesh = field.MeshAt(Vector3.Distance(view.Position, field.ChunkBounds(chunk).Center), Quality.LodBias);
                         if (mesh != null) AddCasters(view, r, mesh, chunk);
