@@ -11,6 +11,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
 {
     public const string WaterTag = "Water";
     public const string TerrainName = "Terrain";
+    const string SeaName = "Sea";
+    const string WaterfallName = "Waterfall";
 
     /// <summary>Screen heights from which a ground chunk shows its full, half and quarter detail: about 75 m and 190 m.</summary>
     static readonly float[] chunkLevels = [0.45f, 0.18f, 0];
@@ -20,6 +22,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     Mesh? collision;
     (string name, Mesh mesh)[] waters = [];
     AudioClip? wind, fall;
+    /// <summary>The ground's splat atlases, full and small; the device picks one when the scene is built.</summary>
+    (Texture2D full, Texture2D small)? splat;
 
     /// <summary>The ambience is made from a fixed seed, so every run hears the same wind.</summary>
     const int SoundSeed = 1;
@@ -35,7 +39,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var terrain = island.Value.Terrain;
         chunks ??= TerrainMesh.Chunks(terrain);
         collision ??= TerrainMesh.Collision(terrain);
-        if (waters.Length == 0) waters = [("Sea", WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), ("Waterfall", WaterMesh.Waterfall(terrain))];
+        if (waters.Length == 0) waters = [(SeaName, WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), (WaterfallName, WaterMesh.Waterfall(terrain))];
+        splat ??= (GroundTextures.Atlas(GroundTextures.LayerSize), GroundTextures.Atlas(GroundTextures.SmallLayerSize));
         wind ??= SoundBank.Make("SavannaWind", SoundSeed);
         fall ??= SoundBank.Make("Water", SoundSeed);
         PrepareSky();
@@ -50,7 +55,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var root = new SceneObject(scene, Name);
         root.AddComponent(new IslandData { Island = map });
 
-        var ground = new Material(Shader.LitFaceted, "Ground");
+        var ground = new Material(Shader.LitTextured, "Ground") { MainTexture = GroundTextures.UsesSmall(world.Device) ? splat!.Value.small : splat!.Value.full };
+        ground.SetFloat(SceneryShading.SplatName, 1);
         var props = new Material(Shader.LitFaceted, "Props");
         BuildGround(root.Transform, ground);
         BuildWater(root.Transform);
@@ -62,7 +68,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         items.WholeSceneObj = root;
         items.SFXObj = BuildAmbience(root.Transform, map.Terrain);
         BuildSites(root.Transform, items, map, props);
-        BuildCamp(root.Transform, map, props);
+        BuildCamp(root.Transform, items, map, props);
+        BuildIcebergs(root.Transform, map.Terrain, props);
         BuildTables(root.Transform, items, map, props);
     }
 
@@ -105,6 +112,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
             r.SharedMaterial = material;
             r.CastShadows = false;
             water.AddComponent<MeshCollider>().Mesh = mesh;
+            if (waterName == SeaName) water.AddComponent(new DraskWaterMovement { waterSurface = r });
+            if (waterName == WaterfallName) root.Object.AddComponent(new OlvaneIslandMainLoop { WaterfallObj = water });
         }
     }
 
@@ -121,12 +130,15 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         return ambience;
     }
 
-    void BuildCamp(Transform root, Island map, Material material)
+    void BuildCamp(Transform root, ScenearyItems items, Island map, Material material)
     {
         var camp = new SceneObject(Island.CampName, root) { Layer = EnvironmentLayers.Scenery };
+        var cages = new SceneObject("Cages", camp.Transform) { Layer = EnvironmentLayers.Scenery };
+        items.Cages = cages;
         foreach (var piece in map.CampPieces)
         {
-            var o = Place(new SceneObject(piece.Name, camp.Transform) { Layer = EnvironmentLayers.Scenery }, piece.Position, piece.Yaw);
+            var parent = piece.Name == BaseCamp.CageName ? cages.Transform : camp.Transform;
+            var o = Place(new SceneObject(piece.Name, parent) { Layer = EnvironmentLayers.Scenery }, piece.Position, piece.Yaw);
             Draw(o, piece.Mesh, material);
             if (piece.HalfSize != Vector2.Zero)
             {

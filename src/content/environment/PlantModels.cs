@@ -35,11 +35,60 @@ public static class PlantModels
         [Prop.SnowRock] = new(30, 110, false, 0.15f, ChunkSize: 40),
         [Prop.Boulder] = new(60, 200, false, 0.3f, ChunkSize: 48),
         [Prop.Acacia] = new(65, 200, false, 0.15f, ChunkSize: 40),
-        [Prop.JungleTree] = new(60, 200, false, 0.2f, ChunkSize: 40),
-        [Prop.Palm] = new(60, 200, false, 0.15f, ChunkSize: 40),
         [Prop.Pine] = new(60, 200, false, 0.2f, ChunkSize: 40),
+        [Prop.SnowPine] = new(60, 200, false, 0.2f, ChunkSize: 40),
         [Prop.Birch] = new(60, 200, false, 0.15f, ChunkSize: 40),
+        // Greenery: the near level up to the first distance, the last level out to the second, any middle one between.
+        [Prop.Banana] = new(16, 55, false, 0.05f),
+        [Prop.SmallPalm] = new(16, 55, false, 0.05f),
+        [Prop.BirdOfParadise] = new(12, 40, false, 0.05f),
+        [Prop.Frecynetia] = new(12, 40, false, 0.05f),
+        [Prop.GroundCover] = new(8, 18, true, 0.02f),
+        [Prop.Konahuahnui] = new(12, 40, false, 0.05f),
+        [Prop.MediumBush] = new(25, 110, false, 0.12f, ChunkSize: 40),
+        [Prop.Sanchezia] = new(12, 40, false, 0.05f),
+        [Prop.Avocado] = new(35, 200, false, 0.2f, ChunkSize: 40),
+        [Prop.BabyTree] = new(30, 120, false, 0.15f, ChunkSize: 40),
+        [Prop.Bamboo] = new(35, 160, false, 0.15f, ChunkSize: 40),
+        [Prop.Canopy] = new(60, 220, false, 0.3f, ChunkSize: 48),
+        [Prop.CoconutPalm] = new(35, 200, false, 0.15f, ChunkSize: 40),
+        [Prop.Oak] = new(45, 200, false, 0.2f, ChunkSize: 40),
     };
+
+    /// <summary>The greenery models a prop is drawn with, in the order variants pick them; empty for the others.</summary>
+    static readonly Dictionary<Prop, string[]> greenery = new()
+    {
+        [Prop.Banana] = ["BanaPlantA", "BanaPlantB", "BananaPlant_Small"],
+        [Prop.SmallPalm] = ["SmallPalm_A", "SmallPalm_B"],
+        [Prop.BirdOfParadise] = ["BirdOfParadise_A", "BirdOfParadise_B"],
+        [Prop.Frecynetia] = ["Frecynetia_A", "Frecynetia_B"],
+        [Prop.GroundCover] = ["GroundCover_A", "GroundCover_B", "GroundCover_C"],
+        [Prop.Konahuahnui] = ["Konahuahnui_A", "Konahuahnui_B"],
+        [Prop.MediumBush] = ["MediumBush_A", "MediumBush_B"],
+        [Prop.Sanchezia] = ["Sanchezia_A", "Sanchezia_B"],
+        [Prop.Avocado] = ["AvacadoTree_A", "AvacadoTree_B", "AvacadoTree_C"],
+        [Prop.BabyTree] = ["BabyTree_A", "BabyTree_B"],
+        [Prop.Bamboo] = ["Bamboo_Cluster"],
+        [Prop.Canopy] = ["Canopy_A"],
+        [Prop.CoconutPalm] = ["CoconutPalm_A", "CoconutPalm_B", "CoconutPalm_C", "CoconutPalmSkinny"],
+        [Prop.Oak] = ["QuercusTree_B", "QuercusTree_C", "QuercusTree_D"],
+    };
+
+    /// <summary>The greenery model that stands for a variant of a prop, or null for props of the model library.</summary>
+    public static GreeneryModel? GreeneryOf(Prop prop, int variant) =>
+        greenery.TryGetValue(prop, out var names) ? Greenery.Find(names[variant % names.Length]) : null;
+
+    /// <summary>How far each level of a greenery model shows: levels share the span from the near to the far distance.</summary>
+    public static float[] LevelDistances(Prop prop, int levels)
+    {
+        var look = LookOf(prop);
+        return levels switch
+        {
+            1 => [look.FarDistance],
+            2 => [look.NearDistance, look.FarDistance],
+            _ => [look.NearDistance, (look.NearDistance + look.FarDistance) / 2, look.FarDistance],
+        };
+    }
 
     public static Look LookOf(Prop prop) => looks[prop];
 
@@ -58,11 +107,11 @@ public static class PlantModels
         Prop.Rock => Savanna.Rock(v, 0.9f),
         Prop.Boulder => Savanna.Rock(v, 2.6f),
         Prop.Fern => Same("Fern", Fern(v)),
-        Prop.JungleTree => Tree("Jungle tree", v, 6.5f, Palette.Hex("#5a4630"), Palette.Hex("#2f6a2a"), 3, 2.4f),
-        Prop.Palm => Same("Palm", Palm(v)),
         Prop.Pine => Tree("Pine", v, 5.5f, Palette.Hex("#4e3a2a"), Palette.Hex("#2e4f34"), 3, 1.9f, cone: true),
+        Prop.SnowPine => Tree("Snow pine", v, 5.5f, Palette.Hex("#4e3a2a"), Palette.Hex("#2a4a38"), 3, 1.9f, cone: true, snow: Palette.Hex("#eef3f8")),
         Prop.Birch => Tree("Birch", v, 5.5f, Palette.Hex("#d8d2c4"), Palette.Hex("#b0742c"), 2, 1.6f),
-        _ => Same("Snow rock", SnowRock(v)),
+        Prop.SnowRock => Same("Snow rock", SnowRock(v)),
+        _ => GreeneryOf(prop, v) is { } g ? new SceneryModel(g.Name, g.Levels[0], g.Levels[^1]) : throw new ArgumentOutOfRangeException(nameof(prop)),
     };
 
     static SceneryModel Same(string name, Mesh mesh) => new(name, mesh, mesh);
@@ -88,7 +137,7 @@ public static class PlantModels
     }
 
     /// <summary>A trunk carrying stacked crowns: round slabs, or cones for conifers; the far mesh has fewer sides.</summary>
-    static SceneryModel Tree(string name, int v, float height, Vector3 bark, Vector3 leaves, int crowns, float spread, bool cone = false)
+    static SceneryModel Tree(string name, int v, float height, Vector3 bark, Vector3 leaves, int crowns, float spread, bool cone = false, Vector3? snow = null)
     {
         Mesh Make(int sides)
         {
@@ -102,31 +151,13 @@ public static class PlantModels
                 var r = spread * (cone ? 1.1f - 0.3f * i : 1 - 0.25f * i);
                 var shade = leaves * (0.85f + 0.1f * t);
                 if (cone) m.Rod(new Vector3(0, y, 0), new Vector3(0, y + h * 0.45f, 0), r, sides, shade, 0.02f);
+                // Snow lies on the upper part of each tier: a paler cone just above the green, short of the tips.
+                if (cone && snow is { } white) m.Rod(new Vector3(0, y + h * 0.12f, 0), new Vector3(0, y + h * 0.47f, 0), r * 0.76f, sides, white * (0.95f + 0.05f * t), 0.02f);
                 else m.Rod(new Vector3(0, y, 0), new Vector3(0, y + r * 0.6f, 0), r, sides, shade, r * 0.7f);
             }
             return m.Build($"{name} {v}");
         }
         return new SceneryModel($"{name} {v}", Make(8), Make(5));
-    }
-
-    static Mesh Palm(int v)
-    {
-        var m = new ShapeBuilder();
-        var top = new Vector3(0.6f + 0.2f * v, 5.5f, 0.3f);
-        m.Rod(Vector3.Zero, top * new Vector3(0.4f, 0.5f, 0.4f), 0.2f, 6, Palette.Hex("#7a6244"), 0.17f);
-        m.Rod(top * new Vector3(0.4f, 0.5f, 0.4f), top, 0.17f, 6, Palette.Hex("#806848"), 0.13f);
-        for (var i = 0; i < 7; i++)
-        {
-            var a = MathF.Tau * i / 7 + v;
-            var out_ = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-            var side = new Vector3(-out_.Z, 0, out_.X) * 0.35f;
-            var tip = top + out_ * 2.4f + new Vector3(0, -1.1f, 0);
-            var mid = top + out_ * 1.3f + new Vector3(0, 0.2f, 0);
-            var green = Palette.Hex("#3d7a2e") * (0.9f + 0.03f * i);
-            m.Quad(top, mid + side, tip, mid - side, green);
-            m.Quad(mid - side, tip, mid + side, top, green * 0.8f);
-        }
-        return m.Build($"Palm {v}");
     }
 
     static Mesh Fern(int v)

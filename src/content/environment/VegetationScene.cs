@@ -12,15 +12,20 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
     /// <summary>Props within this many metres of the camp belong to the menu's scenes, the rest to the island's.</summary>
     public const float MenuRadius = 150;
 
-    static readonly Prop[] treeProps = [Prop.Acacia, Prop.JungleTree, Prop.Palm, Prop.Pine, Prop.Birch, Prop.Rock, Prop.Boulder, Prop.SnowRock];
+    static readonly Prop[] treeProps = [Prop.Acacia, Prop.Pine, Prop.SnowPine, Prop.Birch, Prop.Rock, Prop.Boulder, Prop.SnowRock, Prop.Avocado, Prop.BabyTree, Prop.Bamboo, Prop.Canopy, Prop.CoconutPalm, Prop.Oak];
 
     /// <summary>Collider sizes per metre of scale: trunk radius and height, or a boulder's radius.</summary>
     static readonly Dictionary<Prop, (float radius, float height)> solids = new()
     {
         [Prop.Acacia] = (0.22f, 3.2f),
-        [Prop.JungleTree] = (0.22f, 5),
-        [Prop.Palm] = (0.2f, 4),
+        [Prop.Avocado] = (0.25f, 3.5f),
+        [Prop.BabyTree] = (0.12f, 1.6f),
+        [Prop.Bamboo] = (0.5f, 4),
+        [Prop.Canopy] = (0.5f, 6),
+        [Prop.CoconutPalm] = (0.22f, 4),
+        [Prop.Oak] = (0.3f, 3.5f),
         [Prop.Pine] = (0.22f, 4),
+        [Prop.SnowPine] = (0.22f, 4),
         [Prop.Birch] = (0.18f, 4),
         [Prop.Boulder] = (1.05f, 0),
         [Prop.SnowRock] = (0.5f, 0),
@@ -28,6 +33,12 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
 
     List<((int, int) tile, Prop prop, int variant, bool close, List<Placement> placed)>? batches;
     Dictionary<Prop, IReadOnlyList<SceneryModel>>? models;
+    /// <summary>The greenery drawn here, whose masters carry the baked light the copies take on.</summary>
+    List<GreeneryModel> masters = [];
+    LightmapAtlas? lightmap;
+
+    /// <summary>The light the masters are baked under: the sun's noon light and the ambient of a clear day. Linear.</summary>
+    static readonly Vector3 BakeSun = new(1.0f, 0.9f, 0.75f), BakeSky = new(0.42f, 0.52f, 0.68f), BakeGround = new(0.36f, 0.28f, 0.18f);
 
     public override string Name => name;
 
@@ -44,6 +55,28 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         models = mine.Select(p => p.Prop).Distinct().ToDictionary(p => p, PlantModels.Variants);
         batches = [.. mine.GroupBy(p => (TileOf(p.Position), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
             .OrderBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Prop, g.Key.Item3, g.Key.Item4, g.ToList()))];
+        masters = [.. batches.Select(b => PlantModels.GreeneryOf(b.prop, b.variant)).OfType<GreeneryModel>().Distinct()];
+        var towardsSun = SkyRig.TowardsAfternoonSun;
+        lightmap = LightmapAtlas.Bake([.. masters.SelectMany(m => m.Levels).Distinct()], new BakeLight(towardsSun, BakeSun, BakeSky, BakeGround), $"{Name} lightmap");
+    }
+
+    /// <summary>One hidden master per greenery model and level, baked, under the holder that the light hand-over removes.</summary>
+    void BuildMasters(SceneObject root)
+    {
+        if (masters.Count == 0) return;
+        var index = root.World.Rendering.AddLightmap(lightmap!);
+        var holder = new SceneObject(trees ? "Lightmapping trees" : "Lightmapping plants", root.Transform) { Tag = trees ? LightmapTrees.HolderTag : LightmapPlants.HolderTag };
+        foreach (var model in masters)
+            for (var level = 0; level < model.Levels.Length; level++)
+            {
+                // A row may name one master for two levels; that master is made once.
+                if (model.MasterTags[..level].Contains(model.MasterTags[level])) continue;
+                var master = new SceneObject($"{model.Name} master {level}", holder.Transform) { Tag = model.MasterTags[level] };
+                var r = master.AddComponent(new MeshRenderer { Mesh = model.Levels[level], LightmapIndex = index, LightmapScaleOffset = lightmap!.ScaleOffset(model.Levels[level]) });
+                r.IsEnabled = false;
+            }
+        if (trees) root.AddComponent<LightmapTrees>();
+        else root.AddComponent<LightmapPlants>();
     }
 
     public override void Build(Scene scene)
@@ -51,8 +84,11 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         Prepare();
         EnvironmentLayers.SetUp(scene.World);
         var root = new SceneObject(scene, Name);
-        var material = new Material(Shader.LitFaceted, trees ? "Trees" : "Plants");
+        var growing = new Material(Shader.LitFaceted, trees ? "Trees" : "Plants");
+        growing.SetFloat(SceneryShading.WindName, trees ? TreeSway : PlantSway);
+        var stones = new Material(Shader.LitFaceted, "Stones");
         var terrain = island.Value.Terrain;
+        BuildMasters(root);
         foreach (var tileBatches in batches!.GroupBy(b => b.tile))
         {
             var (tx, tz) = tileBatches.Key;
@@ -62,6 +98,12 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             var far = new List<Renderer>();
             foreach (var (_, prop, variant, close, placed) in tileBatches)
             {
+                var material = prop is Prop.Rock or Prop.Boulder or Prop.SnowRock ? stones : growing;
+                if (PlantModels.GreeneryOf(prop, variant) is { } greenery)
+                {
+                    BuildLevels(tile, prop, greenery, placed, material, terrain, near, far);
+                    continue;
+                }
                 var model = models![prop][variant];
                 near.Add(BuildField(tile, prop, model, variant, close, placed, material, terrain, castsAndCollides: true));
                 if (!PlantModels.LookOf(prop).Grass) far.Add(BuildField(tile, prop, model, variant, close, placed, material, terrain, castsAndCollides: false));
@@ -77,6 +119,10 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         }
     }
 
+    /// <summary>Metres of sway per metre of height: a tuft's tip moves a few centimetres, a tall crown some more.</summary>
+    const float PlantSway = 0.07f;
+    const float TreeSway = 0.018f;
+
     /// <summary>Metres beyond which props cast no shadow: past the longest shadow distance of the quality levels.</summary>
     const float ShadowReach = 40;
     /// <summary>The game camera's vertical field of view, in degrees.</summary>
@@ -90,22 +136,50 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
 
     static (int, int) TileOf(Vector3 p) => ((int)MathF.Floor(p.X / TileSize), (int)MathF.Floor(p.Z / TileSize));
 
-    static InstancedMeshRenderer BuildField(SceneObject tile, Prop prop, SceneryModel model, int variant, bool close, List<Placement> placed, Material material, Terrain terrain, bool castsAndCollides)
+    /// <summary>
+    /// A greenery model's copies as one field per level of detail, each drawn only between its own distances and
+    /// tagged with the level's copies tag, so the light hand-over finds it. Only the finest level casts shadows
+    /// and stands in the way; the coarser ones serve the tile near and far alike.
+    /// </summary>
+    static void BuildLevels(SceneObject tile, Prop prop, GreeneryModel model, List<Placement> placed, Material material, Terrain terrain, List<Renderer> near, List<Renderer> far)
+    {
+        var distances = PlantModels.LevelDistances(prop, model.Levels.Length);
+        var grass = PlantModels.LookOf(prop).Grass;
+        InstancedMeshRenderer Field(int level, bool casts)
+        {
+            var field = BuildField(tile, prop, new SceneryModel(model.Name, model.Levels[level], model.Levels[level]), level, false, placed, material, terrain, castsAndCollides: casts, casts: casts);
+            field.Levels = [new InstanceLevel(model.Levels[level], distances[level])];
+            field.MinDistance = level == 0 ? 0 : distances[level - 1];
+            field.Object.Tag = model.CopiesTags[level];
+            return field;
+        }
+        near.Add(Field(0, casts: true));
+        // The far set shows only once the tile is beyond the shadows' reach, where a level that ends sooner never draws.
+        if (!grass && distances[0] >= ShadowReach) far.Add(Field(0, casts: false));
+        for (var level = 1; level < model.Levels.Length; level++)
+        {
+            var field = Field(level, casts: false);
+            near.Add(field);
+            if (!grass && distances[level] >= ShadowReach) far.Add(field);
+        }
+    }
+
+    static InstancedMeshRenderer BuildField(SceneObject tile, Prop prop, SceneryModel model, int variant, bool close, List<Placement> placed, Material material, Terrain terrain, bool castsAndCollides, bool? casts = null)
     {
         var look = PlantModels.LookOf(prop);
         var layer = look.Grass ? EnvironmentLayers.Grass : EnvironmentLayers.Scenery;
         // Copies are placed in their object's space, so the field's object stays at the map's origin.
-        var o = new SceneObject($"{prop} {variant}{(close ? " close" : "")}{(castsAndCollides ? "" : " far")}", tile.Transform) { Layer = layer };
+        var o = new SceneObject($"{prop} {variant}{(close ? " close" : "")}{(casts ?? castsAndCollides ? "" : " far")}", tile.Transform) { Layer = layer };
         o.Transform.Position = Vector3.Zero;
         var field = o.AddComponent<InstancedMeshRenderer>();
         field.SharedMaterial = material;
-        field.CastShadows = castsAndCollides && !look.Grass;
+        field.CastShadows = (casts ?? castsAndCollides) && !look.Grass;
         field.ChunkSize = close ? PlantModels.CloseChunk : look.ChunkSize;
         field.Levels = close ? [new InstanceLevel(model.Near, PlantModels.CloseDistance)]
             : look.NearDistance > 0 ? [new InstanceLevel(model.Near, look.NearDistance), new InstanceLevel(model.Far, look.FarDistance)]
             : [new InstanceLevel(model.Near, look.FarDistance)];
         var size = model.Near.Bounds.Size;
-        var baseRadius = MathF.Min(size.X, size.Z) * BaseShare;
+        var baseRadius = BaseRadius(size);
         foreach (var p in placed)
         {
             // Down to the lowest ground round its base, and a little more, so no edge hangs in the air.
@@ -118,6 +192,10 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
 
     /// <summary>The share of a model's narrower side that its base covers on the ground.</summary>
     const float BaseShare = 0.4f;
+    /// <summary>Metres at scale 1 beyond which a wide crown's trunk no longer stands on its share: the crown overhangs.</summary>
+    const float WidestBase = 1.5f;
+
+    public static float BaseRadius(Vector3 modelSize) => MathF.Min(WidestBase, MathF.Min(modelSize.X, modelSize.Z) * BaseShare);
 
     static float LowestAround(Terrain terrain, Vector3 p, float radius)
     {

@@ -48,6 +48,15 @@ public static class GroundPalette
         return Vector3.Lerp(colour, palette.Rock, steepness);
     }
 
+    /// <summary>The painted layer a face shows, by the same rules its colour follows: rock on steep faces, then dirt on tracks, then sand low down, else grass.</summary>
+    public static GroundLayer Layer(Terrain terrain, Vector3 centre, Vector3 normal)
+    {
+        if (normal.Y < 0.72f) return GroundLayer.Rock;
+        if (terrain.TrackAt(centre.X, centre.Z) > 0.5f) return GroundLayer.Dirt;
+        var sandHeight = terrain.Plan.WaterLevel + 1.1f + patches.At(centre.X / 9f, centre.Z / 9f) * 0.4f;
+        return centre.Y < sandHeight - 0.25f ? GroundLayer.Sand : GroundLayer.Grass;
+    }
+
     static Vector3 Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 
     static float Linear(float srgb) => MathF.Pow(Math.Clamp(srgb, 0, 1), 2.2f);

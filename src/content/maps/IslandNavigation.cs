@@ -16,9 +16,13 @@ public static class IslandNavigation
     static readonly Dictionary<Prop, float> footprints = new()
     {
         [Prop.Acacia] = 0.55f,
-        [Prop.JungleTree] = 0.7f,
-        [Prop.Palm] = 0.45f,
+        [Prop.Canopy] = 0.9f,
+        [Prop.Avocado] = 0.55f,
+        [Prop.Oak] = 0.6f,
+        [Prop.CoconutPalm] = 0.4f,
+        [Prop.Bamboo] = 0.7f,
         [Prop.Pine] = 0.6f,
+        [Prop.SnowPine] = 0.6f,
         [Prop.Birch] = 0.45f,
         [Prop.Boulder] = 1.6f,
         [Prop.Rock] = 0.6f,

@@ -39,9 +39,12 @@ public sealed class IslandPoints
     static readonly Dictionary<Prop, float> perches = new()
     {
         [Prop.Acacia] = 3.4f,
-        [Prop.JungleTree] = 5,
-        [Prop.Palm] = 5,
+        [Prop.Canopy] = 6,
+        [Prop.Avocado] = 4,
+        [Prop.Oak] = 4,
+        [Prop.CoconutPalm] = 6,
         [Prop.Pine] = 3.5f,
+        [Prop.SnowPine] = 3.5f,
         [Prop.Birch] = 3.5f,
     };
 

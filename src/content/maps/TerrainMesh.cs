@@ -64,6 +64,7 @@ public static class TerrainMesh
         var positions = new Vector3[triangles * 3];
         var normals = new Vector3[triangles * 3];
         var colors = new Vector4[triangles * 3];
+        var uvs = new Vector2[triangles * 3];
         var v = 0;
         for (var r = 0; r < rows; r++)
             for (var c = 0; c < columns; c++)
@@ -74,8 +75,8 @@ public static class TerrainMesh
                 var b = Corner(terrain, x0 + step, z0);
                 var cc = Corner(terrain, x0, z0 + step);
                 var d = Corner(terrain, x0 + step, z0 + step);
-                Face(terrain, positions, normals, colors, ref v, a, cc, d, coloured);
-                Face(terrain, positions, normals, colors, ref v, a, d, b, coloured);
+                Face(terrain, positions, normals, colors, uvs, ref v, a, cc, d, coloured);
+                Face(terrain, positions, normals, colors, uvs, ref v, a, d, b, coloured);
             }
         var mesh = new Mesh
         {
@@ -83,6 +84,7 @@ public static class TerrainMesh
             Positions = positions,
             Normals = normals,
             Colors = colors,
+            Uvs = uvs,
             Indices = [.. Enumerable.Range(0, positions.Length)],
         };
         mesh.Changed();
@@ -95,13 +97,16 @@ public static class TerrainMesh
         return new Vector3(p.X, terrain.HeightAtSample(column, row), p.Y);
     }
 
-    static void Face(Terrain terrain, Vector3[] positions, Vector3[] normals, Vector4[] colors, ref int v, Vector3 a, Vector3 b, Vector3 c, bool coloured)
+    /// <summary>One face: its flat normal, its colour, and texture coordinates in the painted layer it shows.</summary>
+    static void Face(Terrain terrain, Vector3[] positions, Vector3[] normals, Vector4[] colors, Vector2[] uvs, ref int v, Vector3 a, Vector3 b, Vector3 c, bool coloured)
     {
         var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
         var centre = (a + b + c) / 3;
         var colour = coloured ? GroundPalette.Colour(terrain, centre, normal) : Vector4.One;
+        var layer = GroundPalette.Layer(terrain, centre, normal);
         foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
         {
+            uvs[v] = GroundTextures.Uv(layer, corner);
             positions[v] = corner;
             normals[v] = normal;
             colors[v] = colour;

@@ -159,9 +159,11 @@ public sealed unsafe partial class GlRenderer
             SkinnedMeshRenderer => "SKINNED",
             _ => "",
         };
-        var p = LitProgram(item.Material, kind);
+        var scenery = SceneryDefine(world, item);
+        var p = LitProgram(item.Material, kind, scenery);
         Prepare(p);
         SetMaterial(p, item.Material, item.Renderer.ReceiveShadows);
+        SetScenery(world, p, item, scenery);
         var instances = DrawMesh(p, item, mesh, part);
         stats.DrawCalls++;
         stats.Triangles += part.Count / 3 * instances;
@@ -198,10 +200,11 @@ public sealed unsafe partial class GlRenderer
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, GlProgram.BoneBinding, boneBuffer);
     }
 
-    GlProgram LitProgram(Material material, string kind)
+    GlProgram LitProgram(Material material, string kind, string? scenery = null)
     {
         var defines = new List<string>(4);
         if (kind.Length > 0) defines.Add(kind);
+        if (scenery != null) defines.Add(scenery);
         var family = material.Shader.Family;
         var textured = family == ShaderFamily.LitTextured || (family is ShaderFamily.Unlit or ShaderFamily.Particles or ShaderFamily.Sky && material.MainTexture != null);
         if (textured) defines.Add("TEXTURED");

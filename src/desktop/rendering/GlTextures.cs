@@ -22,6 +22,7 @@ sealed unsafe class GlTextures(GL gl) : IDisposable
         switch (texture)
         {
             case Texture2D t:
+                anisotropic &= t.Anisotropic;
                 if (!painted.TryGetValue(t, out var e) || e.Version != t.Version || e.Anisotropic != anisotropic)
                     painted[t] = e = (Upload(t, e.Handle, anisotropic), t.Version, anisotropic);
                 return e.Handle;

@@ -41,6 +41,16 @@ out vec3 vWorld;
 #ifdef WATER
 out vec3 vNormal;
 #endif
+#ifdef LIGHTMAPPED
+// Baked light, one texel per face: the patch's scale and offset in the atlas, and the light now against the light baked.
+uniform sampler2D uLightmap;
+uniform vec4 uLightmapST;
+uniform float uLightmapLevel;
+#endif
+#ifdef WIND
+uniform float uWind;
+uniform float uTime;
+#endif
 #ifdef SHADOWS
 uniform mat4 uShadowMatrix;
 uniform float uShadowTexel;
@@ -63,6 +73,11 @@ void main()
     float gust = sin(uTime * 1.6 + phase) + 0.35 * sin(uTime * 3.7 + phase * 2.3);
     world.xz += vec2(0.8, 0.6) * gust * uWave * height * height;
 #endif
+#ifdef WIND
+    // The sway grows with height above the foot, so roots stay put; each copy has its own phase.
+    float windPhase = uTime * 1.7 + model[3].x * 0.23 + model[3].z * 0.31;
+    world.xz += uWind * max(aPosition.y, 0.0) * (0.6 * sin(windPhase) + 0.4 * sin(windPhase * 2.3 + 1.1)) * vec2(0.8, 0.6);
+#endif
     vec3 n = normalize(mat3(model) * aNormal);
     vec3 albedo = aColor.rgb * uColor.rgb;
 #ifdef UNLIT
@@ -71,6 +86,14 @@ void main()
 #else
     vSunLit = albedo * uSunColor * max(dot(n, -uSunDirection), 0.0);
     vAmbientLit = albedo * hemisphere(n);
+#endif
+#ifdef LIGHTMAPPED
+    int face = gl_VertexID / 3;
+    vec2 size = vec2(textureSize(uLightmap, 0));
+    int side = max(int(uLightmapST.x * size.x + 0.5), 1);
+    ivec2 texel = ivec2(uLightmapST.zw * size + 0.5) + ivec2(face % side, face / side);
+    vSunLit = vec3(0.0);
+    vAmbientLit = albedo * texelFetch(uLightmap, texel, 0).rgb * 2.0 * uLightmapLevel;
 #endif
     vAlphaDepth = vec2(aColor.a * uColor.a, dot(world.xyz - uCameraPosition, uCameraForward));
 #ifdef TEXTURED
@@ -112,6 +135,9 @@ uniform vec3 uSunColor;
 uniform vec3 uFogColor;
 uniform vec2 uFogRange;
 uniform float uTime;
+#ifdef TERRAIN
+uniform float uSplatStride;
+#endif
 
 #ifdef SHADOWS
 in vec3 vShadow;
@@ -170,7 +196,16 @@ void main()
 #endif
     vec3 lit = vSunLit * sun + vAmbientLit * ambient;
     float alpha = vAlphaDepth.x;
-#ifdef TEXTURED
+#if defined(TEXTURED) && defined(TERRAIN)
+    // A 2 x 2 atlas of painted layers: the lift of the coordinates names the quarter, the rest tiles inside it,
+    // sampled with the unbroken coordinates' slopes so the wrap leaves no seam of blurred texels. The layers
+    // are painted round a linear half, so doubling them keeps the face's colour and adds only the grain.
+    vec2 quarter = floor(vUv / uSplatStride + 0.5);
+    vec2 inTile = vUv - quarter * uSplatStride;
+    vec2 splatUv = (quarter + fract(inTile)) * 0.5;
+    vec4 texel = textureGrad(uMainTex, splatUv, dFdx(inTile) * 0.5, dFdy(inTile) * 0.5);
+    lit *= texel.rgb * 2.0;
+#elif defined(TEXTURED)
     vec4 texel = texture(uMainTex, vUv);
     lit *= texel.rgb;
     alpha *= texel.a;

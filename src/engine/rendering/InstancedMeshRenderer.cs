@@ -16,6 +16,8 @@ public sealed class InstancedMeshRenderer : Renderer
     public Mesh? Mesh;
     /// <summary>Meshes by distance, nearest first; a chunk beyond the last distance (times the level-of-detail bias) is not drawn.</summary>
     public InstanceLevel[] Levels = [];
+    /// <summary>Chunks nearer than this (times the bias) are not drawn: another renderer shows a finer level there.</summary>
+    public float MinDistance;
 
     public IReadOnlyList<InstanceChunk> Chunks => chunks;
 
@@ -64,6 +66,7 @@ public sealed class InstancedMeshRenderer : Renderer
     /// <summary>The mesh for a chunk at <paramref name="distance"/> metres, or null when it is too far to draw.</summary>
     public Mesh? MeshAt(float distance, float lodBias)
     {
+        if (distance < MinDistance * lodBias) return null;
         if (Levels.Length == 0) return Mesh;
         foreach (var level in Levels)
             if (distance <= level.MaxDistance * lodBias) return level.Mesh;

@@ -10,7 +10,7 @@ public abstract class Renderer : Component, IVisibilitySource
     public Material[] SharedMaterials = [];
     public bool CastShadows = true;
     public bool ReceiveShadows = true;
-    /// <summary>Baked-light slot and its scale-offset: carried for content that shares them; all light here is drawn live.</summary>
+    /// <summary>Baked-light slot (an index into the world's lightmaps, −1 for none) and the patch of it this renderer shows.</summary>
     public int LightmapIndex = -1;
     public Vector4 LightmapScaleOffset = new(1, 1, 0, 0);
 

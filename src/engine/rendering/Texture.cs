@@ -18,6 +18,8 @@ public abstract class Texture
     public int Height { get; }
     public TextureFilter Filter { get; set; } = TextureFilter.Trilinear;
     public TextureWrap Wrap { get; set; } = TextureWrap.Repeat;
+    /// <summary>Whether the host may filter it anisotropically when the quality asks for it; costly on a texture sampled with explicit slopes.</summary>
+    public bool Anisotropic { get; set; } = true;
 }
 
 /// <summary>

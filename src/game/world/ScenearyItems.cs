@@ -5,7 +5,7 @@ namespace OrvelloApps.Carvale.Game;
 /// tagged "ScenearyItems". The in-game controller copies the lists into the ranger, the quests and the scene state
 /// when it is created. The lists have the lengths the game's tables expect; the scene fills them.
 /// </summary>
-public sealed class ScenearyItems : Component
+public sealed partial class ScenearyItems : Component
 {
     public const string Tag = "ScenearyItems";
 

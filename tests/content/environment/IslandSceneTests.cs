@@ -141,7 +141,10 @@ public sealed class IslandSceneTests
         var t = map.Terrain;
         // Every prop is drawn once close by, and its far copy (without shadows) once beyond: tiles show one level at a time.
         var tiles = map.World.FindAll<LodGroup>().Where(g => g.Object.Layer != EnvironmentLayers.Ground).ToList();
-        int Copies(LodLevel level) => level.Renderers.Sum(r => ((InstancedMeshRenderer)r).InstanceCount);
+        // Greenery draws each level of detail as its own field over the same copies, tagged by model and level:
+        // the nearest field of each model in a tile's level counts them.
+        static string Model(InstancedMeshRenderer f) => f.Object.Tag == SceneObject.Untagged ? f.Object.Name : f.Object.Tag.TrimEnd('0', '1', '2');
+        int Copies(LodLevel level) => level.Renderers.Cast<InstancedMeshRenderer>().GroupBy(Model).Sum(g => g.Where(f => f.MinDistance == g.Min(x => x.MinDistance)).Sum(f => f.InstanceCount));
         Assert.Equal(map.Island.Props.Count, tiles.Sum(t => Copies(t.Levels[0])));
         Assert.Equal(map.Island.Props.Count(p => !PlantModels.LookOf(p.Prop).Grass), tiles.Where(t => t.Levels.Length > 1).Sum(t => Copies(t.Levels[1])));
         Assert.All(tiles.Where(t => t.Levels.Length > 1), t => Assert.All(t.Levels[1].Renderers, r => Assert.False(r.CastShadows)));
@@ -153,10 +156,10 @@ public sealed class IslandSceneTests
                     var p = m.Translation;
                     // No edge of the base hangs in the air: the ground all round it is at or above the prop's foot.
                     var size = field.Levels[0].Mesh.Bounds.Size;
-                    var radius = field.Object.Layer == EnvironmentLayers.Grass ? 0 : MathF.Min(size.X, size.Z) * 0.4f * new Vector3(m.M11, m.M12, m.M13).Length();
+                    var radius = field.Object.Layer == EnvironmentLayers.Grass ? 0 : VegetationScene.BaseRadius(size) * new Vector3(m.M11, m.M12, m.M13).Length();
                     for (var i = 0; i < 8; i++)
                         Assert.True(t.HeightAt(p.X + radius * MathF.Cos(i * 0.785f), p.Z + radius * MathF.Sin(i * 0.785f)) >= p.Y, $"{field.Object.Name} at {p} hangs over the ground");
-                    Assert.InRange(t.HeightAt(p.X, p.Z) - p.Y, 0, 2.5f);
+                    Assert.True(t.HeightAt(p.X, p.Z) - p.Y is >= 0 and <= 2.5f, $"{field.Object.Name} at {p} is sunk");
                     Assert.False(t.IsWater(p.X, p.Z));
                     Assert.False(map.Island.Sites.Covers(p, 0));
                 }

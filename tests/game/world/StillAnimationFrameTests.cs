@@ -1,6 +1,6 @@
 using OrvelloApps.Carvale.Game;
 
-namespace OrvelloApps.Carvale.Tests.Game.Showcase;
+namespace OrvelloApps.Carvale.Tests.Game.Environs;
 
 public sealed class StillAnimationFrameTests
 {

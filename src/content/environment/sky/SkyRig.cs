@@ -30,6 +30,11 @@ public static class SkyRig
     /// <summary>Where the sun stands at midnight, as seen from the rig's centre: below the ground on the leaning path.</summary>
     static Vector3 SunAtMidnight => Vector3.Normalize(new(-MathF.Sin(MathX.Rad(PathLean)), -MathF.Cos(MathX.Rad(PathLean)), 0));
 
+    /// <summary>Towards the sun at 14:00, when the rig has turned 210° about its x axis: the light baked into the scenery.</summary>
+    public static Vector3 TowardsAfternoonSun => Vector3.Transform(SunAtMidnight, Euler.ToQuaternion(AfternoonTurn, 0, 0));
+
+    const float AfternoonTurn = 210;
+
     static Vector3 MoonAtMidnight => Vector3.Normalize(-SunAtMidnight + new Vector3(0, 0, MathF.Tan(MathX.Rad(MoonOffset))));
 
     public static Parts Build(Transform root, Biome biome)

@@ -2,7 +2,7 @@ namespace OrvelloApps.Carvale.Content.Models;
 
 /// <summary>
 /// The ranger's base camp in its clearing by the south shore: a canvas shelter over a map table, crates, barrels,
-/// a ring of stones round a fire and a flag. The bike's stand is left clear.
+/// a ring of stones round a fire, a flag and two animal cages. The bike's stand is left clear.
 /// </summary>
 public static class BaseCamp
 {
@@ -29,7 +29,11 @@ public static class BaseCamp
         ("Fire", new(-1.5f, 1), 0),
         ("Flag", new(7, 9), 0),
         ("Crates", new(10, 2), -20),
+        (CageName, new(13, -8), 10),
+        (CageName, new(16, -2.5f), -15),
     ];
+
+    public const string CageName = "Cage";
 
     public static IReadOnlyList<Piece> Layout(Terrain terrain, Clearing camp) =>
         [.. layout.Select(p =>
@@ -46,6 +50,7 @@ public static class BaseCamp
         "Crates" => (Crates(), new Vector2(1.1f, 0.7f), 1.3f),
         "Barrels" => (Barrels(), new Vector2(1.0f, 0.5f), 1.0f),
         "Fire" => (Fire(), new Vector2(0.7f, 0.7f), 0.3f),
+        CageName => (Cage(), new Vector2(CageHalf.X, CageHalf.Y), CageHeight),
         _ => (FlagPole(), new Vector2(0.2f, 0.2f), 6),
     };
 
@@ -109,6 +114,30 @@ public static class BaseCamp
             m.Rod(dir * 0.45f + new Vector3(0, 0.05f, 0), new Vector3(0, 0.35f, 0) - dir * 0.05f, 0.05f, 5, Log);
         }
         return m.Build("Camp fire");
+    }
+
+    static readonly Vector2 CageHalf = new(1.2f, 0.9f);
+    const float CageHeight = 1.6f;
+    static readonly Vector3 Bars = Palette.Hex("#5a5650");
+
+    /// <summary>A crate of bars on a plank floor under a plank roof, its door on the long side.</summary>
+    static Mesh Cage()
+    {
+        var m = new ShapeBuilder();
+        var (hx, hz, h) = (CageHalf.X, CageHalf.Y, CageHeight);
+        m.Box(new Vector3(0, 0.06f, 0), new Vector3(2 * hx, 0.12f, 2 * hz), Crate);
+        m.Box(new Vector3(0, h, 0), new Vector3(2 * hx + 0.1f, 0.1f, 2 * hz + 0.1f), Crate * 0.9f);
+        foreach (var x in new[] { -hx, hx })
+            foreach (var z in new[] { -hz, hz })
+                m.Box(new Vector3(x, h / 2, z), new Vector3(0.12f, h, 0.12f), CrateBand);
+        const float Spacing = 0.2f;
+        for (var x = -hx + Spacing; x < hx - 0.05f; x += Spacing)
+            foreach (var z in new[] { -hz, hz }) m.Rod(new Vector3(x, 0.1f, z), new Vector3(x, h, z), 0.02f, 4, Bars);
+        for (var z = -hz + Spacing; z < hz - 0.05f; z += Spacing)
+            foreach (var x in new[] { -hx, hx }) m.Rod(new Vector3(x, 0.1f, z), new Vector3(x, h, z), 0.02f, 4, Bars);
+        // A padlocked hasp on the door.
+        m.Box(new Vector3(0.3f, h * 0.5f, -hz - 0.04f), new Vector3(0.1f, 0.14f, 0.05f), Palette.Hex("#b09040"));
+        return m.Build("Camp cage");
     }
 
     static Mesh FlagPole()
