@@ -49,7 +49,6 @@ uniform float uLightmapLevel;
 #endif
 #ifdef WIND
 uniform float uWind;
-uniform float uTime;
 #endif
 #ifdef SHADOWS
 uniform mat4 uShadowMatrix;
