@@ -2,40 +2,10 @@ using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Content.Creatures;
 
-/// <summary>
-/// The savanna creature set: every row of <see cref="SavannaSpecies"/>, as many of each as the row says, hidden
-/// below the set's tagged root until the menu wakes it. Models, clips and voices are made in the background.
-/// </summary>
-public sealed class AnimalsPerskScene : CreatureSetScene
+/// <summary>The savanna creature set: every row of <see cref="SavannaSpecies"/>, keeping to the savanna.</summary>
+public sealed class AnimalsPerskScene() : SpeciesSetScene(SceneName, SavannaSpecies.Rows, SavannaSpecies.FirstUniqueNo)
 {
     public const string SceneName = "AnimalsPersk";
 
-    /// <summary>Voices and footsteps are the same in every run.</summary>
-    const int SoundSeed = 4111;
-
-    SpeciesParts[] parts = [];
-    AudioClip[] footsteps = [];
-
-    public AnimalsPerskScene() : base(SceneName) { }
-
-    public IReadOnlyList<CreatureRow> Rows => SavannaSpecies.Rows;
-
-    public override void Prepare()
-    {
-        var made = new SpeciesParts[Rows.Count];
-        Parallel.For(0, made.Length, i => made[i] = new SpeciesParts(Rows[i], SoundSeed));
-        parts = made;
-        footsteps = [.. Enumerable.Range(0, SoundBank.FootstepVariants).Select(v => Steps.Footstep(Ground.Grass, v, Synth.Seed($"CreatureStep{v}", SoundSeed)))];
-    }
-
-    public override void Build(Scene scene)
-    {
-        base.Build(scene);
-        var set = scene.Root(Name)!.Transform.Find(SetName)!;
-        var steps = set.Object.AddComponent(new AnimalsController { AnimalFootsteps = footsteps });
-        var number = SavannaSpecies.FirstUniqueNo;
-        foreach (var species in parts)
-            for (var i = 0; i < species.Row.Count; i++)
-                CreatureBuilder.Build(set, species, number++, steps);
-    }
+    protected override void KeepToArea(AICharacterController creature) => creature.Persk = true;
 }

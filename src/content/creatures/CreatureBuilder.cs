@@ -106,6 +106,7 @@ public static class CreatureBuilder
             OurHeadLookController = look,
             OurAnimalSFXController = sfx,
             AnimalLegs = legs,
+            AnimalTailColTrans = row.TailSweep ? bones[parts.Model.Rig.IndexOf(BoneNames.Tail(3))] : null,
         });
         row.Tune(controller);
         return controller;
@@ -145,6 +146,7 @@ public static class CreatureBuilder
             Height = trunk.Length() + 2 * radius,
             Direction = CapsuleAxis.Z,
         });
+        ReachingParts(colliders.Transform, bones, rig, hips.Position, chest.Position, radius);
         var headBone = rig[BoneNames.Head];
         var centre = rig.Has(BoneNames.Eye("L")) && rig.Has(BoneNames.Eye("R"))
             ? (rig[BoneNames.Eye("L")].Position + rig[BoneNames.Eye("R")].Position) / 2
@@ -160,10 +162,33 @@ public static class CreatureBuilder
         return colliders.Transform;
     }
 
+    /// <summary>
+    /// A long neck or tail that reaches well clear of the trunk gets a sphere of its own, midway along it, that
+    /// follows its bone: a shot at a long-neck's neck or a theropod's tail is a hit.
+    /// </summary>
+    static void ReachingParts(Transform colliders, Transform[] bones, Rig rig, Vector3 hips, Vector3 chest, float trunkRadius)
+    {
+        foreach (var name in ReachingBones)
+        {
+            if (!rig.Has(name)) continue;
+            var bone = rig[name];
+            var along = Vector3.Clamp(bone.Position, Vector3.Min(hips, chest), Vector3.Max(hips, chest));
+            if (Vector3.Distance(bone.Position, along) < ReachClear * trunkRadius) continue;
+            var part = new SceneObject(name + " collider", colliders);
+            var sphere = part.AddComponent(new SphereCollider { Center = bone.Position, Radius = MathF.Max(bone.Radius, MinPartRadius * trunkRadius) });
+            part.AddComponent(new SphereOnBone { Sphere = sphere, Bone = bones[rig.IndexOf(name)] });
+        }
+    }
+
+    static readonly string[] ReachingBones = [BoneNames.Neck1, BoneNames.Tail(2)];
+    /// <summary>A part this many trunk radii clear of the trunk's line needs its own collider; it is at least this share of the trunk's radius.</summary>
+    const float ReachClear = 2.2f;
+    const float MinPartRadius = 0.35f;
+
     /// <summary>Feet on the navigation grid's ground, a gait chosen by the legs' number.</summary>
     static LegAnimator Legs(Species species, World world)
     {
-        var legs = species.Plan is RunningBirdPlan ? BoneNames.TwoSides : BoneNames.FourLegs;
+        var legs = species.Plan.RequiredBones.Contains(BoneNames.Hip(BoneNames.FourLegs[0])) ? BoneNames.FourLegs : BoneNames.TwoSides;
         var animator = new LegAnimator
         {
             Legs = [.. legs.Select(l => new Leg(BoneNames.Hip(l), BoneNames.Knee(l), BoneNames.Ankle(l)))],

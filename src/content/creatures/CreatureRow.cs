@@ -6,6 +6,9 @@ namespace OrvelloApps.Carvale.Content.Creatures;
 /// <summary>How a ground species behaves: flees from the ranger, or hunts him.</summary>
 public enum Temper { Grazer, Hunter }
 
+/// <summary>Packs that answer one another's alarm and come back to their own point together.</summary>
+public enum Pack { None, Raptor, Velociraptor }
+
 /// <summary>
 /// One ground species of a creature set: its model, how many live on the island, its voice and its numbers. Adding a
 /// species is adding a row.
@@ -22,10 +25,32 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
 {
     public string Name => Species.Name;
 
-    /// <summary>The clips of its body plan, fitted to its rig and size.</summary>
-    public IReadOnlyList<AnimationClip> Clips(Rig rig) => Species.Plan is RunningBirdPlan
-        ? Content.Clips.RunningBirdClips.Make(rig, Species.ShoulderHeight)
-        : Content.Clips.QuadrupedClips.Make(rig, Species.ShoulderHeight);
+    /// <summary>Armoured: a shot anywhere but the head makes it curl up in its armour until the ranger keeps away.</summary>
+    public bool Hides { get; init; }
+    /// <summary>Its attack is a sweep of a clubbed or spiked tail, which kills at a touch.</summary>
+    public bool TailSweep { get; init; }
+    /// <summary>Notices the ranger only while he moves, and loses him when he stands still.</summary>
+    public bool SeesMoveOnly { get; init; }
+    /// <summary>Leaps at the ranger and brakes in the air, rather than lunging from the ground.</summary>
+    public bool JumpAttack { get; init; }
+    public Pack Pack { get; init; }
+    /// <summary>A long-neck: it keeps to the long-necks' spawn points and is never moved for being far away.</summary>
+    public bool LongNeck { get; init; }
+    /// <summary>Fixed unique numbers, one a creature, where the game looks them up (a pack's); else the set numbers them.</summary>
+    public IReadOnlyList<int>? UniqueNos { get; init; }
+
+    /// <summary>The clips of its body plan, fitted to its rig and size, with those its armour and tail call for.</summary>
+    public IReadOnlyList<AnimationClip> Clips(Rig rig)
+    {
+        var size = Species.ShoulderHeight;
+        var clips = Species.Plan switch
+        {
+            RunningBirdPlan => Content.Clips.RunningBirdClips.Make(rig, size),
+            TheropodPlan => Content.Clips.TheropodClips.Make(rig, size),
+            _ => Content.Clips.QuadrupedClips.Make(rig, size),
+        };
+        return Hides || TailSweep ? Content.Clips.ArmourClips.Dress(clips, rig, size, Hides, TailSweep) : clips;
+    }
 
     /// <summary>Writes the row's numbers and flags into a creature's controller.</summary>
     public void Tune(AICharacterController c)
@@ -37,7 +62,6 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
         c.XpAddValue = Xp;
         c.AnimalWalkSpeed = Walk;
         c.AnimalRunSpeed = Run;
-        c.Persk = true;
         c.TrackMe = true;
         var hunter = Temper == Temper.Hunter;
         c.AnimalCanKill = hunter;
@@ -48,10 +72,22 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
         c.SfxCanRoar = hunter;
         c.SfxCanCallOut = !hunter;
         c.AnimalKillDistance = MathF.Max(c.AnimalKillDistance, Species.BodyLength * BiteReach);
+        TuneTraits(c);
         if (!hunter) return;
         (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = (HunterSenseMin, HunterSenseMax);
         // A rush starts close enough that the bite, six frames later, is still within reach.
         c.AnimalAttackDistance = Species.BodyLength * RushReach;
+    }
+
+    void TuneTraits(AICharacterController c)
+    {
+        c.AnimalCanHide = Hides;
+        c.AnimalHasTail = TailSweep;
+        c.AnimalDetectsMoveOnly = SeesMoveOnly;
+        c.AnimalJumpAttack = JumpAttack;
+        c.Raptor = Pack == Pack.Raptor;
+        c.Velociraptor = Pack == Pack.Velociraptor;
+        c.Brontosaurus = LongNeck;
     }
 
     /// <summary>A bite reaches from the body's middle to a little past its nose, per metre of body length.</summary>

@@ -45,7 +45,13 @@ public static class SceneCatalogue
         // The fort's map is the main island too; its fort is built apart from the island's own content.
         foreach (var name in Environments) yield return name is MainMap or FortMap ? new IslandScene(name, island) : new NamedRootScene(name);
         foreach (var name in CreatureSets)
-            yield return name == Creatures.AnimalsPerskScene.SceneName ? new Creatures.AnimalsPerskScene() : new CreatureSetScene(name);
+            yield return name switch
+            {
+                Creatures.AnimalsPerskScene.SceneName => new Creatures.AnimalsPerskScene(),
+                Creatures.AnimalsOlvaneScene.SceneName => new Creatures.AnimalsOlvaneScene(),
+                Creatures.AnimalsDraskScene.SceneName => new Creatures.AnimalsDraskScene(),
+                _ => new CreatureSetScene(name),
+            };
         yield return new MainMenuScene();
         foreach (var name in ItemSets) yield return new NamedRootScene(name);
     }
