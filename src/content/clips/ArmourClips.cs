@@ -5,7 +5,8 @@ namespace OrvelloApps.Carvale.Content.Clips;
 
 /// <summary>
 /// What armoured four-legged bodies add to their clips: crouching into the armour and rising out of it, and an
-/// attack that sweeps the tail round at the ranger in place of a bite.
+/// attack that sweeps the tail round at the ranger in place of a bite. Their tails are held level, so the poses
+/// carry them straight back.
 /// </summary>
 public static class ArmourClips
 {
@@ -26,8 +27,8 @@ public static class ArmourClips
     /// <summary>How low the hips sink, as a share of their height, while the body hides in its armour.</summary>
     const float Crouch = 0.78f;
 
-    static (string, Vector3)[] Tucked => [(Neck, new(28, 0, 0)), (Neck1, new(12, 0, 0)), (Head, new(20, 0, 0)), (Tail1, new(10, 35, 0)), (Tail2, new(0, 35, 0)), (Tail3, new(0, 30, 0))];
-    static (string, Vector3)[] Upright => [(Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Head, Vector3.Zero), (Tail1, new(15, 0, 0)), (Tail2, new(10, 0, 0)), (Tail3, Vector3.Zero)];
+    static (string, Vector3)[] Tucked => [(Neck, new(28, 0, 0)), (Neck1, new(12, 0, 0)), (Head, new(20, 0, 0)), (Tail1, new(-5, 35, 0)), (Tail2, new(0, 35, 0)), (Tail3, new(0, 30, 0))];
+    static (string, Vector3)[] Upright => [(Neck, Vector3.Zero), (Neck1, Vector3.Zero), (Head, Vector3.Zero), (Tail1, Vector3.Zero), (Tail2, Vector3.Zero), (Tail3, Vector3.Zero)];
 
     /// <summary>The legs bend, the belly sinks to the ground, the head draws in under the armour and the tail curls round.</summary>
     static AnimationClip Hide(Vector3 hips, float pace)
@@ -54,11 +55,11 @@ public static class ArmourClips
     {
         var t = 1.5f * pace;
         return new ClipBuilder(AICharacterController.Clips.Attack, t, WrapMode.Once)
-            .Pose(0, (Spine, Vector3.Zero), (Head, Vector3.Zero), (Tail1, new(15, 0, 0)), (Tail2, new(10, 0, 0)), (Tail3, Vector3.Zero))
+            .Pose(0, (Spine, Vector3.Zero), (Head, Vector3.Zero), (Tail1, Vector3.Zero), (Tail2, Vector3.Zero), (Tail3, Vector3.Zero))
             .Pose(t * 0.3f, (Spine, new(0, 12, 0)), (Head, new(0, -15, 0)), (Tail1, new(0, 40, 0)), (Tail2, new(0, 30, 0)), (Tail3, new(0, 20, 0)))
             .Pose(t * 0.55f, (Spine, new(0, -15, 0)), (Head, new(0, 10, 0)), (Tail1, new(0, -50, 0)), (Tail2, new(0, -40, 0)), (Tail3, new(0, -30, 0)))
-            .Pose(t * 0.75f, (Spine, new(0, -6, 0)), (Tail1, new(5, -20, 0)), (Tail2, new(5, -10, 0)), (Tail3, new(0, -5, 0)))
-            .Pose(t, (Spine, Vector3.Zero), (Head, Vector3.Zero), (Tail1, new(15, 0, 0)), (Tail2, new(10, 0, 0)), (Tail3, Vector3.Zero))
+            .Pose(t * 0.75f, (Spine, new(0, -6, 0)), (Tail1, new(0, -20, 0)), (Tail2, new(0, -10, 0)), (Tail3, new(0, -5, 0)))
+            .Pose(t, (Spine, Vector3.Zero), (Head, Vector3.Zero), (Tail1, Vector3.Zero), (Tail2, Vector3.Zero), (Tail3, Vector3.Zero))
             .Build();
     }
 }

@@ -7,5 +7,5 @@ public sealed class AnimalsDraskScene() : SpeciesSetScene(SceneName, Prehistoric
 {
     public const string SceneName = "AnimalsDrask";
 
-    protected override void KeepToArea(AICharacterController creature) => creature.Drask = true;
+    protected override void KeepToArea(AICharacterController creature) => (creature.Persk, creature.Drask) = (false, true);
 }

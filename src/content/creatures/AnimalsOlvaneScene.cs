@@ -7,5 +7,5 @@ public sealed class AnimalsOlvaneScene() : SpeciesSetScene(SceneName, FrozenSpec
 {
     public const string SceneName = "AnimalsOlvane";
 
-    protected override void KeepToArea(AICharacterController creature) => creature.Olvane = true;
+    protected override void KeepToArea(AICharacterController creature) => (creature.Persk, creature.Olvane) = (false, true);
 }

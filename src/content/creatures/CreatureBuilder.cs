@@ -130,29 +130,32 @@ public static class CreatureBuilder
 
     /// <summary>
     /// A capsule along the trunk, and a sphere tagged "Head" that keeps to the head bone between the eyes, both on
-    /// the creature's body.
+    /// the creature's body. The capsule stops short of the head, so a short-necked head stays a target of its own
+    /// (an armoured creature hides from every hit but one there).
     /// </summary>
     static Transform Colliders(Transform body, Transform[] bones, Rig rig, Species species)
     {
         var colliders = new SceneObject(CollidersName, body);
-        var hips = rig[BoneNames.Hips];
-        var chest = rig[BoneNames.Chest];
-        var trunk = chest.Position - hips.Position;
-        var radius = MathF.Max(hips.Radius, chest.Radius);
-        colliders.AddComponent(new CapsuleCollider
-        {
-            Center = (hips.Position + chest.Position) / 2,
-            Radius = radius,
-            Height = trunk.Length() + 2 * radius,
-            Direction = CapsuleAxis.Z,
-        });
-        ReachingParts(colliders.Transform, bones, rig, hips.Position, chest.Position, radius);
+        var hips = rig[BoneNames.Hips].Position;
+        var chest = rig[BoneNames.Chest].Position;
+        var radius = MathF.Max(rig[BoneNames.Hips].Radius, rig[BoneNames.Chest].Radius);
         var headBone = rig[BoneNames.Head];
         var centre = rig.Has(BoneNames.Eye("L")) && rig.Has(BoneNames.Eye("R"))
             ? (rig[BoneNames.Eye("L")].Position + rig[BoneNames.Eye("R")].Position) / 2
             : headBone.Position;
+        var headRadius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius);
+        var back = MathF.Min(hips.Z, chest.Z) - radius;
+        var front = MathF.Max(MathF.Min(MathF.Max(hips.Z, chest.Z) + radius, centre.Z - headRadius), back + 2 * radius);
+        colliders.AddComponent(new CapsuleCollider
+        {
+            Center = new Vector3(0, (hips.Y + chest.Y) / 2, (back + front) / 2),
+            Radius = radius,
+            Height = front - back,
+            Direction = CapsuleAxis.Z,
+        });
+        ReachingParts(colliders.Transform, bones, rig, hips, chest, radius);
         var head = new SceneObject(HeadColliderName, colliders.Transform) { Tag = AICharacterController.HeadTag };
-        var sphere = head.AddComponent(new SphereCollider { Center = centre, Radius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius) });
+        var sphere = head.AddComponent(new SphereCollider { Center = centre, Radius = headRadius });
         head.AddComponent(new SphereOnBone
         {
             Sphere = sphere,

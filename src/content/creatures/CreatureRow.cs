@@ -49,6 +49,7 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
             TheropodPlan => Content.Clips.TheropodClips.Make(rig, size),
             _ => Content.Clips.QuadrupedClips.Make(rig, size),
         };
+        if (Species.Shape is QuadrupedShape { TailSwing: >= Content.Clips.LevelTails.Swing }) clips = Content.Clips.LevelTails.Level(clips);
         return Hides || TailSweep ? Content.Clips.ArmourClips.Dress(clips, rig, size, Hides, TailSweep) : clips;
     }
 
@@ -62,6 +63,7 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
         c.XpAddValue = Xp;
         c.AnimalWalkSpeed = Walk;
         c.AnimalRunSpeed = Run;
+        c.Persk = true;
         c.TrackMe = true;
         var hunter = Temper == Temper.Hunter;
         c.AnimalCanKill = hunter;

@@ -42,6 +42,6 @@ public abstract class SpeciesSetScene(string name, IReadOnlyList<CreatureRow> ro
             }
     }
 
-    /// <summary>Sets the area flag of the island part the creature wanders in.</summary>
+    /// <summary>Sets the area flag of the island part the creature wanders in (a row's tuning starts it on the savanna).</summary>
     protected abstract void KeepToArea(AICharacterController creature);
 }

@@ -114,13 +114,13 @@ public static partial class SpeciesTable
         QuadrupedPlan.Heavy.Shape with
         {
             HipHeight = 1.08f,
-            Depth = 0.5f,
+            Depth = 0.56f,
             Width = 0.5f,
             Sag = -0.04f,
             NeckLength = 1.75f,
             NeckRise = 32,
-            NeckBase = 0.45f,
-            NeckTop = 0.11f,
+            NeckBase = 0.6f,
+            NeckTop = 0.15f,
             NeckWidth = 0.8f,
             HeadLength = 0.16f,
             HeadDip = 25,
@@ -128,7 +128,7 @@ public static partial class SpeciesTable
             HeadWidth = 0.32f,
             Muzzle = 0.75f,
             TailLength = 2.3f,
-            TailRoot = 0.22f,
+            TailRoot = 0.3f,
             TailSwing = 80,
             Limbs = 1.6f,
             BodySegments = 36,
@@ -140,7 +140,7 @@ public static partial class SpeciesTable
     /// <summary>Two rows of tall plates down the back, a tiny low head, hind legs far longer than the front, a spiked tail.</summary>
     public static readonly Species Stegosaurus = new("Stegosaurus", QuadrupedPlan.Heavy, 1.9f, 5.0f,
         Hide("#7c7a4c", "#5d5b38", "#cfc9a0"),
-        QuadrupedPlan.Heavy.Shape with { HipHeight = 1.5f, Depth = 0.62f, Width = 0.45f, NeckLength = 0.42f, NeckRise = -8, NeckBase = 0.35f, NeckTop = 0.2f, HeadLength = 0.3f, HeadDip = 22, HeadDepth = 0.3f, HeadWidth = 0.3f, Muzzle = 0.55f, TailLength = 1.7f, TailRoot = 0.16f, TailSwing = 62, Limbs = 1.1f })
+        QuadrupedPlan.Heavy.Shape with { HipHeight = 1.5f, Depth = 0.62f, Width = 0.45f, NeckLength = 0.42f, NeckRise = -8, NeckBase = 0.35f, NeckTop = 0.2f, HeadLength = 0.3f, HeadDip = 22, HeadDepth = 0.3f, HeadWidth = 0.3f, Muzzle = 0.55f, TailLength = 1.7f, TailRoot = 0.16f, TailSwing = 72, Limbs = 1.1f })
     {
         Muzzle = Beak,
         Features =
@@ -164,7 +164,7 @@ public static partial class SpeciesTable
         Muzzle = 0.4f,
         TailLength = tail,
         TailRoot = 0.15f,
-        TailSwing = 58,
+        TailSwing = 72,
         Limbs = 1.1f,
     };
 
