@@ -84,7 +84,8 @@ public static class CreatureBuilder
             AnimalNavMeshAgent = agent,
         });
 
-        var controller = code.AddComponent(new AICharacterController
+        // Long-necks and packs run on the herd controller, every other creature on the ground controller.
+        T Controller<T>() where T : AICharacterController, new() => new T
         {
             AnimalUniqueNo = uniqueNo,
             AnimalWaterNo = uniqueNo % WaterStagger,
@@ -107,7 +108,8 @@ public static class CreatureBuilder
             OurAnimalSFXController = sfx,
             AnimalLegs = legs,
             AnimalTailColTrans = row.TailSweep ? bones[parts.Model.Rig.IndexOf(BoneNames.Tail(3))] : null,
-        });
+        };
+        var controller = code.AddComponent(row.RunsInHerd ? Controller<AIBrontosaurusController>() : Controller<AICharacterController>());
         row.Tune(controller);
         return controller;
     }

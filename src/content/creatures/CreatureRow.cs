@@ -36,6 +36,9 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
     public Pack Pack { get; init; }
     /// <summary>A long-neck: it keeps to the long-necks' spawn points and is never moved for being far away.</summary>
     public bool LongNeck { get; init; }
+    /// <summary>Long-necks and packs run on the herd controller.</summary>
+    public bool RunsInHerd => LongNeck || Pack != Pack.None;
+
     /// <summary>Fixed unique numbers, one a creature, where the game looks them up (a pack's); else the set numbers them.</summary>
     public IReadOnlyList<int>? UniqueNos { get; init; }
 
@@ -90,6 +93,12 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
         c.Raptor = Pack == Pack.Raptor;
         c.Velociraptor = Pack == Pack.Velociraptor;
         c.Brontosaurus = LongNeck;
+        if (c is not AIBrontosaurusController herd) return;
+        herd.AnimalNo = ShopNo;
+        herd.AnimalTypeNo = QuestNo;
+        // What is not owned does not appear: the herd controller only ever switches itself on.
+        herd.AnimalOn = false;
+        herd.AnimalObj.SetActive(false);
     }
 
     /// <summary>A bite reaches from the body's middle to a little past its nose, per metre of body length.</summary>

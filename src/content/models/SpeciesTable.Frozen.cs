@@ -99,7 +99,7 @@ public static partial class SpeciesTable
     /// <summary>A white giant ape that walks on its knuckles: huge arms and shoulders, short legs, a dark face under a peaked crown.</summary>
     public static readonly Species Yeti = new("Yeti", QuadrupedPlan.Pawed, 1.75f, 1.9f,
         new Coat(Palette.Hex("#e6e4dc")) { Back = Palette.Hex("#f4f2ec"), Variation = 0.14f, Marks = YetiFace },
-        QuadrupedPlan.Pawed.Shape with { HipHeight = 0.6f, Depth = 0.56f, Width = 0.52f, Belly = 0.85f, Sag = -0.04f, NeckLength = 0.06f, NeckRise = 35, NeckBase = 0.42f, NeckTop = 0.32f, HeadLength = 0.26f, HeadDip = -5, HeadDepth = 0.5f, HeadWidth = 0.46f, Muzzle = 0.78f, TailLength = 0.03f, FrontInset = 0.04f, HindInset = 0.22f, Stance = 0.75f, Limbs = 1.75f })
+        QuadrupedPlan.Pawed.Shape with { HipHeight = 0.6f, Depth = 0.56f, Width = 0.52f, Belly = 0.85f, Sag = -0.04f, NeckLength = 0.06f, NeckRise = 35, NeckBase = 0.42f, NeckTop = 0.32f, HeadLength = 0.26f, HeadDip = -5, HeadDepth = 0.5f, HeadWidth = 0.46f, Muzzle = 0.78f, TailLength = 0.03f, FrontInset = 0.04f, HindInset = 0.22f, Stance = 0.75f, Limbs = 1.2f })
     {
         Feet = Palette.Hex("#3a3a3f"),
         Muzzle = Palette.Hex("#3f3f46"),
@@ -108,9 +108,9 @@ public static partial class SpeciesTable
     };
 
     /// <summary>A terror bird: a flightless hunter with a short thick neck and a huge hooked beak.</summary>
-    public static readonly Species Diatryma = new("Diatryma", RunningBirdPlan.Instance, 1.25f, 1.5f,
+    public static readonly Species Diatryma = new("Diatryma", RunningBirdPlan.Instance, 1.45f, 1.6f,
         new Coat(Palette.Hex("#4b4030")) { Variation = 0.14f },
-        RunningBirdPlan.Instance.Shape with { Depth = 0.5f, Width = 0.27f, NeckLength = 0.4f, NeckRise = 62, NeckBase = 0.11f, NeckTop = 0.085f, HeadLength = 0.3f, HeadSize = 0.1f, HipHeight = 0.7f, KneeHeight = 0.48f, AnkleHeight = 0.24f, Thigh = 0.15f, Shank = 0.05f, ToeLength = 0.16f, TailLength = 0.16f })
+        RunningBirdPlan.Instance.Shape with { Depth = 0.5f, Width = 0.27f, NeckLength = 0.42f, NeckRise = 66, NeckBase = 0.11f, NeckTop = 0.085f, HeadLength = 0.3f, HeadSize = 0.1f, HipHeight = 0.7f, KneeHeight = 0.48f, AnkleHeight = 0.24f, Thigh = 0.15f, Shank = 0.05f, ToeLength = 0.16f, TailLength = 0.16f })
     {
         Accent = Palette.Hex("#2f2a22"),
         LegCoat = Coat.Plain(Palette.Hex("#6a5a43")),
