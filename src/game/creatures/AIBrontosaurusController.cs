@@ -44,7 +44,7 @@ public sealed class AIBrontosaurusController : AICharacterController
         base.ChooseSpawnRange();
         if (Brontosaurus)
         {
-            if (SpawnTransform.Length == 0) SpawnTransform = OurSceneController.HumanSpawnTransform[SpawnMin..Math.Min(SpawnMax, OurSceneController.HumanSpawnTransform.Length)];
+            if (SpawnTransform.Length == 0) SpawnTransform = LongNeckPoints();
             SpawnMax = SpawnTransform.Length;
         }
         else
@@ -59,6 +59,15 @@ public sealed class AIBrontosaurusController : AICharacterController
             SpawnTransform = table[..SpawnMax];
         }
         SpawnMin = 0;
+    }
+
+    /// <summary>The long-necks' range of the common table, as far as the table reaches; all of it when it stops short.</summary>
+    Transform[] LongNeckPoints()
+    {
+        var common = OurSceneController.HumanSpawnTransform;
+        var from = Math.Min(SpawnMin, common.Length);
+        var to = Math.Clamp(SpawnMax, from, common.Length);
+        return to > from ? common[from..to] : common[..Math.Min(OurSceneController.HumanSpawnMax, common.Length)];
     }
 
     protected override Transform SpawnPoint(int index) => SpawnTransform[index];
@@ -95,6 +104,9 @@ public sealed class AIBrontosaurusController : AICharacterController
     }
 
     protected override bool KillsAtATouch => !Velociraptor;
+
+    /// <summary>A chase heads for the ranger anew every frame.</summary>
+    protected override bool Retarget(float moved) => true;
 
     protected override bool AttackReady()
     {

@@ -238,6 +238,9 @@ public partial class AICharacterController
     /// <summary>A creature without a bite's damage kills the ranger at a touch.</summary>
     protected virtual bool KillsAtATouch => AnimalAttackDamage < 1;
 
+    /// <summary>Whether a chase heads for the ranger anew, who is <paramref name="moved"/> metres from where it was heading.</summary>
+    protected virtual bool Retarget(float moved) => moved > ChaseRetarget;
+
     /// <summary>Whether an attack may start in this chase frame, once the ranger is within reach.</summary>
     protected virtual bool AttackReady() => true;
 
@@ -312,7 +315,7 @@ public partial class AICharacterController
 
     bool PlainChase()
     {
-        if (!RangerDead && Vector3.Distance(NavDestination, Ranger.Position) > ChaseRetarget)
+        if (!RangerDead && Retarget(Vector3.Distance(NavDestination, Ranger.Position)))
         {
             NavDestination = Ranger.Position;
             AnimalNavMeshAgent.SetDestination(NavDestination);
