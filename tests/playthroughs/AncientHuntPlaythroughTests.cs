@@ -85,6 +85,13 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
         return false;
     }
 
+    /// <summary>Sets the creature down at <paramref name="at"/>, facing back along the camera's <paramref name="forward"/>.</summary>
+    static void Face(AICharacterController creature, Vector3 at, Vector3 forward)
+    {
+        creature.Transform.Position = at;
+        creature.Transform.Rotation = MathX.LookRotation(-forward, Vector3.UnitY);
+    }
+
     /// <summary>Experience earned so far: pending, booked, and turned into currency a hundred points at a time.</summary>
     static float Earned(MainLoop main) => main.AwardCalc + main.XPBarFloatNo + main.RuvivAmount * MainLoop.PointsPerUnit;
 
@@ -124,9 +131,8 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
             var forward = Vector3.Normalize(MathX.Flat(Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward"))));
             var above = eye + forward * (row.LongNeck ? LongNeckAhead : Ahead) + Vector3.UnitY * 40;
             Assert.True(world.Physics.Raycast(above, -Vector3.UnitY, out var ground, 100, LayerMask.Of(EnvironmentLayers.Ground)));
-            creature.Transform.Position = ground.Point;
             // It stands facing the ranger, so an armoured one shows its head.
-            creature.Transform.Rotation = MathX.LookRotation(-forward, Vector3.UnitY);
+            Face(creature, ground.Point, forward);
             Ok(driver, "wait 45");
             var paid = Earned(main);
 
@@ -137,6 +143,8 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
                 // A cat in mid-leap can outrun the hand, and a grazing head can sink behind a shell: the shot waits.
                 if (!LookAt(driver, creature, row.Hides) || !InSight(driver, creature, row.Hides))
                 {
+                    // An armoured one that turned away is met again face to face, as a player would walk round it.
+                    if (row.Hides) Face(creature, ground.Point, forward);
                     Ok(driver, "wait 10");
                     continue;
                 }
