@@ -174,7 +174,7 @@ public static partial class SpeciesTable
         Muzzle = Beak,
         Features =
         [
-            new Frill(0.62f, new Coat(Palette.Hex("#8a6c48")) { Back = Palette.Hex("#a0603a") }, Palette.Hex("#5a3a24")),
+            new Frill(0.8f, new Coat(Palette.Hex("#8a6c48")) { Back = Palette.Hex("#a0603a") }, Palette.Hex("#5a3a24")),
             new BrowHorns(0.55f, BoneWhite, Spread: 0.12f, Curl: 0.25f, Rise: 0.6f),
             new NoseHorns(0.16f, 0, BoneWhite, Along: 0.8f, Rake: 0.3f),
         ],
