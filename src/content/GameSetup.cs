@@ -20,6 +20,8 @@ public static class GameSetup
         SceneCatalogue.Register(world.Scenes, options.Edition);
         world.Scenes.Register(new BootScene(options.Edition, options.Platform));
         world.Scenes.Load(BootScene.SceneName);
+        // The scenes are loaded one after another behind the splashes; their heavy making need not wait its turn.
+        foreach (var name in Loader(world).SceneNames()) world.Scenes.PrepareAhead(name);
         return world;
     }
 

@@ -107,6 +107,8 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
     public void Every_species_of_the_set_is_met_reacts_falls_to_real_shots_pays_and_comes_back(string edition, string scene)
     {
         using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 7, saves));
+        // Every creature is owned, the shop's as well as the free.
+        for (var item = 0; item < ItemTable.ItemsAvailable; item++) Ok(driver, string.Create(CultureInfo.InvariantCulture, $"pref {MainLoop.ItemKeyOf(item)} 1"));
         Ok(driver, "boot");
         Ok(driver, "wait 10");
         Ok(driver, "click Play");
@@ -141,10 +143,10 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
             {
                 if (creature.RangerDistance > 2 * LongNeckAhead) creature.Transform.Position = ground.Point;
                 // A cat in mid-leap can outrun the hand, and a grazing head can sink behind a shell: the shot waits.
-                if (!LookAt(driver, creature, row.Hides) || !InSight(driver, creature, row.Hides))
+                if (!LookAt(driver, creature, row.Traits.HasFlag(Traits.Hides)) || !InSight(driver, creature, row.Traits.HasFlag(Traits.Hides)))
                 {
                     // An armoured one that turned away is met again face to face, as a player would walk round it.
-                    if (row.Hides) Face(creature, ground.Point, forward);
+                    if (row.Traits.HasFlag(Traits.Hides)) Face(creature, ground.Point, forward);
                     Ok(driver, "wait 10");
                     continue;
                 }

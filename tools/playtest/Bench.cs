@@ -13,12 +13,15 @@ public static class Bench
     /// <summary>Frames of steady play that are measured, after those that warm the code up.</summary>
     const int WarmUpFrames = 150;
     const int MeasuredFrames = 900;
-    /// <summary>Game time over which memory must stay flat: a bench runs a short stretch of it and scales the growth.</summary>
+    /// <summary>
+    /// Game time over which memory must stay flat: a bench runs a short stretch of it and scales the growth of what
+    /// stays after a full collection (the working set itself rises and falls with the collector's own bookkeeping).
+    /// </summary>
     const int MemoryFrames = 5400;
     const int ShopItems = 100;
 
-    /// <summary>What a player does while the figures are taken, once in the game (when it can be entered): walking and looking about.</summary>
-    static readonly string[] playing = ["hold W", "mouse 40 0"];
+    /// <summary>What a player does while the figures are taken, once in the game: walking on into the island, where he starts out facing.</summary>
+    static readonly string[] playing = ["hold W"];
 
     public static int Run(TextWriter output, Func<World, DrivenWindow>? openWindow)
     {
@@ -58,9 +61,9 @@ public static class Bench
         {
             rows.Add(("simulation, one frame", "median 2 ms, p99 6 ms", $"median {steady["simMsMedian"]} ms, p99 {steady["simMsP99"]} ms"));
             rows.Add(("allocation in steady play", "median under 2 KiB a frame", $"{steady["bytesPerFrame"]} B a frame on average"));
-            var before = Process.GetCurrentProcess().WorkingSet64;
+            var before = GC.GetTotalMemory(forceFullCollection: true);
             Expect(driver, $"wait {MemoryFrames}");
-            var after = Process.GetCurrentProcess().WorkingSet64;
+            var after = GC.GetTotalMemory(forceFullCollection: true);
             var hours = MemoryFrames * WorldTime.FrameSeconds / 3600.0;
             return new Figures(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, (after - before) / 1048576.0 / hours);
         }

@@ -88,7 +88,9 @@ public static class CreatureSheet
             var size = Skin(creature)!.Mesh!.Bounds.Size;
             var width = MathF.Abs(size.Z * MathF.Cos(MathX.Rad(TurnToCamera))) + MathF.Abs(size.X * MathF.Sin(MathX.Rad(TurnToCamera)));
             copy.Rotation = turn;
-            copy.Position = new Vector3(x + width / 2, 0, 0);
+            // A body hung below its working object (a swimmer's, whose agent carries it high on land) still stands on the ground.
+            var lift = copy.Find(Content.Creatures.CreatureBuilder.BodyName)?.LocalPosition.Y ?? 0;
+            copy.Position = new Vector3(x + width / 2, -lift, 0);
             placed.Add(new Placed(creature.Name, copy, player, clips, x, x + width, size.Y));
             x += width + Gap;
         }

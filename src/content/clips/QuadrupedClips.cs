@@ -7,7 +7,7 @@ namespace OrvelloApps.Carvale.Content.Clips;
 /// The clips of four-legged bodies, written once as key poses of the spine, neck, head, jaw and tail (the legs
 /// follow the ground by themselves) and scaled to the species: its rest pose, its size and its pace.
 /// </summary>
-public static class QuadrupedClips
+public static partial class QuadrupedClips
 {
     const string Hips = BoneNames.Hips, Spine = BoneNames.Spine, Chest = BoneNames.Chest, Neck = BoneNames.Neck,
         Neck1 = BoneNames.Neck1, Head = BoneNames.Head, Jaw = BoneNames.Jaw;

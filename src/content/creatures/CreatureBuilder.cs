@@ -43,6 +43,8 @@ public static class CreatureBuilder
         var species = row.Species;
         var code = new SceneObject(row.Name, set);
         var body = new SceneObject(BodyName, code.Transform);
+        // A swimmer's agent carries it this high on land; the body hangs back down to the ground.
+        if (row.Traits.HasFlag(Traits.Swims)) body.Transform.LocalPosition = new Vector3(0, -SwimmerLift, 0);
         var bones = Bones(body.Transform, parts.Model.Rig);
         var mesh = new SceneObject(MeshName, body.Transform);
         var renderer = mesh.AddComponent(new SkinnedMeshRenderer { Mesh = parts.Model.Mesh, Bones = bones });
@@ -131,33 +133,40 @@ public static class CreatureBuilder
     }
 
     /// <summary>
-    /// A capsule along the trunk, and a sphere tagged "Head" that keeps to the head bone between the eyes, both on
-    /// the creature's body. The capsule stops short of the head, so a short-necked head stays a target of its own
-    /// (an armoured creature hides from every hit but one there).
+    /// A capsule along the trunk (upright for a body that stands on two legs), and a sphere tagged "Head" that keeps
+    /// to the head bone between the eyes, both on the creature's body. A level capsule stops short of the head, so a
+    /// short-necked head stays a target of its own (an armoured creature hides from every hit but one there).
     /// </summary>
     static Transform Colliders(Transform body, Transform[] bones, Rig rig, Species species)
     {
         var colliders = new SceneObject(CollidersName, body);
         var hips = rig[BoneNames.Hips].Position;
         var chest = rig[BoneNames.Chest].Position;
+        var trunk = chest - hips;
         var radius = MathF.Max(rig[BoneNames.Hips].Radius, rig[BoneNames.Chest].Radius);
         var headBone = rig[BoneNames.Head];
         var centre = rig.Has(BoneNames.Eye("L")) && rig.Has(BoneNames.Eye("R"))
             ? (rig[BoneNames.Eye("L")].Position + rig[BoneNames.Eye("R")].Position) / 2
             : headBone.Position;
         var headRadius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius);
-        var back = MathF.Min(hips.Z, chest.Z) - radius;
-        var front = MathF.Max(MathF.Min(MathF.Max(hips.Z, chest.Z) + radius, centre.Z - headRadius), back + 2 * radius);
-        colliders.AddComponent(new CapsuleCollider
+        if (MathF.Abs(trunk.Y) > MathF.Abs(trunk.Z))
+            colliders.AddComponent(new CapsuleCollider { Center = (hips + chest) / 2, Radius = radius, Height = trunk.Length() + 2 * radius, Direction = CapsuleAxis.Y });
+        else
         {
-            Center = new Vector3(0, (hips.Y + chest.Y) / 2, (back + front) / 2),
-            Radius = radius,
-            Height = front - back,
-            Direction = CapsuleAxis.Z,
-        });
+            var back = MathF.Min(hips.Z, chest.Z) - radius;
+            var front = MathF.Max(MathF.Min(MathF.Max(hips.Z, chest.Z) + radius, centre.Z - headRadius), back + 2 * radius);
+            colliders.AddComponent(new CapsuleCollider
+            {
+                Center = new Vector3(0, (hips.Y + chest.Y) / 2, (back + front) / 2),
+                Radius = radius,
+                Height = front - back,
+                Direction = CapsuleAxis.Z,
+            });
+        }
         ReachingParts(colliders.Transform, bones, rig, hips, chest, radius);
         var head = new SceneObject(HeadColliderName, colliders.Transform) { Tag = AICharacterController.HeadTag };
-        var sphere = head.AddComponent(new SphereCollider { Center = centre, Radius = headRadius });
+        head.Transform.LocalPosition = centre;
+        var sphere = head.AddComponent(new SphereCollider { Radius = headRadius });
         head.AddComponent(new SphereOnBone
         {
             Sphere = sphere,
@@ -180,7 +189,8 @@ public static class CreatureBuilder
             var along = Vector3.Clamp(bone.Position, Vector3.Min(hips, chest), Vector3.Max(hips, chest));
             if (Vector3.Distance(bone.Position, along) < ReachClear * trunkRadius) continue;
             var part = new SceneObject(name + " collider", colliders);
-            var sphere = part.AddComponent(new SphereCollider { Center = bone.Position, Radius = MathF.Max(bone.Radius, MinPartRadius * trunkRadius) });
+            part.Transform.LocalPosition = bone.Position;
+            var sphere = part.AddComponent(new SphereCollider { Radius = MathF.Max(bone.Radius, MinPartRadius * trunkRadius) });
             part.AddComponent(new SphereOnBone { Sphere = sphere, Bone = bones[rig.IndexOf(name)] });
         }
     }
@@ -193,7 +203,7 @@ public static class CreatureBuilder
     /// <summary>Feet on the navigation grid's ground, a gait chosen by the legs' number.</summary>
     static LegAnimator Legs(Species species, World world)
     {
-        var legs = species.Plan.RequiredBones.Contains(BoneNames.Hip(BoneNames.FourLegs[0])) ? BoneNames.FourLegs : BoneNames.TwoSides;
+        var legs = species.Plan is QuadrupedPlan ? BoneNames.FourLegs : BoneNames.TwoSides;
         var animator = new LegAnimator
         {
             Legs = [.. legs.Select(l => new Leg(BoneNames.Hip(l), BoneNames.Knee(l), BoneNames.Ankle(l)))],
@@ -239,6 +249,7 @@ public static class CreatureBuilder
 
     // Sizes and rates per metre of the species, and the limits of the body.
     const float ShadowSize = 0.45f;
+    const float SwimmerLift = 0.5f;
     const float AgentRadius = 0.3f;
     const float AccelerationPerRunSpeed = 1.5f;
     const float TurnDegreesPerSecond = 240;

@@ -3,11 +3,11 @@ using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Content.Creatures;
 
-/// <summary>How a ground species behaves: flees from the ranger, or hunts him.</summary>
-public enum Temper { Grazer, Hunter }
-
-/// <summary>Packs that answer one another's alarm and come back to their own point together.</summary>
-public enum Pack { None, Raptor, Velociraptor }
+/// <summary>
+/// How a ground species behaves: flees from the ranger, hunts him, or grazes and stands its ground, charging a
+/// ranger on foot who comes close (and running from a vehicle).
+/// </summary>
+public enum Temper { Grazer, Hunter, Charger }
 
 /// <summary>
 /// One ground species of a creature set: its model, how many live on the island, its voice and its numbers. Adding a
@@ -20,41 +20,19 @@ public enum Pack { None, Raptor, Velociraptor }
 /// <param name="Damage">Health a bite takes from the ranger; grazers do not bite.</param>
 /// <param name="Walk">Slowest wandering speed, m/s.</param>
 /// <param name="Run">Flight or chase speed, m/s.</param>
-public sealed record CreatureRow(Species Species, int Count, Temper Temper, VoiceKind Voice, int ShopNo, int QuestNo,
+public sealed partial record CreatureRow(Species Species, int Count, Temper Temper, VoiceKind Voice, int ShopNo, int QuestNo,
     int Hits, int Damage, float Xp, float Walk, float Run)
 {
     public string Name => Species.Name;
 
-    /// <summary>Armoured: a shot anywhere but the head makes it curl up in its armour until the ranger keeps away.</summary>
-    public bool Hides { get; init; }
-    /// <summary>Its attack is a sweep of a clubbed or spiked tail, which kills at a touch.</summary>
-    public bool TailSweep { get; init; }
-    /// <summary>Notices the ranger only while he moves, and loses him when he stands still.</summary>
-    public bool SeesMoveOnly { get; init; }
-    /// <summary>Leaps at the ranger and brakes in the air, rather than lunging from the ground.</summary>
-    public bool JumpAttack { get; init; }
-    public Pack Pack { get; init; }
-    /// <summary>A long-neck: it keeps to the long-necks' spawn points and is never moved for being far away.</summary>
-    public bool LongNeck { get; init; }
-    /// <summary>Long-necks and packs run on the herd controller.</summary>
-    public bool RunsInHerd => LongNeck || Pack != Pack.None;
-
-    /// <summary>Fixed unique numbers, one a creature, where the game looks them up (a pack's); else the set numbers them.</summary>
-    public IReadOnlyList<int>? UniqueNos { get; init; }
-
-    /// <summary>The clips of its body plan, fitted to its rig and size, with those its armour and tail call for.</summary>
-    public IReadOnlyList<AnimationClip> Clips(Rig rig)
+    /// <summary>The clips of its body plan, fitted to its rig and size, with those its traits call for.</summary>
+    public IReadOnlyList<AnimationClip> Clips(Rig rig) => Species.Plan switch
     {
-        var size = Species.ShoulderHeight;
-        var clips = Species.Plan switch
-        {
-            RunningBirdPlan => Content.Clips.RunningBirdClips.Make(rig, size),
-            TheropodPlan => Content.Clips.TheropodClips.Make(rig, size),
-            _ => Content.Clips.QuadrupedClips.Make(rig, size),
-        };
-        if (Species.Shape is QuadrupedShape { TailSwing: >= Content.Clips.LevelTails.Swing }) clips = Content.Clips.LevelTails.Level(clips);
-        return Hides || TailSweep ? Content.Clips.ArmourClips.Dress(clips, rig, size, Hides, TailSweep) : clips;
-    }
+        RunningBirdPlan => Content.Clips.RunningBirdClips.Make(rig, Species.ShoulderHeight),
+        HumanPlan => Content.Clips.UprightClips.Make(rig, Species.ShoulderHeight),
+        TheropodPlan => Content.Clips.TheropodClips.Make(rig, Species.ShoulderHeight),
+        _ => WithAncientTraits(WithTraits(Content.Clips.QuadrupedClips.Make(rig, Species.ShoulderHeight), rig), rig),
+    };
 
     /// <summary>Writes the row's numbers and flags into a creature's controller.</summary>
     public void Tune(AICharacterController c)
@@ -69,36 +47,24 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
         c.Persk = true;
         c.TrackMe = true;
         var hunter = Temper == Temper.Hunter;
-        c.AnimalCanKill = hunter;
-        c.AnimalScaredOfRanger = c.AnimalScaredOfRangerJeep = !hunter;
-        c.AnimalRushAttack = c.AnimalCanRunLeap = hunter;
+        var fights = Temper != Temper.Grazer;
+        c.AnimalCanKill = fights;
+        c.AnimalScaredOfRanger = !fights;
+        c.AnimalScaredOfRangerJeep = !hunter;
+        c.AnimalRushAttack = fights;
+        c.AnimalCanRunLeap = hunter;
         c.AnimalCanHurt = true;
         c.AnimalCanRunDie = true;
-        c.SfxCanRoar = hunter;
-        c.SfxCanCallOut = !hunter;
+        c.SfxCanRoar = fights;
+        c.SfxCanCallOut = !fights;
         c.AnimalKillDistance = MathF.Max(c.AnimalKillDistance, Species.BodyLength * BiteReach);
         TuneTraits(c);
-        if (!hunter) return;
-        (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = (HunterSenseMin, HunterSenseMax);
+        TuneAncientTraits(c);
+        if (!fights) return;
+        (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = hunter ? (HunterSenseMin, HunterSenseMax) : (ChargerSenseMin, ChargerSenseMax);
         // A rush starts close enough that the bite, six frames later, is still within reach.
         c.AnimalAttackDistance = Species.BodyLength * RushReach;
-    }
-
-    void TuneTraits(AICharacterController c)
-    {
-        c.AnimalCanHide = Hides;
-        c.AnimalHasTail = TailSweep;
-        c.AnimalDetectsMoveOnly = SeesMoveOnly;
-        c.AnimalJumpAttack = JumpAttack;
-        c.Raptor = Pack == Pack.Raptor;
-        c.Velociraptor = Pack == Pack.Velociraptor;
-        c.Brontosaurus = LongNeck;
-        if (c is not AIBrontosaurusController herd) return;
-        herd.AnimalNo = ShopNo;
-        herd.AnimalTypeNo = QuestNo;
-        // What is not owned does not appear: the herd controller only ever switches itself on.
-        herd.AnimalOn = false;
-        herd.AnimalObj.SetActive(false);
+        if (!hunter) c.AnimalEndurance = ChargerEndurance;
     }
 
     /// <summary>A bite reaches from the body's middle to a little past its nose, per metre of body length.</summary>
@@ -107,4 +73,8 @@ public sealed record CreatureRow(Species Species, int Count, Temper Temper, Voic
     /// <summary>A hunter notices the ranger nearer than a grazer does, so a walk in the open is not a running fight.</summary>
     const float HunterSenseMin = 22;
     const float HunterSenseMax = 32;
+    /// <summary>A charger minds only a ranger who comes close, and soon gives up the chase (frames).</summary>
+    const float ChargerSenseMin = 12;
+    const float ChargerSenseMax = 18;
+    const int ChargerEndurance = 300;
 }

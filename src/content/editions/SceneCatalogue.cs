@@ -48,12 +48,13 @@ public static class SceneCatalogue
             yield return name switch
             {
                 Creatures.AnimalsPerskScene.SceneName => new Creatures.AnimalsPerskScene(),
+                Creatures.AnimalsQuendalScene.SceneName => new Creatures.AnimalsQuendalScene(),
                 Creatures.AnimalsOlvaneScene.SceneName => new Creatures.AnimalsOlvaneScene(),
                 Creatures.AnimalsDraskScene.SceneName => new Creatures.AnimalsDraskScene(),
                 _ => new CreatureSetScene(name),
             };
         yield return new MainMenuScene();
-        foreach (var name in ItemSets) yield return new NamedRootScene(name);
+        foreach (var name in ItemSets) yield return new ShopItemsScene(name);
     }
 
     public static void Register(SceneManager scenes, Edition edition)

@@ -17,7 +17,7 @@ public static class IslandWiring
 
     /// <summary>
     /// Fills the scene state's common table and its per-area ranges, the area tables, the crocodiles' banks, the
-    /// camp as the one safe area, the flamingos' shallows, the meerkat mounds, the perches and the flock points.
+    /// camp as the one safe area, the flamingos' shallows, how many mounds and perches there are, and the flock points.
     /// </summary>
     public static void FillSceneState(SceneController state, World world)
     {
@@ -41,11 +41,9 @@ public static class IslandWiring
         state.SafeAreaMax = 1;
         state.FlamingoDest = Table(world, IslandScene.WadingTableName)[0];
 
-        var items = world.FindWithTag(ScenearyItems.Tag)!.GetComponent<ScenearyItems>()!;
-        state.MeerkatSpawnTransform = [.. items.MeerkatMounds.Select(m => m.Transform)];
-        state.MeerkatSpawnMax = state.MeerkatSpawnTransform.Length;
-        state.BranchSpawnTransform = items.BranchSpawnTransform;
-        state.BranchSpawnMax = items.BranchSpawnTransform.Length;
+        // The mounds and perches themselves the in-game controller copies from the scenery holder.
+        state.MeerkatSpawnMax = ScenearyItems.MeerkatMoundCount;
+        state.BranchSpawnMax = ScenearyItems.BranchCount;
 
         var flocks = Table(world, FlockPointsName);
         state.MallardSpawnTransform = flocks[0];

@@ -63,7 +63,7 @@ public sealed class IslandPoints
         Fill(BankMax - BankMin, p => GroupOf(p) == Biome.Jungle && NearWater(p, 3, 12));
         Fill(LongNeckMax - LongNeckMin, p => GroupOf(p) == Biome.Jungle && terrain.SlopeAt(p.X, p.Z) < 10);
         Fill(SnowMax - SnowMin, p => GroupOf(p) == Biome.Snow);
-        CommonTable = commonPoints;
+        CommonTable = [.. commonPoints.Select(FacingInland)];
 
         var landmarks = props.Where(l => l.Prop == Prop.Boulder || perches.ContainsKey(l.Prop)).ToLookup(l => Bucket(l.Position));
         ChestTable = Spread(land, ChestPlaces, p => BesideLandmark(landmarks, p));
@@ -201,6 +201,16 @@ public sealed class IslandPoints
         Vector2.Distance(Flat(p), terrain.Plan.IslandCentre) < terrain.ShoreRadius(Flat(p)) + beyond;
 
     Vector3 OnGround(Vector3 p) => new(p.X, terrain.HeightAt(p.X, p.Z), p.Z);
+
+    /// <summary>The ranger starts on the common points: each looks into the island, up to 45° either side, never out to sea.</summary>
+    MapPoint FacingInland(MapPoint p)
+    {
+        var inland = terrain.Plan.IslandCentre - Flat(p.Position);
+        var yaw = MathX.Deg(MathF.Atan2(inland.X, inland.Y));
+        return p with { Yaw = MathX.Wrap360(yaw + (p.Yaw / 360 - 0.5f) * InlandSpread) };
+    }
+
+    const float InlandSpread = 90;
 
     /// <summary>A yaw that looks random but is the same for the same place.</summary>
     static float Yaw(Vector3 p) => (new ValueNoise(911).At(p.X * 0.37f, p.Z * 0.37f) * 0.5f + 0.5f) * 360;

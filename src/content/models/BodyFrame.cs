@@ -21,6 +21,8 @@ public sealed class BodyFrame(Species species, HeadFrame head, IReadOnlyList<Kno
     public HeadFrame Head { get; } = head;
     /// <summary>Knots of the neck from its base up to the poll.</summary>
     public IReadOnlyList<Knot> Neck { get; } = neck;
+    /// <summary>Knots of a four-legged body's loft from the tail's tip over the back to the poll; empty for other plans.</summary>
+    public IReadOnlyList<Knot> Torso { get; init; } = [];
     public float Scale => Species.ShoulderHeight;
 }
 

@@ -44,6 +44,8 @@ public sealed record QuadrupedShape : BodyShape
     public float HindInset { get; init; } = 0.16f;
     /// <summary>How far out the legs stand, as a fraction of the torso's half-width.</summary>
     public float Stance { get; init; } = 0.55f;
+    /// <summary>How far the feet stand out beyond the hips, in shoulder heights: a sprawling reptile's elbows and knees.</summary>
+    public float Splay { get; init; }
     /// <summary>Scale of every leg's thickness.</summary>
     public float Limbs { get; init; } = 1;
     public LegKnot[] FrontLeg { get; init; } = [];

@@ -39,7 +39,7 @@ sealed class QuadrupedLayout
         HeadKnots = HeadLoft();
         Jaw = JawLoft();
         Legs = [.. BoneNames.FourLegs.Select(LegLoft)];
-        Frame = new BodyFrame(species, Head, Torso.Skip(Torso.Count - 3).ToArray());
+        Frame = new BodyFrame(species, Head, Torso.Skip(Torso.Count - 3).ToArray()) { Torso = Torso };
     }
 
     /// <summary>How far the neck's root sits back inside the chest, as a fraction of the chest depth.</summary>
@@ -173,8 +173,9 @@ sealed class QuadrupedLayout
         var lastJoint = -1;
         foreach (var k in profile)
         {
+            var splay = BoneNames.SideSign(leg) * s.Splay * H * (1 - k.Height / profile[0].Height);
             // A paw or hoof keeps its own height however high the hips stand, so it stays on the ground.
-            var p = new Vector3(x, k.Height * H * (k.Foot ? 1 : heightScale), z - shift + k.Forward * H);
+            var p = new Vector3(x + splay, k.Height * H * (k.Foot ? 1 : heightScale), z - shift + k.Forward * H);
             var knot = new Knot(p, k.HalfWidth * H * s.Limbs, k.HalfDepth * H * s.Limbs, k.Foot ? Species.Feet : null, chain[k.Joint]);
             if (k.Joint != lastJoint) pivots.TryAdd(chain[k.Joint], (p, MathF.Max(knot.HalfWidth, knot.HalfHeight)));
             lastJoint = k.Joint;

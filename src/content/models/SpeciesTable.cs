@@ -92,5 +92,8 @@ public static partial class SpeciesTable
         Muzzle = Palette.Hex("#d9b58a"),
     };
 
-    public static IReadOnlyList<Species> All { get; } = [Zebra, Impala, Giraffe, Elephant, Lion, Ostrich];
+    /// <summary>Every species of every set; built on first use, once each part's rows stand.</summary>
+    public static IReadOnlyList<Species> All => all ??= [Zebra, Impala, Giraffe, Elephant, Lion, Ostrich, .. SavannaMore, .. Records];
+
+    static IReadOnlyList<Species>? all;
 }

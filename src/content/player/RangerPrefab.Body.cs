@@ -20,8 +20,10 @@ public static partial class RangerPrefab
         var tracker = o.AddComponent(new MotionTracker());
         var clips = o.AddComponent(new ClipPlayer());
         string PathOf(string bone) => RangerRig.PathOf(o.Transform, bones[bone]);
-        var aimWeapon = AimWeapon(o.Transform, bones, RangerClips.AimPoseOf(PathOf));
-        foreach (var clip in RangerClips.All(PathOf, RangerRig.PathOf(o.Transform, aimWeapon), aimWeapon.LocalPosition)) clips.AddClip(clip);
+        var aimPose = RangerClips.AimPoseOf(PathOf);
+        var aimWeapon = AimWeapon(o.Transform, bones, aimPose);
+        var holster = HolsterOf(o.Transform, bones, aimPose, RangerClips.ArmDownPoseOf(PathOf), aimWeapon);
+        foreach (var clip in RangerClips.All(PathOf, RangerRig.PathOf(o.Transform, aimWeapon), aimWeapon.LocalPosition, holster)) clips.AddClip(clip);
         // The game starts with the pistol drawn, so the arms start in the aiming group.
         clips.Play(RangerClips.AimLocomotion);
         var legs = o.AddComponent(Legs(scene.World, o.Transform, bones));
@@ -99,6 +101,7 @@ public static partial class RangerPrefab
             maxSpeedWithoutGun = RunWithoutGun,
         });
         aimer.OurWeaponStateController = weapons;
+        o.AddComponent(new HolsterPose { Weapons = weapons, Aimer = aimer, Arms = arms, Seconds = weapons.gunOffAnimation.Length });
 
         var soundsOf = o.AddComponent(new SoundEffectController
         {
@@ -146,6 +149,21 @@ public static partial class RangerPrefab
         var aim = new SceneObject("AimWeapon", chest) { Layer = PlayerLayer }.Transform;
         aim.SetPositionAndRotation(bones[BoneNames.Weapon].Position, chest.Rotation);
         return aim;
+    }
+
+    /// <summary>The aim point carried down with the hand: it keeps to the pistol bone as it is in the aiming pose.</summary>
+    static Holster HolsterOf(Transform body, Dictionary<string, Transform> bones, AnimationClip aimPose, AnimationClip armDown, Transform aim)
+    {
+        var weapon = bones[BoneNames.Weapon];
+        var chest = bones[BoneNames.Chest];
+        aimPose.SampleInto(body, 0);
+        var grip = Quaternion.Inverse(weapon.Rotation) * aim.Rotation;
+        var gripOffset = Vector3.Transform(aim.Position - weapon.Position, Quaternion.Inverse(weapon.Rotation));
+        armDown.SampleInto(body, 0);
+        var position = weapon.Position + Vector3.Transform(gripOffset, weapon.Rotation);
+        var holster = new Holster(chest.InverseTransformPoint(position), Quaternion.Inverse(chest.Rotation) * weapon.Rotation * grip);
+        aimPose.SampleInto(body, 0);
+        return holster;
     }
 
     /// <summary>Metres the flash's centre sits beyond the muzzle.</summary>

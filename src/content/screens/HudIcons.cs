@@ -39,6 +39,12 @@ public static class HudIcons
     public static readonly VectorIcon Star = new VectorIcon("star")
         .Fill("M12 2 L14.6 8.9 L22 9.2 L16.2 13.8 L18.2 21 L12 16.9 L5.8 21 L7.8 13.8 L2 9.2 L9.4 8.9 Z", Gold);
 
+    /// <summary>The pistol's fire button: a ring round a cartridge.</summary>
+    public static readonly VectorIcon Fire = new VectorIcon("fire")
+        .Circle(new Vector2(12, 12), 10, 1.6f, Cream)
+        .Fill("M10 9 C10 6.5 12 5 12 5 C12 5 14 6.5 14 9 Z", Brass)
+        .Fill("M10 9.8 L14 9.8 L14 18.5 L10 18.5 Z", UiTheme.Rgb(0xB8862E));
+
     public static readonly VectorIcon Crosshair = new VectorIcon("crosshair")
         .Circle(new Vector2(12, 12), 8, 1.8f, Cream)
         .Stroke("M12 1.5 L12 7 M12 17 L12 22.5 M1.5 12 L7 12 M17 12 L22.5 12", 1.8f, Cream);

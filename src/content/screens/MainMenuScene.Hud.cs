@@ -113,6 +113,8 @@ public sealed partial class MainMenuScene
         main.GunClipsNoLabel = Hud(clips.Transform, "3", theme, new(1, 0.5f), Vector2.Zero, new(56, 40), TextRole.Heading, TextAlign.Right);
     }
 
+    public const string CrosshairName = "Crosshair";
+
     static void BuildButtons(Transform hud, MainLoop main, TextTable texts, UiTheme theme)
     {
         var home = UiFactory.Button(hud, texts["Hud.Home"], theme, ButtonKind.Secondary);
@@ -124,7 +126,11 @@ public sealed partial class MainMenuScene
         var hint = Hud(hud, texts["Hud.HomeKey"], theme, new(1, 0), new(-Edge - 128, Edge + 10), new(60, 28), TextRole.Small, TextAlign.Right);
         main.DesktopKeyWordsObj = [hint.Object];
 
-        var fire = UiFactory.Icon(hud, HudIcons.Crosshair, Vector4.One with { W = 0.8f }, "Fire");
+        // The aim point lies on the camera's centre line, so the crosshair stands in the middle of the screen.
+        var crosshair = UiFactory.Icon(hud, HudIcons.Crosshair, Vector4.One with { W = 0.85f }, CrosshairName);
+        crosshair.UiTransform.Place(new(0.5f, 0.5f), Vector2.Zero, new(34, 34));
+
+        var fire = UiFactory.Icon(hud, HudIcons.Fire, Vector4.One with { W = 0.8f }, "Fire");
         fire.UiTransform.Place(new(1, 1), new(-Edge - 40, -Edge - 84), new(56, 56));
         main.FireButtonObj = fire.Object;
 

@@ -111,6 +111,8 @@ public sealed partial class MainMenuScene
         var tutorial = Add("Menu.Tutorial", ButtonKind.Secondary, menu.TutorialPlayClicked);
         menu.GUIPlayTutorialViewObj = tutorial.Object;
         Add("Menu.Options", ButtonKind.Secondary, controller.openOptions);
+        BuildShopButtons(page.Transform, parent, top, menu, texts, theme);
+        top += ButtonHeight + ButtonGap;
         var fullScreen = Add("Menu.FullScreen", ButtonKind.Secondary, menu.WebGLFulLScreenClicked);
         menu.GUIWebGLFullScreenViewObj = fullScreen.Object;
         top -= ButtonHeight + ButtonGap;

@@ -80,8 +80,29 @@ public sealed partial class MainMenuScene
         main.GameAudioListener = parts.Camera.GetComponent<AudioListener>();
         main.HumanObj = parts.Body;
         main.OurRagdollInstantiator = parts.Body.GetComponentInChildren<RagdollInstantiator>(includeHidden: true);
+        WireSlotSites(scene.World, parts.Ranger);
         // The menu's own camera shows the world until the first game starts.
         parts.Camera.IsEnabled = false;
+    }
+
+    /// <summary>For each pick-up slot of the main map, the site it lies in; the slot objects themselves the in-game controller copies.</summary>
+    static void WireSlotSites(World world, AIHumanCharacterController r)
+    {
+        foreach (var (supply, kind, sites) in new (Supply, SiteKind, int[])[]
+        {
+            (Supply.GunClip, SiteKind.Shack, r.ShackGunClipTentNo),
+            (Supply.GasCan, SiteKind.Shack, r.ShackGasCanTentNo),
+            (Supply.MediKit, SiteKind.Shack, r.ShackMediKitTentNo),
+            (Supply.QuestScroll, SiteKind.Shack, r.ShackQuestScrollTentNo),
+            (Supply.GunClip, SiteKind.Tent, r.SupplyTentGunClipTentNo),
+            (Supply.GasCan, SiteKind.Tent, r.SupplyTentGasCanTentNo),
+            (Supply.MediKit, SiteKind.Tent, r.SupplyTentMediKitTentNo),
+            (Supply.QuestScroll, SiteKind.Tent, r.SupplyTentQuestScrollTentNo),
+        })
+        {
+            var found = IslandWiring.SlotSites(world, supply, kind);
+            Array.Copy(found, sites, Math.Min(found.Length, sites.Length));
+        }
     }
 
     /// <summary>The ranger's display references: his supply labels, the death's overlays and the touch controls.</summary>
@@ -94,6 +115,9 @@ public sealed partial class MainMenuScene
         ranger.BloodSlashGUIObj = main.BloodSlashGUIObj;
         ranger.BloodSplashGUIObj = main.BloodSplashGUIObj;
         ranger.GunFireGUIObj = main.FireButtonObj;
+        var crosshair = main.CanvasGUIObj.Transform.Find(CrosshairName)!.Object;
+        ranger.GunAimGUIObj = crosshair;
+        if (main.OurWeaponStateController != null) main.OurWeaponStateController.GunAimTarget = crosshair;
         ranger.JoystickGUIObj = main.LeftJoystickObj;
         ranger.JoystickRightGUIObj = main.RightJoystickObj;
         ranger.PauseGUIObj = main.PauseButtonObj;

@@ -22,6 +22,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         theme ??= SoundBank.Make("Theme", SoundSeed);
         award ??= SoundBank.Make("AwardFanfare", SoundSeed);
         if (spawnPoints == null) PrepareMapPoints();
+        PrepareShop();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -47,6 +48,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         main.Ranger = hub.RangerTransform = state.RangerTransform;
 
         var view = BuildMenu(scene, menu, texts, theme);
+        BuildShop(scene, view.Transform, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         BuildFades(scene, main, theme);
@@ -69,7 +71,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         hub.AnimalsObj = animals;
         menu.MainLoop = main;
         menu.GameControlScripts = hub;
-        ItemTables.Fill(main, menu);
+        ItemTable.Fill(main, menu, ItemTable.GroupOf(menu.World));
     }
 
     void BuildSound(SceneObject logic, MainLoop main, MenuMainLoop menu, GameControlScripts hub)

@@ -78,8 +78,11 @@ public sealed partial class RenderingWorld
 
     void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
-        foreach (var chunk in field.Chunks)
+        // Indexed, not foreach: the chunks are an interface list, whose enumerator would be boxed every frame.
+        var chunks = field.Chunks;
+        for (var i = 0; i < chunks.Count; i++)
         {
+            var chunk = chunks[i];
             var bounds = field.ChunkBounds(chunk);
             var distance = Frustum.Distance(view.Position, bounds);
             if (distance > limit || fog.Hides(bounds) || !frustum.Intersects(bounds)) continue;
@@ -161,8 +164,9 @@ public sealed partial class RenderingWorld
             if (!r.CastShadows || !camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
             if (r is InstancedMeshRenderer field)
             {
-                foreach (var chunk in field.Chunks)
-                    if (Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
+                var chunks = field.Chunks;
+                for (var i = 0; i < chunks.Count; i++)
+                    if (chunks[i] is var chunk && Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
                     {
                         var mesh = field.MeshAt(Vector3.Distance(view.Position, field.ChunkBounds(chunk).Center), Quality.LodBias);
                         if (mesh != null) AddCasters(view, r, mesh, chunk);

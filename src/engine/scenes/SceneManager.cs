@@ -6,6 +6,7 @@ public sealed class SceneManager(World world)
     readonly Dictionary<string, SceneDefinition> catalogue = [];
     readonly List<Scene> loaded = [];
     readonly List<SceneLoad> pending = [];
+    readonly Dictionary<string, Task> preparedAhead = [];
 
     public IReadOnlyList<Scene> Loaded => loaded;
 
@@ -27,11 +28,26 @@ public sealed class SceneManager(World world)
 
     public Scene? Get(string name) => loaded.FirstOrDefault(s => s.Name == name && s.IsLoaded);
 
+    /// <summary>
+    /// Starts a scene's preparation in the background now, ahead of its load, so that the preparations of scenes
+    /// loaded one after another overlap. The load itself, and so everything the world sees, is unchanged.
+    /// </summary>
+    public void PrepareAhead(string name)
+    {
+        if (catalogue.TryGetValue(name, out var definition) && !preparedAhead.ContainsKey(name))
+            preparedAhead[name] = Task.Run(definition.Prepare);
+    }
+
+    /// <summary>The preparation started ahead for this scene, or a new one.</summary>
+    Task Preparation(SceneDefinition definition) =>
+        preparedAhead.Remove(definition.Name, out var started) ? started : Task.Run(definition.Prepare);
+
     /// <summary>Loads a scene beside the others and starts it before returning.</summary>
     public Scene? Load(string name)
     {
         if (!Find(name, out var definition)) return null;
-        definition.Prepare();
+        if (preparedAhead.Remove(name, out var started)) Finish(started, name);
+        else definition.Prepare();
         var scene = Build(definition);
         scene.Activate();
         return scene;
@@ -45,7 +61,7 @@ public sealed class SceneManager(World world)
         {
             Definition = definition,
             FramesLeft = Math.Max(1, definition.LoadFrames),
-            Preparing = Task.Run(definition.Prepare),
+            Preparing = Preparation(definition),
         };
         pending.Add(load);
         return load;
@@ -72,7 +88,7 @@ public sealed class SceneManager(World world)
     internal void WaitForDueWork()
     {
         foreach (var p in pending)
-            if (p.FramesLeft <= 0) p.Preparing?.Wait();
+            if (p.FramesLeft <= 0 && p.Preparing != null) Task.WaitAny(p.Preparing); // a failure is reported when the scene is built
     }
 
     internal void Advance()
@@ -93,8 +109,7 @@ public sealed class SceneManager(World world)
         {
             load.Progress = 0.9f * (1 - Math.Max(0, load.FramesLeft) / (float)Math.Max(1, definition.LoadFrames));
             if (load.FramesLeft > 0) return;
-            load.Preparing!.Wait();
-            if (load.Preparing.Exception is { } e) world.Faults.Report(e.GetBaseException(), $"preparing scene \"{load.Name}\"");
+            Finish(load.Preparing!, load.Name);
             load.Scene = Build(definition);
             load.Progress = 0.9f;
         }
@@ -110,6 +125,13 @@ public sealed class SceneManager(World world)
         loaded.Remove(load.Scene);
         load.Progress = 1;
         load.IsDone = true;
+    }
+
+    /// <summary>Waits for a preparation; one that failed is a fault, and the scene is built from what it made.</summary>
+    void Finish(Task preparing, string name)
+    {
+        try { preparing.Wait(); }
+        catch (AggregateException e) { world.Faults.Report(e.GetBaseException(), $"preparing scene \"{name}\""); }
     }
 
     bool Find(string name, out SceneDefinition definition)

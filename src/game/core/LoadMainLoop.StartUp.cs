@@ -25,7 +25,7 @@ public sealed partial class LoadMainLoop
 
         yield return Wait.Seconds(SplashScreen1.m_SplashScreens[0].m_time);
 
-        async = scenes.LoadAsync(TarvoMap ? "MainMenu - All Trees Tarvo" : "MainMenu - All Trees");
+        async = scenes.LoadAsync(TreeScene);
         yield return Wait.For(async);
 
         SplashObj[0].SetActive(false);
@@ -45,7 +45,7 @@ public sealed partial class LoadMainLoop
             yield return Wait.For(async);
         }
 
-        async = scenes.LoadAsync("MainMenu");
+        async = scenes.LoadAsync(MenuScene);
         async.AllowSceneActivation = false;
         while (!async.IsDone)
         {
@@ -70,6 +70,22 @@ public sealed partial class LoadMainLoop
         CloudDataControl?.LoadDataObj.SetActive(false);
         World.Application.BackgroundLoadingPriority = LoadingPriority.Normal;
         World.Time.TargetFrameRate = 30;
+    }
+
+    const string MenuScene = "MainMenu";
+
+    string TreeScene => TarvoMap ? "MainMenu - All Trees Tarvo" : "MainMenu - All Trees";
+
+    /// <summary>Every scene the start-up loads, in its order.</summary>
+    public IEnumerable<string> SceneNames()
+    {
+        foreach (var name in VegetationScenes()) yield return name;
+        yield return TreeScene;
+        yield return EnvironmentScene();
+        if (MorvidGame) yield return "AnimalsMorvid";
+        foreach (var name in CreatureScenes()) yield return name;
+        yield return MenuScene;
+        foreach (var name in ItemScenes()) yield return name;
     }
 
     /// <summary>The plain loads of step one: plants, trees, and on the Tarvo map its tutorial ground.</summary>

@@ -24,15 +24,16 @@ public sealed partial class MainLoop : EditionComponent
 
     public SceneController OurSceneController;
 
-
     protected override void Created()
     {
         CanvasGUIObj.SetActive(false);
         InMenu = true;
         OurSceneController.GamePaused = true;
         CopyLoaderFlags();
+        CopySceneryLists();
         if (AmazonTVVersion || AndroidTVVersion || IOSTVVersion || MacVersion || Win10Version || FBVersion)
             OurSceneController.MobileVersion = false;
+        ShowEditionScenery();
         BeginCharacterMaps();
     }
 

@@ -133,19 +133,22 @@ public sealed partial class AIHumanCharacterController
         }
     }
 
-    Supply GasCans => new(PickUpGasCanActive, PickUpGasCanActiveNo, PickUpGasCanIsTent, GasCanTrans, HowManyPickUpsGasCans,
+    // Views over the arrays above, made on first use once content has filled them, so a frame's check allocates nothing.
+    Supply? gasCansView, gunClipsView, mediKitsView, scrollsView;
+
+    Supply GasCans => gasCansView ??= new(PickUpGasCanActive, PickUpGasCanActiveNo, PickUpGasCanIsTent, GasCanTrans, HowManyPickUpsGasCans,
         new(ShackGasCanObj, ShackGasCanTrans, ShackGasCanTentNo, ShackGasCanPoUsed, ShackBuilt),
         new(SupplyTentGasCanObj, SupplyTentGasCanTrans, SupplyTentGasCanTentNo, SupplyTentGasCanPoUsed, SupplyTentBuilt));
 
-    Supply GunClips => new(PickUpGunClipActive, PickUpGunClipActiveNo, PickUpGunClipIsTent, GunClipTrans, HowManyPickUpsGunClips,
+    Supply GunClips => gunClipsView ??= new(PickUpGunClipActive, PickUpGunClipActiveNo, PickUpGunClipIsTent, GunClipTrans, HowManyPickUpsGunClips,
         new(ShackGunClipObj, ShackGunClipTrans, ShackGunClipTentNo, ShackGunClipPoUsed, ShackBuilt),
         new(SupplyTentGunClipObj, SupplyTentGunClipTrans, SupplyTentGunClipTentNo, SupplyTentGunClipPoUsed, SupplyTentBuilt));
 
-    Supply MediKits => new(PickUpMediKitActive, PickUpMediKitActiveNo, PickUpMediKitIsTent, MediKitTrans, HowManyPickUpsMediKits,
+    Supply MediKits => mediKitsView ??= new(PickUpMediKitActive, PickUpMediKitActiveNo, PickUpMediKitIsTent, MediKitTrans, HowManyPickUpsMediKits,
         new(ShackMediKitObj, ShackMediKitTrans, ShackMediKitTentNo, ShackMediKitPoUsed, ShackBuilt),
         new(SupplyTentMediKitObj, SupplyTentMediKitTrans, SupplyTentMediKitTentNo, SupplyTentMediKitPoUsed, SupplyTentBuilt));
 
-    Supply Scrolls => new(PickUpQuestScrollActive, PickUpQuestScrollActiveNo, PickUpQuestScrollIsTent, QuestScrollTrans, HowManyPickUpsScrolls,
+    Supply Scrolls => scrollsView ??= new(PickUpQuestScrollActive, PickUpQuestScrollActiveNo, PickUpQuestScrollIsTent, QuestScrollTrans, HowManyPickUpsScrolls,
         new(ShackQuestScrollObj, ShackQuestScrollTrans, ShackQuestScrollTentNo, ShackQuestScrollPoUsed, ShackBuilt),
         new(SupplyTentQuestScrollObj, SupplyTentQuestScrollTrans, SupplyTentQuestScrollTentNo, SupplyTentQuestScrollPoUsed, SupplyTentBuilt));
 

@@ -49,10 +49,11 @@ public abstract class CharacterMotor : Component
         get
         {
             var d = m_desiredMovementDirection;
-            // A direction that has decayed to a few denormal bits has no length to normalise.
-            if (d.LengthSquared() < StillSquared) return Vector3.Zero;
             var m = (d.Z > 0 ? maxForwardSpeed : maxBackwardsSpeed) / maxSidewaysSpeed;
-            var u = Vector3.Normalize(new Vector3(d.X, 0, d.Z / m));
+            var flat = new Vector3(d.X, 0, d.Z / m);
+            // A stick or key that has all but let go leaves a remainder too small to give a direction.
+            if (flat.LengthSquared() < StillSquared) return Vector3.Zero;
+            var u = Vector3.Normalize(flat);
             var length = new Vector3(u.X, 0, u.Z * m).Length() * maxSidewaysSpeed;
             return Vector3.Transform(d * length, Human.Rotation);
         }
@@ -63,7 +64,6 @@ public abstract class CharacterMotor : Component
         alignCorrection = Quaternion.Inverse(MathX.LookRotation(forwardVector, Vector3.UnitY));
     }
 
-    /// <summary>A desired direction shorter than this, squared, stands still.</summary>
     const float StillSquared = 1e-12f;
 
     static Vector3 AtMostUnit(Vector3 v) => v.LengthSquared() > 1 ? Vector3.Normalize(v) : v;

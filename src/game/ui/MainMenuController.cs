@@ -5,7 +5,7 @@ namespace OrvelloApps.Carvale.Game;
 /// sub-panels. Each panel group has a canvas group that decides whether it takes input; the panel tweens play the
 /// slides between them. It also paints the menu's buttons in the edition's colour.
 /// </summary>
-public sealed class MainMenuController : Component
+public sealed partial class MainMenuController : Component
 {
     public const string QuickSaveKey = "quickSaveSlot";
     public const string ButtonsOn = "buttonTweenAnims_on";

@@ -176,6 +176,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         World.Application.MultiTouchEnabled = false;
         RuvivAmount = World.Preferences.GetInt(MainLoop.CurrencyKey);
         ShowBalance();
+        UpgradeReward?.RandomSelect();
         MenuAudioListenerObj?.SetActive(true);
         if (DesktopBuild) FreeCursor();
         GUIPlayTutorialViewObj.SetActive(true);
@@ -251,6 +252,4 @@ public sealed partial class MenuMainLoop : EditionComponent
         World.Application.CursorVisible = true;
         World.Application.CursorLocked = false;
     }
-
-    void ShowBalance() => MenuRuvivAmount.Text = RuvivAmount.ToString();
 }

@@ -21,6 +21,29 @@ public sealed class CreatureTests(ITestOutputHelper output)
         { "Elephant", 2.5f, 3.6f, 2.8f, 4.1f, 3.8f, 7.0f },
         { "Lion", 0.9f, 1.25f, 1.0f, 1.5f, 1.6f, 2.5f },
         { "Ostrich", 1.1f, 1.6f, 2.1f, 2.8f, 1.1f, 2.0f },
+        { "Gorilla", 1.1f, 1.5f, 1.2f, 1.7f, 1.2f, 1.8f },
+        { "Hippopotamus", 1.3f, 1.7f, 1.3f, 1.9f, 3.0f, 4.5f },
+        { "Hyena", 0.7f, 0.9f, 0.8f, 1.2f, 1.1f, 1.6f },
+        { "Leopard", 0.55f, 0.8f, 0.6f, 1.0f, 1.2f, 1.9f },
+        { "Reedbuck", 0.75f, 1.0f, 1.0f, 1.5f, 1.2f, 1.7f },
+        { "Wildebeast", 1.15f, 1.45f, 1.4f, 2.0f, 1.9f, 2.5f },
+        { "Rhino", 1.4f, 1.85f, 1.5f, 2.3f, 3.0f, 4.0f },
+        { "Lioness", 0.8f, 1.1f, 0.95f, 1.4f, 1.4f, 1.9f },
+        // The lemur's and the squirrel's tops are their tails, held up over their backs.
+        { "Lemur", 0.15f, 0.3f, 0.4f, 0.7f, 0.35f, 0.5f },
+        { "Warthog", 0.6f, 0.85f, 0.8f, 1.2f, 1.0f, 1.5f },
+        { "Buffalo", 1.35f, 1.7f, 1.5f, 2.0f, 2.4f, 3.4f },
+        { "Crocodile", 0.3f, 0.5f, 0.35f, 0.6f, 2.0f, 3.0f },
+        { "Bigfoot", 1.6f, 2.1f, 2.0f, 2.6f, 0.25f, 0.9f },
+        { "Bear 0", 0.9f, 1.2f, 0.95f, 1.4f, 1.6f, 2.3f },
+        { "Wolf 0", 0.65f, 0.9f, 0.8f, 1.2f, 1.0f, 1.5f },
+        { "Badger", 0.25f, 0.35f, 0.25f, 0.45f, 0.6f, 0.9f },
+        { "Bison", 1.6f, 2.0f, 1.7f, 2.2f, 2.5f, 3.5f },
+        { "Fox", 0.32f, 0.45f, 0.4f, 0.65f, 0.55f, 0.85f },
+        { "Moose", 1.7f, 2.1f, 2.1f, 3.1f, 2.4f, 3.2f },
+        { "Squirrel", 0.08f, 0.14f, 0.2f, 0.4f, 0.18f, 0.28f },
+        { "Stag", 1.1f, 1.4f, 1.9f, 2.7f, 1.7f, 2.3f },
+        { "WildBoar 0", 0.7f, 1.0f, 0.8f, 1.2f, 1.2f, 1.8f },
     };
 
     static Species Named(string name) => SpeciesTable.All.Single(s => s.Name == name);
@@ -128,7 +151,7 @@ public sealed class CreatureTests(ITestOutputHelper output)
     {
         { "hoofed", ["Hips", "Spine", "Spine1", "Neck", "Head", "Jaw", "Tail1", "Eye.L", "Eye.R", "Hip.FL", "Knee.FL", "Ankle.FL", "Toe.FL", "Hip.HR", "Knee.HR", "Ankle.HR", "Toe.HR"] },
         { "pawed", ["Hips", "Spine", "Neck", "Head", "Jaw", "Tail1", "Tail3", "Hip.FR", "Toe.FR", "Hip.HL", "Toe.HL"] },
-        { "heavy", ["Hips", "Spine", "Neck", "Head", "Jaw", "Trunk1", "Ear.L", "Hip.FL", "Toe.HR"] },
+        { "heavy", ["Hips", "Spine", "Neck", "Head", "Jaw", "Ear.L", "Hip.FL", "Toe.HR"] },
         { "running bird", ["Hips", "Spine", "Neck", "Neck2", "Head", "Jaw", "Tail1", "Wing.L", "Hip.L", "Knee.L", "Ankle.L", "Toe.L", "Toe.R"] },
         { "human", ["Hips", "Spine", "Spine1", "Neck", "Head", "Shoulder.R", "Elbow.R", "Hand.R", "Weapon", "Shoulder.L", "Hand.L", "Hip.L", "Knee.L", "Ankle.L", "Toe.L", "Toe.R"] },
     };

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using OrvelloApps.Carvale.Content.Models;
 using OrvelloApps.Carvale.Playtest;
 using OrvelloApps.Carvale.Tests.Game.Player;
 
@@ -37,5 +38,29 @@ public sealed class RangerPrefabTests
         Assert.True(w.animationComponent.IsPlaying(w.aimLocomotionGroup));
         // The muzzle flash shows for 0.05 s; a shot's recoil must be visible for longer.
         Assert.True(w.fireAnimation.Length > 0.05f);
+    }
+
+    [Fact]
+    public void Holstering_brings_the_pistol_down_to_the_hanging_hand_and_drawing_brings_it_back_to_the_aim()
+    {
+        var f = new RangerFixture();
+        var body = f.Parts.Body.Transform;
+        var pistol = body.FindDeep("AimWeapon")!;
+        var hand = body.FindDeep(BoneNames.Hand("R"))!;
+        var hips = body.FindDeep(BoneNames.Hips)!;
+        // The game starts by loading the magazine; the pistol can be put away once that is done.
+        f.Seconds(1.5f);
+        var drawnHeight = pistol.Position.Y;
+        Assert.True(drawnHeight > hips.Position.Y + 0.4f, "a drawn pistol is held up at the aim");
+
+        f.Weapons.HolsterGun();
+        Assert.False(f.Weapons.gunOn);
+        f.Seconds(1);
+        Assert.True(pistol.Position.Y < hips.Position.Y + 0.1f, $"the holstered pistol hangs by the thigh, not at {pistol.Position.Y - hips.Position.Y:0.00} m above the hips");
+        Assert.True(Vector3.Distance(pistol.Position, hand.Position) < 0.2f, "the hand keeps hold of it");
+
+        f.Weapons.UnHolsterGun();
+        f.Seconds(1);
+        Assert.True(MathF.Abs(pistol.Position.Y - drawnHeight) < 0.1f);
     }
 }

@@ -9,6 +9,43 @@ public sealed class SceneLoadTests
         public override void Build(Scene scene) => new SceneObject(scene, name + " root") { Tag = "Root" };
     }
 
+    sealed class Counted(string name, bool fails = false) : SceneDefinition
+    {
+        public int Preparations;
+        public override string Name => name;
+        public override void Prepare()
+        {
+            Interlocked.Increment(ref Preparations);
+            if (fails) throw new InvalidOperationException("no ground");
+        }
+        public override void Build(Scene scene) => new SceneObject(scene, name + " root");
+    }
+
+    [Fact]
+    public void A_preparation_started_ahead_serves_its_load_once_and_a_failed_one_is_a_fault_at_the_load()
+    {
+        var world = new World(1);
+        var island = new Counted("Scene");
+        var broken = new Counted("Broken", fails: true);
+        world.Scenes.Register(island);
+        world.Scenes.Register(broken);
+        world.Scenes.PrepareAhead("Scene");
+        world.Scenes.PrepareAhead("Scene");
+        world.Scenes.PrepareAhead("Broken");
+        world.Scenes.PrepareAhead("Nowhere");
+        Assert.Empty(world.Faults.Recent);
+
+        var load = world.Scenes.LoadAsync("Scene");
+        while (!load.IsDone) world.Step();
+        Assert.Equal(1, island.Preparations);
+        Assert.NotNull(world.Find("Scene root"));
+
+        world.Scenes.Load("Broken");
+        Assert.Equal(1, broken.Preparations);
+        Assert.Contains(world.Faults.Recent, f => f.Contains("no ground"));
+        Assert.NotNull(world.Find("Broken root"));
+    }
+
     [Fact]
     public void A_held_load_stops_at_ninety_percent_until_allowed_and_then_activates()
     {

@@ -80,16 +80,16 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void A_bought_pistol_crossbow_is_owned_in_every_edition_and_items_beyond_the_shop_never_are()
+    public void A_bought_pistol_crossbow_is_owned_in_every_edition_and_the_last_gear_number_is_owned_like_the_first()
     {
         var logic = new LogicScene("olvane");
         logic.Main.IsOlvane[MainLoop.PistolCrossbowItem] = false;
-        logic.Main.IsOlvane[80] = true;
         logic.Store.SetInt(MainLoop.ItemKeyOf(MainLoop.PistolCrossbowItem), 2);
-        logic.Store.SetInt(MainLoop.ItemKeyOf(80), 2);
+        logic.Store.SetInt(MainLoop.ItemKeyOf(MainLoop.NightVisionItem), 2);
         logic.Menu.PlayClicked();
         Assert.True(logic.Main.AnimalsUnlocked[MainLoop.PistolCrossbowItem]);
-        Assert.False(logic.Main.AnimalsUnlocked[80]);
+        Assert.True(logic.Main.AnimalsUnlocked[MainLoop.NightVisionItem]);
+        Assert.True(logic.Main.OurHumanAI!.NightVisonUnlocked);
     }
 
     [Fact]

@@ -70,4 +70,20 @@ public sealed class MotorTests
         f.Frames(1);
         Assert.Equal(1, input.directionVector.Length(), 2);
     }
+
+    [Theory]
+    [InlineData(0, 3e-43f, 2.5e-29f)]
+    [InlineData(1e-30f, 0, 0)]
+    public void A_key_all_but_let_go_asks_for_no_speed_and_the_ranger_stays_where_he_is(float x, float y, float z)
+    {
+        var f = new RangerFixture();
+        f.Seconds(0.5f);
+        var motor = f.Parts.Motor;
+        motor.desiredMovementDirection = new Vector3(x, y, z);
+        Assert.Equal(Vector3.Zero, motor.desiredVelocity);
+        var at = f.Parts.Body.Transform.Position;
+        f.Frames(3);
+        Assert.Empty(f.World.Faults.Recent);
+        Assert.True(Vector3.Distance(at, f.Parts.Body.Transform.Position) < 0.01f);
+    }
 }

@@ -2,6 +2,9 @@ using OrvelloApps.Carvale.Content.Models;
 
 namespace OrvelloApps.Carvale.Content;
 
+/// <summary>Where the pistol's aim point sits when holstered, in its parent's space.</summary>
+public readonly record struct Holster(Vector3 Position, Quaternion Rotation);
+
 /// <summary>
 /// The ranger's upper-body clips: drawing and holstering the pistol, its recoil and reload, the throw, the two
 /// locomotion groups the weapon fades between, and the two still poses the arm solver samples.
@@ -28,9 +31,16 @@ public static class RangerClips
     static readonly Vector3 LeftArmDown = new(0, 0, -4);
 
     /// <summary>The still aiming pose the arm solver samples, also where the pistol's aim point is taken from.</summary>
-    public static AnimationClip AimPoseOf(Func<string, string> path) =>
+    public static AnimationClip AimPoseOf(Func<string, string> path) => AimPoseBuilder(path).Build();
+
+    static ClipBuilder AimPoseBuilder(Func<string, string> path) =>
         new ClipBuilder(AimPose, 1, WrapMode.Once)
-            .Pose(0, (path(BoneNames.Shoulder("R")), ArmUp), (path(BoneNames.Elbow("R")), ElbowUp), (path(BoneNames.Shoulder("L")), LeftArmDown), (path(BoneNames.Elbow("L")), ElbowDown))
+            .Pose(0, (path(BoneNames.Shoulder("R")), ArmUp), (path(BoneNames.Elbow("R")), ElbowUp), (path(BoneNames.Shoulder("L")), LeftArmDown), (path(BoneNames.Elbow("L")), ElbowDown));
+
+    /// <summary>The right arm down by the thigh, as the holstered pistol has it; the leg-snap pose is this with the pistol's place.</summary>
+    public static AnimationClip ArmDownPoseOf(Func<string, string> path) =>
+        new ClipBuilder(LegSnapPose, 1, WrapMode.Once)
+            .Pose(0, (path(BoneNames.Shoulder("R")), ArmDown), (path(BoneNames.Elbow("R")), ElbowDown))
             .Build();
 
     /// <summary>
@@ -38,7 +48,7 @@ public static class RangerClips
     /// (<paramref name="aimWeapon"/>, a path, at <paramref name="aimRest"/> in its parent's space), so the aimer's
     /// swing starts afresh from the pose and never creeps.
     /// </summary>
-    public static IEnumerable<AnimationClip> All(Func<string, string> path, string aimWeapon, Vector3 aimRest)
+    public static IEnumerable<AnimationClip> All(Func<string, string> path, string aimWeapon, Vector3 aimRest, Holster holster)
     {
         var shoulder = path(BoneNames.Shoulder("R"));
         var elbow = path(BoneNames.Elbow("R"));
@@ -83,9 +93,12 @@ public static class RangerClips
             .Pose(0, (shoulder, ArmDown), (elbow, ElbowDown), (left, LeftArmDown), (leftElbow, ElbowDown))
             .Move(0, aimWeapon, aimRest).Rotate(0, aimWeapon, Quaternion.Identity)
             .Build();
-        yield return AimPoseOf(path);
+        // The arm solver samples both poses in turn, so each puts the pistol's aim point where it has it.
+        yield return AimPoseBuilder(path).Move(0, aimWeapon, aimRest).Rotate(0, aimWeapon, Quaternion.Identity).Build();
+        // The pistol in the hanging hand: the arm solver takes its place beside the thigh from here.
         yield return new ClipBuilder(LegSnapPose, 1, WrapMode.Once)
             .Pose(0, (shoulder, ArmDown), (elbow, ElbowDown))
+            .Move(0, aimWeapon, holster.Position).Rotate(0, aimWeapon, holster.Rotation)
             .Build();
     }
 }

@@ -3,11 +3,11 @@ using OrvelloApps.Carvale.Game;
 namespace OrvelloApps.Carvale.Content.Creatures;
 
 /// <summary>
-/// A creature set made of ground species rows: as many of each as its row says, hidden below the set's tagged root
-/// until the menu wakes it, numbered from <see cref="FirstUniqueNo"/>. Models, clips and voices are made in the
-/// background. A set says which area of the island its creatures keep to.
+/// A creature set of ground species: every row, as many of each as the row says, hidden below the set's tagged root
+/// until the menu wakes it, numbered from the set's first unique number. Models, clips and voices are made in the
+/// background.
 /// </summary>
-public abstract class SpeciesSetScene(string name, IReadOnlyList<CreatureRow> rows, int firstUniqueNo) : CreatureSetScene(name)
+public abstract class GroundCreatureSet(string name, IReadOnlyList<CreatureRow> rows, int firstUniqueNo) : CreatureSetScene(name)
 {
     /// <summary>Voices and footsteps are the same in every run.</summary>
     const int SoundSeed = 4111;
@@ -15,15 +15,12 @@ public abstract class SpeciesSetScene(string name, IReadOnlyList<CreatureRow> ro
     SpeciesParts[] parts = [];
     AudioClip[] footsteps = [];
 
-    public IReadOnlyList<CreatureRow> Rows { get; } = rows;
-
-    /// <summary>Creatures of this set are numbered from here, clear of the numbers the packs, flocks and pauses use.</summary>
-    public int FirstUniqueNo { get; } = firstUniqueNo;
+    public IReadOnlyList<CreatureRow> Rows => rows;
 
     public override void Prepare()
     {
-        var made = new SpeciesParts[Rows.Count];
-        Parallel.For(0, made.Length, i => made[i] = new SpeciesParts(Rows[i], SoundSeed));
+        var made = new SpeciesParts[rows.Count];
+        Parallel.For(0, made.Length, i => made[i] = new SpeciesParts(rows[i], SoundSeed));
         parts = made;
         footsteps = [.. Enumerable.Range(0, SoundBank.FootstepVariants).Select(v => Steps.Footstep(Ground.Grass, v, Synth.Seed($"CreatureStep{v}", SoundSeed)))];
     }
@@ -33,7 +30,7 @@ public abstract class SpeciesSetScene(string name, IReadOnlyList<CreatureRow> ro
         base.Build(scene);
         var set = scene.Root(Name)!.Transform.Find(SetName)!;
         var steps = set.Object.AddComponent(new AnimalsController { AnimalFootsteps = footsteps });
-        var number = FirstUniqueNo;
+        var number = firstUniqueNo;
         foreach (var species in parts)
             for (var i = 0; i < species.Row.Count; i++)
             {
@@ -42,6 +39,6 @@ public abstract class SpeciesSetScene(string name, IReadOnlyList<CreatureRow> ro
             }
     }
 
-    /// <summary>Sets the area flag of the island part the creature wanders in (a row's tuning starts it on the savanna).</summary>
-    protected abstract void KeepToArea(AICharacterController creature);
+    /// <summary>Sets the area of the island the creature keeps to; a row's tuning puts it on the savanna.</summary>
+    protected virtual void KeepToArea(AICharacterController creature) { }
 }

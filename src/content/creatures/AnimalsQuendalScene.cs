@@ -1,0 +1,7 @@
+namespace OrvelloApps.Carvale.Content.Creatures;
+
+/// <summary>The record specimens of the forest island: every row of <see cref="RecordSpecies"/>.</summary>
+public sealed class AnimalsQuendalScene() : GroundCreatureSet(SceneName, RecordSpecies.Rows, RecordSpecies.FirstUniqueNo)
+{
+    public const string SceneName = "AnimalsQuendal";
+}
