@@ -44,9 +44,14 @@ public static class CreatureSheet
     /// Builds the sheet's world from the game's creatures and light, lets <paramref name="draw"/> draw and save it,
     /// then writes the names onto the saved picture.
     /// </summary>
-    public static void Make(World game, string file, string? clip, Action<World> draw)
+    public static void Make(World game, string file, string? clip, IReadOnlyCollection<string>? only, Action<World> draw)
     {
         var creatures = Species(game);
+        if (only != null)
+        {
+            if (only.FirstOrDefault(n => creatures.TrueForAll(c => c.Name != n)) is { } missing) throw new CommandException($"the edition has no {missing}");
+            creatures = creatures.FindAll(c => only.Contains(c.Name));
+        }
         if (creatures.Count == 0) throw new CommandException("the edition has no creatures to draw");
         var sheet = new World(1);
         sheet.Rendering.ScreenSize = game.Rendering.ScreenSize;

@@ -36,7 +36,7 @@ public sealed class DrivenWindow : IScreenCapture, IDisposable
     }
 
     /// <summary>Draws the edition's creatures in a world of their own into the back buffer and saves it; the game's frame is not shown.</summary>
-    public void Sheet(string file, string? clip) => CreatureSheet.Make(world, file, clip, sheet =>
+    public void Sheet(string file, string? clip, IReadOnlyCollection<string>? species = null) => CreatureSheet.Make(world, file, clip, species, sheet =>
     {
         view.DrawFrame(sheet);
         view.SaveShot(file);

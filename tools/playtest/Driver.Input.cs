@@ -103,13 +103,18 @@ public sealed partial class Driver
         Run(1);
     }
 
+    /// <summary>Stands for the idle pose where a list of species follows: <c>sheet FILE - Wolf,Bear</c>.</summary>
+    const string IdleClip = "-";
+
     string? Sheet(Queue<Word> words)
     {
         var file = Next(words, "a file").Text;
         var clip = words.Count > 0 ? words.Dequeue().Text : null;
+        if (clip == IdleClip) clip = null;
+        string[]? species = words.Count > 0 ? words.Dequeue().Text.Split(',', StringSplitOptions.RemoveEmptyEntries) : null;
         End(words);
         Booted();
-        seams.RequireCapture().Sheet(file, clip);
+        seams.RequireCapture().Sheet(file, clip, species);
         return null;
     }
 

@@ -44,8 +44,11 @@ public interface IScreenCapture
 {
     void Shot(string file);
 
-    /// <summary>Every creature of the edition side by side, named, midway through the clip (its idle when null).</summary>
-    void Sheet(string file, string? clip);
+    /// <summary>
+    /// Every creature of the edition side by side, named, midway through the clip (its idle when null); only the
+    /// species named in <paramref name="species"/> when it is given, so a big set can be looked at a few at a time.
+    /// </summary>
+    void Sheet(string file, string? clip, IReadOnlyCollection<string>? species = null);
 }
 
 /// <summary>

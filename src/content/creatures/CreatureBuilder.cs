@@ -87,7 +87,8 @@ public static partial class CreatureBuilder
             AnimalNavMeshAgent = agent,
         });
 
-        var controller = code.AddComponent(new AICharacterController
+        // Long-necks and packs run on the herd controller, every other creature on the ground controller.
+        T Controller<T>() where T : AICharacterController, new() => new T
         {
             AnimalUniqueNo = uniqueNo,
             AnimalWaterNo = uniqueNo % WaterStagger,
@@ -113,7 +114,9 @@ public static partial class CreatureBuilder
             OurHeadLookController = look,
             OurAnimalSFXController = sfx,
             AnimalLegs = legs,
-        });
+            AnimalTailColTrans = row.TailSweep ? bones[parts.Model.Rig.IndexOf(BoneNames.Tail(3))] : null,
+        };
+        var controller = code.AddComponent(row.RunsInHerd ? Controller<AIBrontosaurusController>() : Controller<AICharacterController>());
         row.Tune(controller);
         return controller;
     }
@@ -135,30 +138,40 @@ public static partial class CreatureBuilder
     }
 
     /// <summary>
-    /// A capsule along the trunk (upright for a body that stands on two legs), and a sphere tagged "Head" that keeps to the head bone between the eyes, both on
-    /// the creature's body.
+    /// A capsule along the trunk (upright for a body that stands on two legs), and a sphere tagged "Head" that keeps
+    /// to the head bone between the eyes, both on the creature's body. A level capsule stops short of the head, so a
+    /// short-necked head stays a target of its own (an armoured creature hides from every hit but one there).
     /// </summary>
     static Transform Colliders(Transform body, Transform[] bones, Rig rig, Species species)
     {
         var colliders = new SceneObject(CollidersName, body);
-        var hips = rig[BoneNames.Hips];
-        var chest = rig[BoneNames.Chest];
-        var trunk = chest.Position - hips.Position;
-        var radius = MathF.Max(hips.Radius, chest.Radius);
-        colliders.AddComponent(new CapsuleCollider
-        {
-            Center = (hips.Position + chest.Position) / 2,
-            Radius = radius,
-            Height = trunk.Length() + 2 * radius,
-            Direction = MathF.Abs(trunk.Y) > MathF.Abs(trunk.Z) ? CapsuleAxis.Y : CapsuleAxis.Z,
-        });
+        var hips = rig[BoneNames.Hips].Position;
+        var chest = rig[BoneNames.Chest].Position;
+        var trunk = chest - hips;
+        var radius = MathF.Max(rig[BoneNames.Hips].Radius, rig[BoneNames.Chest].Radius);
         var headBone = rig[BoneNames.Head];
         var centre = rig.Has(BoneNames.Eye("L")) && rig.Has(BoneNames.Eye("R"))
             ? (rig[BoneNames.Eye("L")].Position + rig[BoneNames.Eye("R")].Position) / 2
             : headBone.Position;
+        var headRadius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius);
+        if (MathF.Abs(trunk.Y) > MathF.Abs(trunk.Z))
+            colliders.AddComponent(new CapsuleCollider { Center = (hips + chest) / 2, Radius = radius, Height = trunk.Length() + 2 * radius, Direction = CapsuleAxis.Y });
+        else
+        {
+            var back = MathF.Min(hips.Z, chest.Z) - radius;
+            var front = MathF.Max(MathF.Min(MathF.Max(hips.Z, chest.Z) + radius, centre.Z - headRadius), back + 2 * radius);
+            colliders.AddComponent(new CapsuleCollider
+            {
+                Center = new Vector3(0, (hips.Y + chest.Y) / 2, (back + front) / 2),
+                Radius = radius,
+                Height = front - back,
+                Direction = CapsuleAxis.Z,
+            });
+        }
+        ReachingParts(colliders.Transform, bones, rig, hips, chest, radius);
         var head = new SceneObject(HeadColliderName, colliders.Transform) { Tag = AICharacterController.HeadTag };
         head.Transform.LocalPosition = centre;
-        var sphere = head.AddComponent(new SphereCollider { Radius = MathF.Max(headBone.Radius, species.ShoulderHeight * MinHeadRadius) });
+        var sphere = head.AddComponent(new SphereCollider { Radius = headRadius });
         head.AddComponent(new SphereOnBone
         {
             Sphere = sphere,
@@ -167,6 +180,30 @@ public static partial class CreatureBuilder
         });
         return colliders.Transform;
     }
+
+    /// <summary>
+    /// A long neck or tail that reaches well clear of the trunk gets a sphere of its own, midway along it, that
+    /// follows its bone: a shot at a long-neck's neck or a theropod's tail is a hit.
+    /// </summary>
+    static void ReachingParts(Transform colliders, Transform[] bones, Rig rig, Vector3 hips, Vector3 chest, float trunkRadius)
+    {
+        foreach (var name in ReachingBones)
+        {
+            if (!rig.Has(name)) continue;
+            var bone = rig[name];
+            var along = Vector3.Clamp(bone.Position, Vector3.Min(hips, chest), Vector3.Max(hips, chest));
+            if (Vector3.Distance(bone.Position, along) < ReachClear * trunkRadius) continue;
+            var part = new SceneObject(name + " collider", colliders);
+            part.Transform.LocalPosition = bone.Position;
+            var sphere = part.AddComponent(new SphereCollider { Radius = MathF.Max(bone.Radius, MinPartRadius * trunkRadius) });
+            part.AddComponent(new SphereOnBone { Sphere = sphere, Bone = bones[rig.IndexOf(name)] });
+        }
+    }
+
+    static readonly string[] ReachingBones = [BoneNames.Neck1, BoneNames.Tail(2)];
+    /// <summary>A part this many trunk radii clear of the trunk's line needs its own collider; it is at least this share of the trunk's radius.</summary>
+    const float ReachClear = 2.2f;
+    const float MinPartRadius = 0.35f;
 
     /// <summary>Feet on the navigation grid's ground, a gait chosen by the legs' number.</summary>
     static LegAnimator Legs(Species species, World world)

@@ -30,7 +30,8 @@ public sealed partial record CreatureRow(Species Species, int Count, Temper Temp
     {
         RunningBirdPlan => Content.Clips.RunningBirdClips.Make(rig, Species.ShoulderHeight),
         HumanPlan => Content.Clips.UprightClips.Make(rig, Species.ShoulderHeight),
-        _ => WithTraits(Content.Clips.QuadrupedClips.Make(rig, Species.ShoulderHeight), rig),
+        TheropodPlan => Content.Clips.TheropodClips.Make(rig, Species.ShoulderHeight),
+        _ => WithAncientTraits(WithTraits(Content.Clips.QuadrupedClips.Make(rig, Species.ShoulderHeight), rig), rig),
     };
 
     /// <summary>Writes the row's numbers and flags into a creature's controller.</summary>
@@ -58,6 +59,7 @@ public sealed partial record CreatureRow(Species Species, int Count, Temper Temp
         c.SfxCanCallOut = !fights;
         c.AnimalKillDistance = MathF.Max(c.AnimalKillDistance, Species.BodyLength * BiteReach);
         TuneTraits(c);
+        TuneAncientTraits(c);
         if (!fights) return;
         (c.RangerAttackDistanceMin, c.RangerAttackDistanceMax) = hunter ? (HunterSenseMin, HunterSenseMax) : (ChargerSenseMin, ChargerSenseMax);
         // A rush starts close enough that the bite, six frames later, is still within reach.

@@ -33,6 +33,12 @@ public abstract class GroundCreatureSet(string name, IReadOnlyList<CreatureRow> 
         var number = firstUniqueNo;
         foreach (var species in parts)
             for (var i = 0; i < species.Row.Count; i++)
-                CreatureBuilder.Build(set, species, number++, steps);
+            {
+                var unique = species.Row.UniqueNos is { } fixedNos ? fixedNos[i] : number++;
+                KeepToArea(CreatureBuilder.Build(set, species, unique, steps));
+            }
     }
+
+    /// <summary>Sets the area of the island the creature keeps to; a row's tuning puts it on the savanna.</summary>
+    protected virtual void KeepToArea(AICharacterController creature) { }
 }

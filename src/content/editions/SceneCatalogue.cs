@@ -49,6 +49,8 @@ public static class SceneCatalogue
             {
                 Creatures.AnimalsPerskScene.SceneName => new Creatures.AnimalsPerskScene(),
                 Creatures.AnimalsQuendalScene.SceneName => new Creatures.AnimalsQuendalScene(),
+                Creatures.AnimalsOlvaneScene.SceneName => new Creatures.AnimalsOlvaneScene(),
+                Creatures.AnimalsDraskScene.SceneName => new Creatures.AnimalsDraskScene(),
                 _ => new CreatureSetScene(name),
             };
         yield return new MainMenuScene { Island = island };

@@ -174,7 +174,8 @@ sealed class QuadrupedLayout
         foreach (var k in profile)
         {
             var splay = BoneNames.SideSign(leg) * s.Splay * H * (1 - k.Height / profile[0].Height);
-            var p = new Vector3(x + splay, k.Height * H * heightScale, z - shift + k.Forward * H);
+            // A paw or hoof keeps its own height however high the hips stand, so it stays on the ground.
+            var p = new Vector3(x + splay, k.Height * H * (k.Foot ? 1 : heightScale), z - shift + k.Forward * H);
             var knot = new Knot(p, k.HalfWidth * H * s.Limbs, k.HalfDepth * H * s.Limbs, k.Foot ? Species.Feet : null, chain[k.Joint]);
             if (k.Joint != lastJoint) pivots.TryAdd(chain[k.Joint], (p, MathF.Max(knot.HalfWidth, knot.HalfHeight)));
             lastJoint = k.Joint;

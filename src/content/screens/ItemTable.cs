@@ -75,9 +75,17 @@ public static class ItemTable
         new(MainLoop.SecondEditionCreatureItem, ItemKind.Creature, "Creature.Octopus", 0, ItemEditions.All),
         new(Beetles,                      ItemKind.Creature, "Creature.Beetles",    2, ItemEditions.All),
         new(GiantWorm,                    ItemKind.Creature, "Creature.GiantWorm",  4, ItemEditions.All),
+        // The prehistoric creatures that kill at a touch, and the tyrant, are bought.
+        new(Brontosaurus,                 ItemKind.Creature, "Creature.Brontosaurus", 4, ItemEditions.All),
+        new(Stegosaurus,                  ItemKind.Creature, "Creature.Stegosaurus", 3, ItemEditions.All),
+        new(Euoplocephalus,               ItemKind.Creature, "Creature.Euoplocephalus", 3, ItemEditions.All),
+        new(TRex,                         ItemKind.Creature, "Creature.TRex",       5, ItemEditions.All),
+        new(Raptors,                      ItemKind.Creature, "Creature.Raptors",    3, ItemEditions.All),
+        new(Velociraptors,                ItemKind.Creature, "Creature.Velociraptors", 3, ItemEditions.All),
     ];
 
     public const int Bear = 7, Wolf = 15, Beetles = 67, GiantWorm = 69;
+    public const int Raptors = 32, Velociraptors = 33, Brontosaurus = 88, Stegosaurus = 91, Euoplocephalus = 92, TRex = 93;
 
     public static ShopItem? Find(int no) => Items.FirstOrDefault(i => i.No == no);
 

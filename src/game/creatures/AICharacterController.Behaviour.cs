@@ -1,7 +1,7 @@
 namespace OrvelloApps.Carvale.Game;
 
 /// <summary>Behaviour by state: idle wandering and sensing, hiding, hurt, attacking, chasing and fleeing.</summary>
-public sealed partial class AICharacterController
+public partial class AICharacterController
 {
     /// <summary>One behaviour step; false when it ends the frame's work.</summary>
     bool Behave()
@@ -37,7 +37,7 @@ public sealed partial class AICharacterController
     }
 
     /// <summary>A ranger inside the sensing distance is noticed; after a chase only inside 8 m until the creature has calmed down.</summary>
-    void Sense()
+    protected virtual void Sense()
     {
         if (RangerDistance >= RangerAttackDistance || RangerDead || !RangerReady) return;
         var online = OurZuvoMainLoop.MenuMainLoop?.Multiplayer == true;
@@ -220,7 +220,7 @@ public sealed partial class AICharacterController
             {
                 if (AnimalAttackCount == AttackLandsAt) HurtRanger();
             }
-            else if (AnimalAttackDamage < 1)
+            else if (KillsAtATouch)
             {
                 if (online) HurtRanger();
                 else KillAtATouch();
@@ -234,6 +234,15 @@ public sealed partial class AICharacterController
         }
         return true;
     }
+
+    /// <summary>A creature without a bite's damage kills the ranger at a touch.</summary>
+    protected virtual bool KillsAtATouch => AnimalAttackDamage < 1;
+
+    /// <summary>Whether a chase heads for the ranger anew, who is <paramref name="moved"/> metres from where it was heading.</summary>
+    protected virtual bool Retarget(float moved) => moved > ChaseRetarget;
+
+    /// <summary>Whether an attack may start in this chase frame, once the ranger is within reach.</summary>
+    protected virtual bool AttackReady() => true;
 
     void HurtRanger() => OurZuvoMainLoop.Object.SendMessage("HealthMinus", AnimalAttackDamage, receiverRequired: true);
 
@@ -319,7 +328,7 @@ public sealed partial class AICharacterController
 
     bool PlainChase()
     {
-        if (!RangerDead && Vector3.Distance(NavDestination, Ranger.Position) > ChaseRetarget)
+        if (!RangerDead && Retarget(Vector3.Distance(NavDestination, Ranger.Position)))
         {
             NavDestination = Ranger.Position;
             AnimalNavMeshAgent.SetDestination(NavDestination);
@@ -330,7 +339,7 @@ public sealed partial class AICharacterController
             AnimalRunLeap = true;
             return false;
         }
-        if (RangerDistance < AnimalAttackDistance && !AnimalAttack && !RangerDead
+        if (AttackReady() && RangerDistance < AnimalAttackDistance && !AnimalAttack && !RangerDead
             && (AnimalRushAttack || (rndIntNo = World.Random.Range(0, AttackRoll)) == AttackHit))
         {
             StartAttack();
@@ -345,7 +354,7 @@ public sealed partial class AICharacterController
         return true;
     }
 
-    void StartAttack()
+    protected virtual void StartAttack()
     {
         AnimalAttack = true;
         AnimalAttackCount = 0;
@@ -363,14 +372,14 @@ public sealed partial class AICharacterController
     }
 
     // Numbers of the behaviour.
-    const float CloseSenseDistance = 8;
+    protected const float CloseSenseDistance = 8;
     /// <summary>m/s at or below which the ranger counts as standing still.</summary>
-    const float StillSpeed = 0.01f;
+    protected const float StillSpeed = 0.01f;
     const int MinIdleFrames = 90;
     const int MaxIdleFrames = 600;
     const int MinCalmDownFrames = 25;
     const float MinDestinationDistance = 10;
-    const int DestinationRedraws = 16;
+    protected const int DestinationRedraws = 16;
     const int HideFrames = 91;
     const float RecoverFade = 0.85f;
     const int AttackLandsAt = 5;

@@ -1,7 +1,7 @@
 namespace OrvelloApps.Carvale.Game;
 
 /// <summary>The frame work: view, gas and mines, shadows, behaviour, the water probe, dying and fading.</summary>
-public sealed partial class AICharacterController
+public partial class AICharacterController
 {
     protected override void Frame()
     {
@@ -212,7 +212,7 @@ public sealed partial class AICharacterController
     /// <summary>Steps of a twentieth or a hundredth add up to the ends exactly, whatever the rounding.</summary>
     static float Settle(float alpha) => alpha >= 1 - FadeRounding ? 1 : alpha <= FadeRounding ? 0 : alpha;
 
-    float DistanceTo(Transform target) => Vector3.Distance(AnimalTransform.Position, target.Position);
+    protected float DistanceTo(Transform target) => Vector3.Distance(AnimalTransform.Position, target.Position);
 
     bool grazing;
 

@@ -1,7 +1,7 @@
 namespace OrvelloApps.Carvale.Game;
 
 /// <summary>Shots, near misses, hiding from a body hit, and death.</summary>
-public sealed partial class AICharacterController
+public partial class AICharacterController
 {
     /// <summary>An arrow counts this much of a rifle hit towards <see cref="AnimalHitCountDie"/>.</summary>
     public const float ArrowHitValue = 0.75f;
@@ -91,13 +91,7 @@ public sealed partial class AICharacterController
     /// <summary>Bones burst out, the pack counts its loss, the death clip plays and the kill is awarded.</summary>
     public void Die()
     {
-        if (OurHumanAI.BoneStartTransform != null)
-        {
-            OurHumanAI.BoneStartTransform.Position = AnimalTransform.Position;
-            OurHumanAI.BoneReward();
-        }
-        CountPackDeath();
-        if (PerskJeepGame) AnimalsObj?.BroadcastMessage("MakePause", AnimalUniqueNo);
+        DeathRewards();
         deathClip = AnimalOverallSpeed > RunningDeathSpeed && AnimalCanRunDie ? Clips.RunDie : Clips.Die;
         AnimalAnimation.CrossFade(deathClip);
         AnimalIdle = AnimalDying = true;
@@ -113,6 +107,18 @@ public sealed partial class AICharacterController
         AnimalAnimation.AlwaysAnimate = true;
         OurZuvoMainLoop.AwardCalc += XpAddValue;
         OurZuvoMainLoop.ShotSomething();
+    }
+
+    /// <summary>What a death gives besides experience: bones to collect, a pack's loss counted, the jeep tour paused.</summary>
+    protected virtual void DeathRewards()
+    {
+        if (OurHumanAI.BoneStartTransform != null)
+        {
+            OurHumanAI.BoneStartTransform.Position = AnimalTransform.Position;
+            OurHumanAI.BoneReward();
+        }
+        CountPackDeath();
+        if (PerskJeepGame) AnimalsObj?.BroadcastMessage("MakePause", AnimalUniqueNo);
     }
 
     void CountPackDeath()

@@ -1,7 +1,7 @@
 namespace OrvelloApps.Carvale.Game;
 
 /// <summary>The creature messages this class answers, sent by name to the whole creature population.</summary>
-public sealed partial class AICharacterController
+public partial class AICharacterController
 {
     /// <summary>Numbers that "MakePause" is sent with to freeze every creature: the game's end and the pause button.</summary>
     public const int PauseEveryone = 100;

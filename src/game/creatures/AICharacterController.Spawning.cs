@@ -5,7 +5,7 @@ namespace OrvelloApps.Carvale.Game;
 /// any point 70 to 300 m away, and a creature left far behind comes back near the ranger's area. Points come from
 /// the common spawn table of the scene state, in a range that depends on the edition, the area and the species.
 /// </summary>
-public sealed partial class AICharacterController
+public partial class AICharacterController
 {
     public int SpawnMin;
     public int SpawnMax;
@@ -34,6 +34,12 @@ public sealed partial class AICharacterController
     /// <summary>Copies the edition flags and area centres, then chooses the spawn range; the last rule that applies wins.</summary>
     void CopyEditionAndSpawnRange()
     {
+        CopyEdition();
+        ChooseSpawnRange();
+    }
+
+    void CopyEdition()
+    {
         var main = OurZuvoMainLoop;
         SevrinGame = main.SevrinGame;
         OlvaneGame = main.OlvaneGame;
@@ -48,6 +54,11 @@ public sealed partial class AICharacterController
             Persk = Drask = Olvane = false;
             OldPersk = true;
         }
+    }
+
+    /// <summary>The index range of the common table the creature draws its points from.</summary>
+    protected virtual void ChooseSpawnRange()
+    {
         AnimalFirstSpawnMinDistance = FirstSpawnMinDistance;
         var scene = OurSceneController;
         if (Brontosaurus)
@@ -65,13 +76,13 @@ public sealed partial class AICharacterController
         if (Sarcosuchus) (SpawnMin, SpawnMax) = (scene.CrocSpawnMin, scene.CrocSpawnMax);
     }
 
-    Transform SpawnPoint(int index) => OurSceneController.HumanSpawnTransform[index];
+    protected virtual Transform SpawnPoint(int index) => OurSceneController.HumanSpawnTransform[index];
 
     /// <summary>
     /// The first spawn of a game: a point at least <see cref="AnimalFirstSpawnMinDistance"/> from the ranger that no
     /// other creature took. Fifteen near draws, or one occupied point, fail the search and leave a retry pending.
     /// </summary>
-    public void NewSpawn()
+    public virtual void NewSpawn()
     {
         InfiniteLoopCount = 0;
         while (true)
@@ -94,7 +105,7 @@ public sealed partial class AICharacterController
     }
 
     /// <summary>A respawn: any point 70 to 300 m from the ranger, within fifteen draws, else a retry pending.</summary>
-    public void GameSpawn()
+    public virtual void GameSpawn()
     {
         for (InfiniteLoopCount = 0; InfiniteLoopCount < SpawnDraws; InfiniteLoopCount++)
         {
@@ -154,7 +165,7 @@ public sealed partial class AICharacterController
     }
 
     /// <summary>A creature out of view and too far from the ranger comes back nearer, after 95 frames on foot or 120 in the jeep.</summary>
-    void TooFarRespawn()
+    protected virtual void TooFarRespawn()
     {
         if (RangerDistance <= AnimalTooFarDistance || Brontosaurus) return;
         TooFarCount++;
@@ -177,7 +188,7 @@ public sealed partial class AICharacterController
         return RangerInAreaDistance < radius;
     }
 
-    void MoveTo(int index) => AnimalTransform.Position = SpawnPoint(index).Position;
+    protected void MoveTo(int index) => AnimalTransform.Position = SpawnPoint(index).Position;
 
     /// <summary>Places the body on the point drawn: lowered into the ground by its spawn height; a reptile floats.</summary>
     void Settle()
@@ -186,7 +197,7 @@ public sealed partial class AICharacterController
         if (Sarcosuchus) AnimalNavMeshAgent.BaseOffset = LandOffset;
     }
 
-    void Lower() => AnimalTransform.Position -= new Vector3(0, AnimalSpawnHeight, 0);
+    protected void Lower() => AnimalTransform.Position -= new Vector3(0, AnimalSpawnHeight, 0);
 
     // Numbers of the spawn rules.
     const float FirstSpawnMinDistance = 50;

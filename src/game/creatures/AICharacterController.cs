@@ -4,9 +4,9 @@ namespace OrvelloApps.Carvale.Game;
 /// One ground creature, predator or grazer: it wanders between spawn points on the navigation grid, senses the
 /// ranger, chases and bites or runs away, can be hurt or hide, swims when it is a water-going reptile, dies with a
 /// clip, fades out and comes back elsewhere. Every species is this class with different scene data. Timers count
-/// frames of 1/30 s.
+/// frames of 1/30 s. The herd and pack controller derives from it and changes the steps it marks as virtual.
 /// </summary>
-public sealed partial class AICharacterController : Component
+public partial class AICharacterController : Component
 {
     // Switches and identity.
     public bool AnimalOn = true;
@@ -239,7 +239,7 @@ public sealed partial class AICharacterController : Component
     }
 
     /// <summary>Re-reads the unlock and switches the creature on, or off through <see cref="AnimalsOff"/>.</summary>
-    public void UpdateOn()
+    public virtual void UpdateOn()
     {
         var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
         if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo])
@@ -257,7 +257,7 @@ public sealed partial class AICharacterController : Component
     }
 
     /// <summary>Every spawn and respawn: resets the state, places the creature and hides it until it fades in.</summary>
-    public void Activate()
+    public virtual void Activate()
     {
         if (!AnimalOn)
         {
@@ -334,7 +334,7 @@ public sealed partial class AICharacterController : Component
     }
 
     /// <summary>Keeps the pitch, turns to a random yaw from the current one, no roll.</summary>
-    void TurnRandomly()
+    protected void TurnRandomly()
     {
         var angles = AnimalTransform.EulerAngles;
         AnimalTransform.EulerAngles = new Vector3(angles.X, angles.Y + World.Random.Range(0f, FullTurn), 0);

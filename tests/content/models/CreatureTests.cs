@@ -49,7 +49,38 @@ public sealed class CreatureTests(ITestOutputHelper output)
     static Species Named(string name) => SpeciesTable.All.Single(s => s.Name == name);
 
     static IEnumerable<SkinnedModel> Everyone() =>
-        SpeciesTable.All.Select(s => s.Build()).Concat(Ranger.Looks.Keys.Select(Ranger.Build));
+        SpeciesTable.All.Concat(SpeciesTable.Frozen).Concat(SpeciesTable.Prehistoric).Select(s => s.Build()).Concat(Ranger.Looks.Keys.Select(Ranger.Build));
+
+    /// <summary>
+    /// Ancient animals as they are reconstructed (metres): the top of the body or head as they stand, and the whole
+    /// length with the tail. Kept apart from the species table on purpose.
+    /// </summary>
+    public static TheoryData<string, float, float, float, float> AncientSizes => new()
+    {
+        { "Mammoth", 3.2f, 4.2f, 5.0f, 7.5f },
+        { "Wolf", 0.8f, 1.2f, 1.4f, 2.3f },
+        { "Bear", 1.1f, 1.6f, 1.9f, 2.8f },
+        { "Yeti", 1.7f, 2.4f, 1.6f, 2.8f },
+        { "Diatryma", 1.6f, 2.3f, 1.3f, 2.2f },
+        { "TRex", 3.8f, 5.5f, 10, 14 },
+        { "Brontosaurus", 6.5f, 14, 18, 26 },
+        { "Triceratops", 2.6f, 3.8f, 7, 10 },
+        { "Stegosaurus", 3, 4.5f, 6.5f, 10 },
+        { "Velociraptor", 0.5f, 1, 1.4f, 2.4f },
+        { "Compsognathus", 0.25f, 0.6f, 0.5f, 1.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(AncientSizes))]
+    public void An_ancient_species_stands_at_its_real_size_within_its_triangle_budget(string name, float topMin, float topMax, float lengthMin, float lengthMax)
+    {
+        var mesh = SpeciesTable.Frozen.Concat(SpeciesTable.Prehistoric).Single(s => s.Name == name).Build().Mesh;
+        Assert.InRange(mesh.TriangleCount, MinTriangles, MaxTriangles);
+        // Feet rest on the ground: a giant's pads may sink by a hundredth of its height.
+        Assert.InRange(mesh.Bounds.Min.Y, -MathF.Max(0.02f, 0.005f * mesh.Bounds.Max.Y), 0.02f);
+        Assert.InRange(mesh.Bounds.Max.Y, topMin, topMax);
+        Assert.InRange(mesh.Bounds.Size.Z, lengthMin, lengthMax);
+    }
 
     static string Strongest(Rig rig, BoneWeights w)
     {

@@ -59,6 +59,18 @@ public sealed class ModelSheetTests
         foreach (var (name, mesh) in models) ModelSheets.Draw($"species-{name}.png", [.. Views.Select(v => (name, mesh, v))], Views.Length);
     }
 
+    [Theory]
+    [InlineData("frozen")]
+    [InlineData("prehistoric")]
+    public void Every_species_of_an_ancient_set_is_drawn_to_a_sheet_of_its_own(string set)
+    {
+        var species = set == "frozen" ? SpeciesTable.Frozen : SpeciesTable.Prehistoric;
+        var models = species.Select(s => (s.Name, s.Build().Mesh)).ToList();
+        var path = ModelSheets.Draw($"{set}.png", [.. models.Select(m => (m.Name, m.Mesh, Views[1]))], 6);
+        Assert.True(new FileInfo(path).Length > 0);
+        foreach (var (name, mesh) in models) ModelSheets.Draw($"species-{name}.png", [.. Views.Select(v => (name, mesh, v))], Views.Length);
+    }
+
     [Fact]
     public void The_ranger_in_each_look_and_his_pistol_are_drawn_to_a_sheet()
     {

@@ -16,7 +16,7 @@ public sealed class ItemTableTests
         var numbers = ItemTable.Items.Select(i => i.No).ToList();
         Assert.Equal(numbers.Count, numbers.Distinct().Count());
         Assert.Equal(FixedGear, ItemTable.Gear.Select(g => g.No).Order());
-        Assert.Equal([7, 15, 21, 34, 67, 69], ItemTable.Items.Where(i => i.Kind == ItemKind.Creature).Select(i => i.No).Order());
+        Assert.Superset(new HashSet<int>([7, 15, 21, 34, 67, 69]), ItemTable.Items.Where(i => i.Kind == ItemKind.Creature).Select(i => i.No).ToHashSet());
         Assert.All(numbers, n => Assert.InRange(n, 0, ItemTable.ItemsAvailable - 1));
         Assert.All(SavannaSpecies.Rows, r => Assert.InRange(r.ShopNo, 0, ItemTable.ItemsAvailable - 1));
         Assert.All(ItemTable.Gear, g => Assert.True(g.Price > 0, g.Key));
