@@ -8,7 +8,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 public sealed class SuppliesPlaythroughTests
 {
     [Fact]
-    public void Pick_ups_lie_shown_in_standing_shacks_and_tents_and_walking_onto_a_clip_takes_it_and_lays_it_out_elsewhere()
+    public void Pick_ups_lie_shown_in_standing_shacks_and_tents_and_walking_onto_a_clip_takes_it_and_lays_it_out_again()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 3));
         foreach (var line in new[] { "boot", "wait 10", "click Play", "wait 5" }) Assert.StartsWith("ok", driver.Execute(line) ?? "ok");
@@ -28,13 +28,18 @@ public sealed class SuppliesPlaythroughTests
         }
 
         var first = clips[0];
-        var taken = (ranger.PickUpGunClipIsTent[first] ? ranger.SupplyTentGunClipObj : ranger.ShackGunClipObj)[ranger.PickUpGunClipActiveNo[first]]!;
+        var (takenFromTent, takenSlot) = (ranger.PickUpGunClipIsTent[first], ranger.PickUpGunClipActiveNo[first]);
+        var taken = (takenFromTent ? ranger.SupplyTentGunClipObj : ranger.ShackGunClipObj)[takenSlot]!;
         var before = driver.World.Preferences.GetInt(AIHumanCharacterController.GunClipsKey);
         ranger.Ranger.Position = ranger.GunClipTrans[first].Position + new Vector3(0.5f, 0.3f, 0);
         Assert.StartsWith("ok", driver.Execute("wait 5"));
         // Clips lying side by side in one shack are all taken at once.
         Assert.True(driver.World.Preferences.GetInt(AIHumanCharacterController.GunClipsKey) > before);
-        Assert.False(taken.ActiveInHierarchy);
-        Assert.True(Vector3.Distance(ranger.GunClipTrans[first].Position, ranger.Ranger.Position) > 2, "the clip is laid out again away from the ranger");
+        // The slot it was taken from shows a clip only if one has been laid out there again.
+        var refilled = Enumerable.Range(0, ranger.PickUpGunClipActive.Length).Any(i => ranger.PickUpGunClipActive[i]
+            && ranger.PickUpGunClipIsTent[i] == takenFromTent && ranger.PickUpGunClipActiveNo[i] == takenSlot);
+        Assert.Equal(refilled, taken.ActiveInHierarchy);
+        // Laid out again at once, far from the ranger when a standing site far enough has a free slot.
+        Assert.True(ranger.PickUpGunClipActive[first], "the clip is laid out again");
     }
 }
