@@ -9,6 +9,8 @@ public sealed class InstancedMeshRenderer : Renderer
 {
     readonly Dictionary<(int, int), InstanceChunk> byCell = [];
     readonly List<InstanceChunk> chunks = [];
+    /// <summary>All chunks together, in the object's space, kept as copies are added.</summary>
+    Bounds localBounds;
 
     /// <summary>Side of a chunk in metres.</summary>
     public float ChunkSize = 24;
@@ -35,6 +37,7 @@ public sealed class InstancedMeshRenderer : Renderer
         }
         var box = LargestMeshBounds().Transformed(local);
         chunk.LocalBounds = chunk.Instances.Count == 0 ? box : chunk.LocalBounds.Encapsulate(box);
+        localBounds = InstanceCount == 0 ? box : localBounds.Encapsulate(box);
         chunk.Instances.Add(local);
         chunk.Version++;
         InstanceCount++;
@@ -50,18 +53,12 @@ public sealed class InstancedMeshRenderer : Renderer
         InstanceCount = 0;
     }
 
-    public Bounds ChunkBounds(InstanceChunk chunk) => chunk.LocalBounds.Transformed(Transform.LocalToWorld);
+    public Bounds ChunkBounds(InstanceChunk chunk) => chunk.WorldBounds(Transform.LocalToWorld);
 
-    public override Bounds Bounds
-    {
-        get
-        {
-            if (chunks.Count == 0) return new Bounds(Transform.Position, Vector3.Zero);
-            var all = chunks[0].LocalBounds;
-            foreach (var c in chunks) all = all.Encapsulate(c.LocalBounds);
-            return all.Transformed(Transform.LocalToWorld);
-        }
-    }
+    public override Bounds Bounds => chunks.Count == 0 ? new Bounds(Transform.Position, Vector3.Zero) : localBounds.Transformed(Transform.LocalToWorld);
+
+    /// <summary>Metres (times the bias) beyond which no chunk is drawn.</summary>
+    public float FarthestDrawn(float lodBias) => Levels.Length == 0 ? float.PositiveInfinity : Levels[^1].MaxDistance * lodBias;
 
     /// <summary>The mesh for a chunk at <paramref name="distance"/> metres, or null when it is too far to draw.</summary>
     public Mesh? MeshAt(float distance, float lodBias)
@@ -88,6 +85,21 @@ public sealed class InstanceChunk
     public Bounds LocalBounds { get; internal set; }
     /// <summary>Bumped when copies are added, so a host uploads the chunk again.</summary>
     public int Version { get; internal set; }
+
+    // The box in the world for the placement it was last asked for: fields rarely move, and a camera asks every frame.
+    Matrix4x4 boundsPlacement;
+    int boundsVersion = -1;
+    Bounds worldBounds;
+
+    internal Bounds WorldBounds(Matrix4x4 localToWorld)
+    {
+        if (boundsVersion != Version || boundsPlacement != localToWorld)
+        {
+            worldBounds = LocalBounds.Transformed(localToWorld);
+            (boundsPlacement, boundsVersion) = (localToWorld, Version);
+        }
+        return worldBounds;
+    }
 }
 
 /// <summary>A level of an instanced renderer: drawn up to <see cref="MaxDistance"/> metres from the camera.</summary>

@@ -78,6 +78,9 @@ public sealed partial class RenderingWorld
 
     void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
+        // A field wholly out of reach, in the fog or out of view is passed over without looking at its chunks.
+        var whole = field.Bounds;
+        if (Frustum.Distance(view.Position, whole) > MathF.Min(limit, field.FarthestDrawn(Quality.LodBias)) || fog.Hides(whole) || !frustum.Intersects(whole)) return;
         // Indexed, not foreach: the chunks are an interface list, whose enumerator would be boxed every frame.
         var chunks = field.Chunks;
         for (var i = 0; i < chunks.Count; i++)
@@ -85,9 +88,10 @@ public sealed partial class RenderingWorld
             var chunk = chunks[i];
             var bounds = field.ChunkBounds(chunk);
             var distance = Frustum.Distance(view.Position, bounds);
-            if (distance > limit || fog.Hides(bounds) || !frustum.Intersects(bounds)) continue;
+            if (distance > limit) continue;
+            // Each level of detail may be a field of its own: most chunks are out of its band, which is cheap to tell.
             var mesh = field.MeshAt(distance, Quality.LodBias);
-            if (mesh == null) continue;
+            if (mesh == null || fog.Hides(bounds) || !frustum.Intersects(bounds)) continue;
             field.IsVisible = true;
             AddItems(view, field, mesh, chunk, distance);
         }
