@@ -4,6 +4,8 @@ using OrvelloApps.Carvale.Content.Creatures;
 using OrvelloApps.Carvale.Game;
 using OrvelloApps.Carvale.Playtest;
 
+using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
+
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>
@@ -28,18 +30,7 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
     /// <summary>The species being met, named in a failure.</summary>
     static string meeting = "";
 
-    static string Ok(Driver driver, string line)
-    {
-        var answer = driver.Execute(line) ?? "ok";
-        Assert.True(answer.StartsWith("ok", StringComparison.Ordinal), $"{meeting}: {line}: {answer}");
-        return answer.Length > 3 ? answer[3..] : "";
-    }
-
-    static Vector3 Vector(string text)
-    {
-        var parts = text.Split(' ').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
-        return new Vector3(parts[0], parts[1], parts[2]);
-    }
+    static string Ok(Driver driver, string line) => Steps.Ok(driver, line, meeting);
 
     /// <summary>
     /// Where to shoot and how big it is: an armoured creature's head, the one place a shot counts, or else the middle

@@ -3,6 +3,8 @@ using OrvelloApps.Carvale.Content;
 using OrvelloApps.Carvale.Game;
 using OrvelloApps.Carvale.Playtest;
 
+using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
+
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>The sky, the day and the options that change the world's look, in the real scenes of an edition.</summary>
@@ -11,13 +13,6 @@ public sealed class DayAndSkyPlaythroughTests : IDisposable
     readonly string saves = Directory.CreateTempSubdirectory("carvale-sky-").FullName;
 
     public void Dispose() => Directory.Delete(saves, recursive: true);
-
-    static string Ok(Driver driver, string line)
-    {
-        var answer = driver.Execute(line) ?? "ok";
-        Assert.True(answer.StartsWith("ok", StringComparison.Ordinal), $"{line}: {answer}");
-        return answer.Length > 3 ? answer[3..] : "";
-    }
 
     static float Number(Driver driver, string path) => float.Parse(Ok(driver, "get " + path), CultureInfo.InvariantCulture);
 

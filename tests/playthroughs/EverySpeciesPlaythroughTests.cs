@@ -4,6 +4,8 @@ using OrvelloApps.Carvale.Content.Creatures;
 using OrvelloApps.Carvale.Game;
 using OrvelloApps.Carvale.Playtest;
 
+using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
+
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>
@@ -22,19 +24,6 @@ public sealed class EverySpeciesPlaythroughTests : IDisposable
         { "persk", AnimalsPerskScene.SceneName },
         { "quendal-hunt", AnimalsQuendalScene.SceneName },
     };
-
-    static string Ok(Driver driver, string line)
-    {
-        var answer = driver.Execute(line) ?? "ok";
-        Assert.True(answer.StartsWith("ok", StringComparison.Ordinal), $"{line}: {answer}");
-        return answer.Length > 3 ? answer[3..] : "";
-    }
-
-    static Vector3 Vector(string text)
-    {
-        var parts = text.Split(' ').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
-        return new Vector3(parts[0], parts[1], parts[2]);
-    }
 
     /// <summary>Where a player aims: the head of an armoured creature (its body shrugs shots off), else the middle of the trunk.</summary>
     static Vector3 AimPoint(AICharacterController creature)

@@ -3,6 +3,8 @@ using OrvelloApps.Carvale.Content;
 using OrvelloApps.Carvale.Game;
 using OrvelloApps.Carvale.Playtest;
 
+using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
+
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>
@@ -16,19 +18,6 @@ public sealed class FirstHuntPlaythroughTests : IDisposable
     public void Dispose() => Directory.Delete(saves, recursive: true);
 
     Driver Start() => new(new DriverOptions(Edition.Find("persk")!, Platform.Find("desktop")!, 5, saves));
-
-    static string Ok(Driver driver, string line)
-    {
-        var answer = driver.Execute(line) ?? "ok";
-        Assert.True(answer.StartsWith("ok", StringComparison.Ordinal), $"{line}: {answer}");
-        return answer.Length > 3 ? answer[3..] : "";
-    }
-
-    static Vector3 Vector(string text)
-    {
-        var parts = text.Split(' ').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
-        return new Vector3(parts[0], parts[1], parts[2]);
-    }
 
     /// <summary>Moves the mouse until the aim rests on the creature's body, as a player's eye and hand would.</summary>
     static void LookAt(Driver driver, AICharacterController creature)

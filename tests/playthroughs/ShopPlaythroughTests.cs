@@ -2,6 +2,8 @@ using OrvelloApps.Carvale.Content;
 using OrvelloApps.Carvale.Game;
 using OrvelloApps.Carvale.Playtest;
 
+using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
+
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>The gear carousel played by clicks only: a purchase, a refusal, and both kept across a restart.</summary>
@@ -12,13 +14,6 @@ public sealed class ShopPlaythroughTests : IDisposable
     public void Dispose() => Directory.Delete(saves, recursive: true);
 
     Driver Start() => new(new DriverOptions(Edition.Find("persk")!, Platform.Find("desktop")!, 3, saves));
-
-    static string Ok(Driver driver, string line)
-    {
-        var answer = driver.Execute(line) ?? "ok";
-        Assert.True(answer.StartsWith("ok", StringComparison.Ordinal), $"{line}: {answer}");
-        return answer.Length > 3 ? answer[3..] : "";
-    }
 
     /// <summary>Clicks the gear carousel's arrow until the named item is in front.</summary>
     static void StepTo(Driver driver, string name, string arrow = "Gear Shop Next")
