@@ -10,7 +10,7 @@ public sealed class InstancedMeshRenderer : Renderer
     readonly Dictionary<(int, int), InstanceChunk> byCell = [];
     readonly List<InstanceChunk> chunks = [];
     /// <summary>All chunks together, in the object's space, kept as copies are added.</summary>
-    Bounds localBounds;
+    readonly InstanceChunk whole = new();
 
     /// <summary>Side of a chunk in metres.</summary>
     public float ChunkSize = 24;
@@ -37,7 +37,8 @@ public sealed class InstancedMeshRenderer : Renderer
         }
         var box = LargestMeshBounds().Transformed(local);
         chunk.LocalBounds = chunk.Instances.Count == 0 ? box : chunk.LocalBounds.Encapsulate(box);
-        localBounds = InstanceCount == 0 ? box : localBounds.Encapsulate(box);
+        whole.LocalBounds = InstanceCount == 0 ? box : whole.LocalBounds.Encapsulate(box);
+        whole.Version++;
         chunk.Instances.Add(local);
         chunk.Version++;
         InstanceCount++;
@@ -55,7 +56,7 @@ public sealed class InstancedMeshRenderer : Renderer
 
     public Bounds ChunkBounds(InstanceChunk chunk) => chunk.WorldBounds(Transform.LocalToWorld);
 
-    public override Bounds Bounds => chunks.Count == 0 ? new Bounds(Transform.Position, Vector3.Zero) : localBounds.Transformed(Transform.LocalToWorld);
+    public override Bounds Bounds => chunks.Count == 0 ? new Bounds(Transform.Position, Vector3.Zero) : whole.WorldBounds(Transform.LocalToWorld);
 
     /// <summary>Metres (times the bias) beyond which no chunk is drawn.</summary>
     public float FarthestDrawn(float lodBias) => Levels.Length == 0 ? float.PositiveInfinity : Levels[^1].MaxDistance * lodBias;

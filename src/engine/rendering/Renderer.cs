@@ -23,6 +23,12 @@ public abstract class Renderer : Component, IVisibilitySource
     /// <summary>The box that holds everything the renderer draws, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>
+    /// <see cref="Bounds"/> as the visibility step last found it, for the later passes of the same step: a skinned
+    /// body's box takes every bone.
+    /// </summary>
+    internal Bounds CulledBounds { get; set; }
+
     /// <summary>The level-of-detail group that shows this renderer at some distances only.</summary>
     internal LodGroup? Group { get; set; }
 

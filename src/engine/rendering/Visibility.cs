@@ -53,10 +53,10 @@ public sealed partial class RenderingWorld
             if (!camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
             var limit = camera.CullDistance(r.Layer);
             var fogs = FogHides(r);
-            if (r is InstancedMeshRenderer field) CullChunks(field, view, frustum, limit, fogs ? fog : FogDepth.None);
+            var bounds = r.CulledBounds = r.Bounds;
+            if (r is InstancedMeshRenderer field) CullChunks(field, bounds, view, frustum, limit, fogs ? fog : FogDepth.None);
             else
             {
-                var bounds = r.Bounds;
                 var distance = Frustum.Distance(view.Position, bounds);
                 if (distance > limit || (fogs && fog.Hides(bounds)) || !frustum.Intersects(bounds)) continue;
                 r.IsVisible = true;
@@ -76,11 +76,10 @@ public sealed partial class RenderingWorld
             g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.LodBias);
     }
 
-    void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit, FogDepth fog)
+    void CullChunks(InstancedMeshRenderer field, Bounds whole, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
         // A field wholly out of reach, in the fog or out of view is passed over without looking at its chunks.
-        var whole = field.Bounds;
-        if (Frustum.Distance(view.Position, whole) > MathF.Min(limit, field.FarthestDrawn(Quality.LodBias)) || fog.Hides(whole) || !frustum.Intersects(whole)) return;
+        if (!InBand(field, view.Position, whole, limit) || fog.Hides(whole) || !frustum.Intersects(whole)) return;
         // Indexed, not foreach: the chunks are an interface list, whose enumerator would be boxed every frame.
         var chunks = field.Chunks;
         for (var i = 0; i < chunks.Count; i++)
@@ -95,6 +94,21 @@ public sealed partial class RenderingWorld
             field.IsVisible = true;
             AddItems(view, field, mesh, chunk, distance);
         }
+    }
+
+    /// <summary>Metres a field's band is widened by, so rounding never passes over a chunk at its edge.</summary>
+    const float BandSlack = 1;
+
+    /// <summary>
+    /// Whether some point of <paramref name="whole"/> lies within the distances at which the field draws a chunk
+    /// (from its least distance out to its farthest level, and no farther than <paramref name="limit"/>).
+    /// </summary>
+    bool InBand(InstancedMeshRenderer field, Vector3 eye, Bounds whole, float limit)
+    {
+        var nearest = Frustum.Distance(eye, whole);
+        var farthest = Vector3.Distance(Vector3.Abs(eye - whole.Center), -whole.Extents);
+        return nearest - BandSlack <= MathF.Min(limit, field.FarthestDrawn(Quality.LodBias))
+            && farthest + BandSlack >= field.MinDistance * Quality.LodBias;
     }
 
     /// <summary>Whether every material of the renderer is lit, and so fades into the fog with depth.</summary>
@@ -168,6 +182,10 @@ public sealed partial class RenderingWorld
             if (!r.CastShadows || !camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
             if (r is InstancedMeshRenderer field)
             {
+                // A chunk's box lies within its field's, so a field clear of the shadow box or of its level's band
+                // has no chunk that casts.
+                var whole = field.CulledBounds;
+                if (!InBand(field, view.Position, whole, float.PositiveInfinity) || !Overlaps(box, whole.Transformed(lightView))) continue;
                 var chunks = field.Chunks;
                 for (var i = 0; i < chunks.Count; i++)
                     if (chunks[i] is var chunk && Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
@@ -176,7 +194,7 @@ public sealed partial class RenderingWorld
                         if (mesh != null) AddCasters(view, r, mesh, chunk);
                     }
             }
-            else if (MeshOf(r) is { } mesh && Overlaps(box, r.Bounds.Transformed(lightView)))
+            else if (MeshOf(r) is { } mesh && Overlaps(box, r.CulledBounds.Transformed(lightView)))
                 AddCasters(view, r, mesh, null);
         }
         view.ShadowMatrix = lightView * Orthographic(radius, near, far);

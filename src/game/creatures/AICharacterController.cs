@@ -279,6 +279,8 @@ public partial class AICharacterController : Component
         AnimalWaterSplashStanding?.SetActive(false);
         AnimalAnimation.AlwaysAnimate = false;
         AnimalAnimation.Visibility = AnimalRenderer as IVisibilitySource;
+        // The legs keep their cycle (and footfalls) off screen too, but only pose the bones where someone sees them.
+        if (AnimalLegs != null) AnimalLegs.Visibility = AnimalRenderer as IVisibilitySource;
         if (AnimalObj.ActiveSelf)
         {
             AnimalBodyObj.SetActive(false);
