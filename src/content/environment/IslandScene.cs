@@ -19,7 +19,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     const float ChunkSide = TerrainMesh.ChunkCells * 2;
 
     List<TerrainMesh.Chunk>? chunks;
-    Mesh? collision;
+    MeshShapes? collision;
     (string name, Mesh mesh)[] waters = [];
     AudioClip? wind, fall;
     /// <summary>The ground's splat atlases, full and small; the device picks one when the scene is built.</summary>
@@ -38,7 +38,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     {
         var terrain = island.Value.Terrain;
         chunks ??= TerrainMesh.Chunks(terrain);
-        collision ??= TerrainMesh.Collision(terrain);
+        collision ??= new MeshShapes(TerrainMesh.Collision(terrain));
         if (waters.Length == 0) waters = [(SeaName, WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), (WaterfallName, WaterMesh.Waterfall(terrain))];
         splat ??= (GroundTextures.Atlas(GroundTextures.LayerSize), GroundTextures.Atlas(GroundTextures.SmallLayerSize));
         wind ??= SoundBank.Make("SavannaWind", SoundSeed);
@@ -96,7 +96,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
             group.AddComponent(new LodGroup { Size = ChunkSide, Levels = [.. renderers.Select((r, i) => new LodLevel(chunkLevels[i], [r]))] });
         }
         var collider = new SceneObject("Terrain collider", ground.Transform) { Layer = EnvironmentLayers.Ground };
-        collider.AddComponent<MeshCollider>().Mesh = collision;
+        collider.AddComponent<MeshCollider>().Prepared = collision!;
     }
 
     /// <summary>The sea, the upper river and the fall: drawn see-through, tagged "Water" on the water layer so rays find them and bodies pass.</summary>

@@ -277,4 +277,25 @@ public sealed class BodyTests
         Assert.True(boxes.Max(b => MathF.Abs(b.Transform.Position.X)) > 1);
         return Convert.ToHexString(SHA256.HashData(bytes.ToArray()));
     }
+
+    [Fact]
+    public void Ground_prepared_ahead_carries_a_box_like_ground_made_in_place_and_is_made_again_when_it_comes_back()
+    {
+        var rig = new PhysicsRig();
+        var ground = rig.Add("Ground", Vector3.Zero).AddComponent(new MeshCollider { Prepared = new MeshShapes(PhysicsRig.Grid(10, 1, (_, _) => 0)) });
+        var (crate, _, _) = rig.Box("Crate", new Vector3(0.3f, 3, -0.2f));
+        rig.Run(2);
+        Assert.Equal(200, ground.TriangleCount);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.03f);
+
+        // The shapes made ahead serve one body only: when the ground comes back it makes its own.
+        ground.IsEnabled = false;
+        rig.Run(0.1f);
+        ground.IsEnabled = true;
+        crate.Transform.Position = new Vector3(-2, 3, 1);
+        rig.Run(2);
+        Assert.Equal(200, ground.TriangleCount);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.03f);
+        Assert.Empty(rig.World.Faults.Recent);
+    }
 }
