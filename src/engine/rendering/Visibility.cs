@@ -73,14 +73,14 @@ public sealed partial class RenderingWorld
     {
         var position = camera.Transform.Position;
         foreach (var g in lodGroups)
-            g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.LodBias);
+            g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.DetailBias);
     }
 
     void CullChunks(InstancedMeshRenderer field, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
         // A field wholly out of reach, in the fog or out of view is passed over without looking at its chunks.
         var whole = field.Bounds;
-        if (Frustum.Distance(view.Position, whole) > MathF.Min(limit, field.FarthestDrawn(Quality.LodBias)) || fog.Hides(whole) || !frustum.Intersects(whole)) return;
+        if (Frustum.Distance(view.Position, whole) > MathF.Min(limit, field.FarthestDrawn(Quality.DetailBias)) || fog.Hides(whole) || !frustum.Intersects(whole)) return;
         // Indexed, not foreach: the chunks are an interface list, whose enumerator would be boxed every frame.
         var chunks = field.Chunks;
         for (var i = 0; i < chunks.Count; i++)
@@ -90,7 +90,7 @@ public sealed partial class RenderingWorld
             var distance = Frustum.Distance(view.Position, bounds);
             if (distance > limit) continue;
             // Each level of detail may be a field of its own: most chunks are out of its band, which is cheap to tell.
-            var mesh = field.MeshAt(distance, Quality.LodBias);
+            var mesh = field.MeshAt(distance, Quality.DetailBias);
             if (mesh == null || fog.Hides(bounds) || !frustum.Intersects(bounds)) continue;
             field.IsVisible = true;
             AddItems(view, field, mesh, chunk, distance);
@@ -162,27 +162,54 @@ public sealed partial class RenderingWorld
         var near = c.Z - radius - ShadowCasterReach;
         var far = c.Z + radius;
         var lightView = toLight * Matrix4x4.CreateTranslation(-c.X, -c.Y, 0);
-        var box = Bounds.FromMinMax(new Vector3(-radius, -radius, near), new Vector3(radius, radius, far));
+        var column = Bounds.FromMinMax(new Vector3(-radius, -radius, near), new Vector3(radius, radius, far));
+        var casts = new CasterReach(centre, radius, sun.Direction, column, lightView);
         foreach (var r in renderers)
         {
             if (!r.CastShadows || !camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
             if (r is InstancedMeshRenderer field)
             {
+                if (!casts.Shadows(field.Bounds)) continue;
                 var chunks = field.Chunks;
                 for (var i = 0; i < chunks.Count; i++)
-                    if (chunks[i] is var chunk && Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
+                    if (chunks[i] is var chunk && field.ChunkBounds(chunk) is var bounds && casts.Shadows(bounds))
                     {
-                        var mesh = field.MeshAt(Vector3.Distance(view.Position, field.ChunkBounds(chunk).Center), Quality.LodBias);
-                        if (mesh != null) AddCasters(view, r, mesh, chunk);
+                        var mesh = field.MeshAt(Vector3.Distance(view.Position, bounds.Center), Quality.DetailBias);
+                        if (mesh != null) AddCasters(view, r, field.ShadowMesh ?? mesh, chunk);
                     }
             }
-            else if (MeshOf(r) is { } mesh && Overlaps(box, r.Bounds.Transformed(lightView)))
+            else if (MeshOf(r) is { } mesh && casts.Shadows(r.Bounds))
                 AddCasters(view, r, mesh, null);
         }
         view.ShadowMatrix = lightView * Orthographic(radius, near, far);
         view.ShadowMapSize = size;
         view.ShadowRadius = radius;
         view.HasShadows = true;
+    }
+
+    /// <summary>
+    /// Whether a caster's shadow can fall inside the sphere the shadow map serves. It must lie in the map's column
+    /// (<paramref name="Column"/>, in the light's space), and its box swept along the sun's rays down to the
+    /// sphere's lowest point, no farther than the casters' reach, must meet the sphere: a low plant far towards
+    /// the sun lies in the column, but its shadow ends on the ground at its foot. Each test alone is loose.
+    /// </summary>
+    readonly record struct CasterReach(Vector3 Centre, float Radius, Vector3 Rays, Bounds Column, Matrix4x4 ToLight)
+    {
+        /// <summary>The least fall of the rays per metre along them, so a sun at the horizon sweeps no farther than the reach.</summary>
+        const float LeastFall = 0.05f;
+
+        public bool Shadows(Bounds caster)
+        {
+            var fall = MathF.Max(-Rays.Y, LeastFall);
+            var along = Math.Clamp((caster.Max.Y - (Centre.Y - Radius)) / fall, 0, ShadowCasterReach);
+            var min = Vector3.Min(caster.Min, caster.Min + Rays * along);
+            var max = Vector3.Max(caster.Max, caster.Max + Rays * along);
+            return Vector3.DistanceSquared(Vector3.Clamp(Centre, min, max), Centre) <= Radius * Radius
+                && Overlaps(Column, caster.Transformed(ToLight));
+        }
+
+        static bool Overlaps(Bounds a, Bounds b) =>
+            a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
     }
 
     static void AddCasters(CameraView view, Renderer r, Mesh mesh, InstanceChunk? chunk)
@@ -216,9 +243,6 @@ public sealed partial class RenderingWorld
         0, 1 / r, 0, 0,
         0, 0, 2 / (far - near), 0,
         0, 0, -(far + near) / (far - near), 1);
-
-    static bool Overlaps(Bounds a, Bounds b) =>
-        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
 
     void FindBlobs(Camera camera)
     {
