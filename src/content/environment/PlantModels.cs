@@ -35,7 +35,7 @@ public static class PlantModels
     {
         // Past its near distance a tuft keeps every other blade: still a field, at half the triangles.
         [Prop.GrassTuft] = new(16, 36, true, 0.04f, CloseShare: 0.5f),
-        [Prop.Fern] = new(0, 32, true, 0.05f),
+        [Prop.Fern] = new(0, 28, true, 0.05f),
         // Sparse props take larger chunks: fewer to look at each frame, and still a handful of copies each.
         [Prop.Bush] = new(40, 140, false, 0.12f, ChunkSize: 40),
         [Prop.Rock] = new(30, 90, false, 0.12f, ChunkSize: 40),
@@ -50,16 +50,16 @@ public static class PlantModels
         [Prop.SmallPalm] = new(16, 45, false, 0.05f, ChunkSize: PlantChunk),
         [Prop.BirdOfParadise] = new(12, 40, false, 0.05f, ChunkSize: PlantChunk),
         [Prop.Frecynetia] = new(10, 40, false, 0.05f, ChunkSize: PlantChunk),
-        [Prop.GroundCover] = new(5, 12, true, 0.02f, ChunkSize: PlantChunk),
+        [Prop.GroundCover] = new(4, 12, true, 0.02f, ChunkSize: PlantChunk),
         [Prop.Konahuahnui] = new(12, 40, false, 0.05f, ChunkSize: PlantChunk),
-        [Prop.MediumBush] = new(15, 110, false, 0.12f, ChunkSize: PlantChunk),
+        [Prop.MediumBush] = new(11, 110, false, 0.12f, ChunkSize: PlantChunk),
         [Prop.Sanchezia] = new(12, 40, false, 0.05f, ChunkSize: PlantChunk),
-        [Prop.Avocado] = new(22, 200, false, 0.2f, ChunkSize: TreeChunk),
-        [Prop.BabyTree] = new(18, 120, false, 0.15f, ChunkSize: TreeChunk),
-        [Prop.Bamboo] = new(20, 160, false, 0.15f, ChunkSize: TreeChunk),
-        [Prop.Canopy] = new(35, 220, false, 0.3f, ChunkSize: TreeChunk),
-        [Prop.CoconutPalm] = new(22, 200, false, 0.15f, ChunkSize: TreeChunk),
-        [Prop.Oak] = new(28, 200, false, 0.2f, ChunkSize: TreeChunk),
+        [Prop.Avocado] = new(17, 200, false, 0.2f, ChunkSize: TreeChunk),
+        [Prop.BabyTree] = new(14, 120, false, 0.15f, ChunkSize: TreeChunk),
+        [Prop.Bamboo] = new(15, 160, false, 0.15f, ChunkSize: TreeChunk),
+        [Prop.Canopy] = new(26, 220, false, 0.3f, ChunkSize: TreeChunk),
+        [Prop.CoconutPalm] = new(17, 200, false, 0.15f, ChunkSize: TreeChunk),
+        [Prop.Oak] = new(21, 200, false, 0.2f, ChunkSize: TreeChunk),
     };
 
     /// <summary>The greenery models a prop is drawn with, in the order variants pick them; empty for the others.</summary>
