@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Playtest;
 
@@ -53,27 +54,42 @@ public static class Bench
         Expect(driver, "wait 10");
         Expect(driver, "click Play");
         foreach (var line in playing) Expect(driver, line);
-        Expect(driver, $"wait {WarmUpFrames}");
+        Play(driver, WarmUpFrames);
         driver.Execute("stats");
-        Expect(driver, $"wait {MeasuredFrames}");
+        Play(driver, MeasuredFrames);
         var steady = Stats(driver);
         if (openWindow == null)
         {
             rows.Add(("simulation, one frame", "median 2 ms, p99 6 ms", $"median {steady["simMsMedian"]} ms, p99 {steady["simMsP99"]} ms"));
-            rows.Add(("allocation in steady play", "median under 2 KiB a frame", $"{steady["bytesPerFrame"]} B a frame on average"));
+            rows.Add(("allocation in steady play", "median under 2 KiB a frame", $"median {steady["bytesMedian"]} B a frame, {steady["bytesPerFrame"]} B on average"));
             var before = GC.GetTotalMemory(forceFullCollection: true);
-            Expect(driver, $"wait {MemoryFrames}");
+            Play(driver, MemoryFrames);
             var after = GC.GetTotalMemory(forceFullCollection: true);
             var hours = MemoryFrames * WorldTime.FrameSeconds / 3600.0;
             return new Figures(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, (after - before) / 1048576.0 / hours);
         }
         rows.Add(("drawing at the desktop defaults", "median 30 ms", $"median {steady["drawMsMedian"]} ms, {steady["triangles"]} triangles"));
         driver.World!.Rendering.Quality.LowestSettings = true;
-        Expect(driver, $"wait {MeasuredFrames / 3}");
+        Play(driver, MeasuredFrames / 3);
         var lowest = Stats(driver);
         rows.Add(("drawing at lowest settings", "median 14 ms", $"median {lowest["drawMsMedian"]} ms"));
         return new Figures(0, 0);
     }
+
+    /// <summary>
+    /// Plays on for a number of frames with the ranger kept on his feet (his stored health is given back every few
+    /// seconds), so that what is measured is the walk and not the continue screen after a bite too many.
+    /// </summary>
+    static void Play(Driver driver, int frames)
+    {
+        for (var done = 0; done < frames; done += HealthRefillFrames)
+        {
+            Expect(driver, $"pref {MainLoop.HealthKey} {MainLoop.StartHealth}");
+            Expect(driver, $"wait {Math.Min(HealthRefillFrames, frames - done)}");
+        }
+    }
+
+    const int HealthRefillFrames = 60;
 
     /// <summary>Runs a line that must succeed; returns its value, if it answered one.</summary>
     static string? Expect(Driver driver, string line)

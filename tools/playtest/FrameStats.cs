@@ -9,17 +9,18 @@ public sealed class FrameStats
     const double BytesPerMiB = 1024 * 1024;
     readonly List<double> simulationMs = [];
     readonly List<double> drawMs = [];
-    long allocatedBytes;
+    readonly List<double> allocated = [];
     long triangles;
 
     /// <summary>Runs one frame of the world and records what it cost.</summary>
     public void Step(World world)
     {
-        var before = GC.GetTotalAllocatedBytes();
+        // Precise counts: the quick ones move only by whole allocation blocks of several kilobytes.
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         var started = Stopwatch.GetTimestamp();
         world.Step();
         simulationMs.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        allocatedBytes += GC.GetTotalAllocatedBytes() - before;
+        allocated.Add(GC.GetTotalAllocatedBytes(precise: true) - before);
     }
 
     /// <summary>Records a frame's drawing: how long it took and how many triangles it drew.</summary>
@@ -39,14 +40,15 @@ public sealed class FrameStats
             ["frames"] = frames,
             ["simMsMedian"] = Round(Percentile(sorted, 0.5)),
             ["simMsP99"] = Round(Percentile(sorted, 0.99)),
-            ["bytesPerFrame"] = frames == 0 ? 0 : allocatedBytes / frames,
+            ["bytesPerFrame"] = frames == 0 ? 0 : (long)allocated.Average(),
+            ["bytesMedian"] = (long)Percentile([.. allocated.Order()], 0.5),
             ["drawMsMedian"] = drawMs.Count == 0 ? null : Round(Percentile([.. drawMs.Order()], 0.5)),
             ["triangles"] = drawMs.Count == 0 ? null : triangles,
             ["peakMiB"] = Round(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMiB),
         };
         simulationMs.Clear();
         drawMs.Clear();
-        allocatedBytes = 0;
+        allocated.Clear();
         return JsonSerializer.Serialize(report);
     }
 

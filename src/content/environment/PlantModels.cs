@@ -20,6 +20,13 @@ public static class PlantModels
     public const float CloseDistance = 18;
     public const float CloseChunk = 8;
 
+    /// <summary>
+    /// Sides of the chunks of greenery, in metres. A chunk takes the level of its nearest edge, so a chunk much
+    /// wider than a level's band draws its far copies at the fine level too: plants take small chunks, trees middling ones.
+    /// </summary>
+    const float PlantChunk = 12;
+    const float TreeChunk = 24;
+
     /// <summary>Whether a copy at this place belongs to the close-only share of its prop.</summary>
     public static bool IsClose(Prop prop, Vector3 p) =>
         LookOf(prop).CloseShare > 0 && (uint)((int)MathF.Floor(p.X * 13.7f) * 83492791 ^ (int)MathF.Floor(p.Z * 11.3f) * 2654435761u) % 100 < LookOf(prop).CloseShare * 100;
@@ -28,7 +35,7 @@ public static class PlantModels
     {
         // Past its near distance a tuft keeps every other blade: still a field, at half the triangles.
         [Prop.GrassTuft] = new(16, 36, true, 0.04f, CloseShare: 0.5f),
-        [Prop.Fern] = new(0, 50, true, 0.05f),
+        [Prop.Fern] = new(0, 28, true, 0.05f),
         // Sparse props take larger chunks: fewer to look at each frame, and still a handful of copies each.
         [Prop.Bush] = new(40, 140, false, 0.12f, ChunkSize: 40),
         [Prop.Rock] = new(30, 90, false, 0.12f, ChunkSize: 40),
@@ -39,20 +46,20 @@ public static class PlantModels
         [Prop.SnowPine] = new(60, 200, false, 0.2f, ChunkSize: 40),
         [Prop.Birch] = new(60, 200, false, 0.15f, ChunkSize: 40),
         // Greenery: the near level up to the first distance, the last level out to the second, any middle one between.
-        [Prop.Banana] = new(16, 55, false, 0.05f),
-        [Prop.SmallPalm] = new(16, 55, false, 0.05f),
-        [Prop.BirdOfParadise] = new(12, 40, false, 0.05f),
-        [Prop.Frecynetia] = new(12, 40, false, 0.05f),
-        [Prop.GroundCover] = new(8, 18, true, 0.02f),
-        [Prop.Konahuahnui] = new(12, 40, false, 0.05f),
-        [Prop.MediumBush] = new(25, 110, false, 0.12f, ChunkSize: 40),
-        [Prop.Sanchezia] = new(12, 40, false, 0.05f),
-        [Prop.Avocado] = new(35, 200, false, 0.2f, ChunkSize: 40),
-        [Prop.BabyTree] = new(30, 120, false, 0.15f, ChunkSize: 40),
-        [Prop.Bamboo] = new(35, 160, false, 0.15f, ChunkSize: 40),
-        [Prop.Canopy] = new(60, 220, false, 0.3f, ChunkSize: 48),
-        [Prop.CoconutPalm] = new(35, 200, false, 0.15f, ChunkSize: 40),
-        [Prop.Oak] = new(45, 200, false, 0.2f, ChunkSize: 40),
+        [Prop.Banana] = new(16, 45, false, 0.05f, ChunkSize: PlantChunk),
+        [Prop.SmallPalm] = new(16, 45, false, 0.05f, ChunkSize: PlantChunk),
+        [Prop.BirdOfParadise] = new(12, 40, false, 0.05f, ChunkSize: PlantChunk),
+        [Prop.Frecynetia] = new(10, 40, false, 0.05f, ChunkSize: PlantChunk),
+        [Prop.GroundCover] = new(4, 12, true, 0.02f, ChunkSize: PlantChunk),
+        [Prop.Konahuahnui] = new(12, 40, false, 0.05f, ChunkSize: PlantChunk),
+        [Prop.MediumBush] = new(11, 110, false, 0.12f, ChunkSize: PlantChunk),
+        [Prop.Sanchezia] = new(12, 40, false, 0.05f, ChunkSize: PlantChunk),
+        [Prop.Avocado] = new(17, 200, false, 0.2f, ChunkSize: TreeChunk),
+        [Prop.BabyTree] = new(14, 120, false, 0.15f, ChunkSize: TreeChunk),
+        [Prop.Bamboo] = new(15, 160, false, 0.15f, ChunkSize: TreeChunk),
+        [Prop.Canopy] = new(26, 220, false, 0.3f, ChunkSize: TreeChunk),
+        [Prop.CoconutPalm] = new(17, 200, false, 0.15f, ChunkSize: TreeChunk),
+        [Prop.Oak] = new(21, 200, false, 0.2f, ChunkSize: TreeChunk),
     };
 
     /// <summary>The greenery models a prop is drawn with, in the order variants pick them; empty for the others.</summary>

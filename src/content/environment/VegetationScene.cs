@@ -153,7 +153,10 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             field.Object.Tag = model.CopiesTags[level];
             return field;
         }
-        near.Add(Field(0, casts: true));
+        var finest = Field(0, casts: true);
+        // Leaves and fronds are finer than the shadow map's texels: the copies cast with the next level's fewer ones.
+        if (model.Levels.Length > 1) finest.ShadowMesh = model.Levels[1];
+        near.Add(finest);
         // The far set shows only once the tile is beyond the shadows' reach, where a level that ends sooner never draws.
         if (!grass && distances[0] >= ShadowReach) far.Add(Field(0, casts: false));
         for (var level = 1; level < model.Levels.Length; level++)

@@ -153,14 +153,8 @@ public sealed unsafe partial class GlRenderer
         if (item.Mesh is not { } mesh || item.Material.Shader.Family is ShaderFamily.Effect) return;
         var part = mesh.GetSubMesh(item.SubMesh);
         if (part.Count == 0) return;
-        var kind = item.Renderer switch
-        {
-            InstancedMeshRenderer => "INSTANCED",
-            SkinnedMeshRenderer => "SKINNED",
-            _ => "",
-        };
         var scenery = SceneryDefine(world, item);
-        var p = LitProgram(item.Material, kind, scenery);
+        var p = LitProgram(item.Material, KindOf(item.Renderer), scenery);
         Prepare(p);
         SetMaterial(p, item.Material, item.Renderer.ReceiveShadows);
         SetScenery(world, p, item, scenery);
@@ -200,24 +194,8 @@ public sealed unsafe partial class GlRenderer
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, GlProgram.BoneBinding, boneBuffer);
     }
 
-    GlProgram LitProgram(Material material, string kind, string? scenery = null)
-    {
-        var defines = new List<string>(4);
-        if (kind.Length > 0) defines.Add(kind);
-        if (scenery != null) defines.Add(scenery);
-        var family = material.Shader.Family;
-        var textured = family == ShaderFamily.LitTextured || (family is ShaderFamily.Unlit or ShaderFamily.Particles or ShaderFamily.Sky && material.MainTexture != null);
-        if (textured) defines.Add("TEXTURED");
-        if (family is ShaderFamily.Unlit or ShaderFamily.Particles or ShaderFamily.Sky) defines.Add("UNLIT");
-        else
-        {
-            if (light.Shadows) defines.Add("SHADOWS");
-            if (light.Blobs > 0) defines.Add("BLOBS");
-        }
-        if (family == ShaderFamily.Water) defines.Add("WATER");
-        if (family == ShaderFamily.Wave) defines.Add("WAVE");
-        return Program("lit.glsl", [.. defines]);
-    }
+    GlProgram LitProgram(Material material, string kind, string? scenery) =>
+        Program("lit.glsl", LitDefines(material.Shader.Family, material.MainTexture != null, kind, scenery, light.Shadows, light.Blobs > 0));
 
     void SetMaterial(GlProgram p, Material material, bool receiveShadows)
     {

@@ -15,10 +15,10 @@ public sealed unsafe partial class GlRenderer
     static string? SceneryDefine(World world, RenderItem item)
     {
         var rendering = world.Rendering;
-        if (item.Material.GetFloat(SceneryShading.SplatName) > 0) return "TERRAIN";
+        if (item.Material.GetFloat(SceneryShading.SplatName) > 0) return TerrainDefine;
         if (rendering.Quality.LowestSettings)
-            return Baked(world, item.Renderer) != null ? "LIGHTMAPPED" : null;
-        return item.Material.GetFloat(SceneryShading.WindName) > 0 ? "WIND" : null;
+            return Baked(world, item.Renderer) != null ? LightmappedDefine : null;
+        return item.Material.GetFloat(SceneryShading.WindName) > 0 ? WindDefine : null;
     }
 
     static LightmapAtlas? Baked(World world, Renderer r) =>
@@ -28,7 +28,7 @@ public sealed unsafe partial class GlRenderer
     {
         switch (define)
         {
-            case "LIGHTMAPPED":
+            case LightmappedDefine:
                 var atlas = Baked(world, item.Renderer)!;
                 BindTexture(LightmapUnit, textures.Handle(atlas.Texture, false));
                 p.Set("uLightmap", LightmapUnit);
@@ -36,10 +36,10 @@ public sealed unsafe partial class GlRenderer
                 // The bake's light follows the light of the moment, so dusk and night darken it too.
                 p.Set("uLightmapLevel", LightmapAtlas.Brightness(light.SunColor, light.AmbientSky) / MathF.Max(atlas.Level, 1e-3f));
                 break;
-            case "TERRAIN":
+            case TerrainDefine:
                 p.Set("uSplatStride", SceneryShading.SplatStride);
                 break;
-            case "WIND":
+            case WindDefine:
                 p.Set("uWind", item.Material.GetFloat(SceneryShading.WindName));
                 break;
         }

@@ -35,12 +35,8 @@ public sealed unsafe partial class GlRenderer
             if (item.Mesh is not { } mesh) continue;
             var part = mesh.GetSubMesh(item.SubMesh);
             if (part.Count == 0) continue;
-            var p = item.Renderer switch
-            {
-                InstancedMeshRenderer => Program("depth.glsl", "INSTANCED"),
-                SkinnedMeshRenderer => Program("depth.glsl", "SKINNED"),
-                _ => Program("depth.glsl"),
-            };
+            var kind = KindOf(item.Renderer);
+            var p = kind.Length == 0 ? Program("depth.glsl") : Program("depth.glsl", kind);
             p.Use();
             p.Set("uViewProjection", view.ShadowMatrix);
             var copies = DrawMesh(p, item, mesh, part);

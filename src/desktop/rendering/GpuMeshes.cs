@@ -5,7 +5,8 @@ namespace OrvelloApps.Carvale.Desktop;
 
 /// <summary>
 /// Meshes on the graphics card, uploaded on first use and again whenever <see cref="Mesh.Version"/> moves on;
-/// instanced chunks get their own matrix buffer. Entries unused for a while are freed.
+/// instanced chunks get their own matrix buffer, one for each mesh they are drawn with (a field may draw one
+/// level and cast its shadow with another). Entries unused for a while are freed.
 /// </summary>
 sealed unsafe class GpuMeshes(GL gl) : IDisposable
 {
@@ -45,7 +46,8 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
     const int KeepFrames = 300;
 
     readonly Dictionary<Mesh, Entry> meshes = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<InstanceChunk, ChunkEntry> chunks = new(ReferenceEqualityComparer.Instance);
+    // Neither type overrides equality, so the pair is told by reference.
+    readonly Dictionary<(InstanceChunk, Mesh), ChunkEntry> chunks = [];
     int frame;
 
     public void BeginFrame()
@@ -57,10 +59,10 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
             Free(e);
             meshes.Remove(mesh);
         }
-        foreach (var (chunk, e) in chunks.Where(p => frame - p.Value.LastUsed > KeepFrames).ToList())
+        foreach (var (key, e) in chunks.Where(p => frame - p.Value.LastUsed > KeepFrames).ToList())
         {
             Free(e);
-            chunks.Remove(chunk);
+            chunks.Remove(key);
         }
     }
 
@@ -78,7 +80,7 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
     public ChunkEntry Bind(Mesh mesh, InstanceChunk chunk)
     {
         var m = Bind(mesh);
-        if (!chunks.TryGetValue(chunk, out var e)) chunks[chunk] = e = new ChunkEntry();
+        if (!chunks.TryGetValue((chunk, mesh), out var e)) chunks[(chunk, mesh)] = e = new ChunkEntry();
         if (e.Mesh != mesh || e.MeshVersion != mesh.Version || e.ChunkVersion != chunk.Version) Upload(mesh, m, chunk, e);
         e.LastUsed = frame;
         gl.BindVertexArray(e.Vao);

@@ -18,6 +18,11 @@ public sealed class InstancedMeshRenderer : Renderer
     public Mesh? Mesh;
     /// <summary>Meshes by distance, nearest first; a chunk beyond the last distance (times the level-of-detail bias) is not drawn.</summary>
     public InstanceLevel[] Levels = [];
+    /// <summary>
+    /// A coarser mesh the copies cast their shadows with, where the finer one's detail is lost in the shadow map;
+    /// null casts with the mesh drawn.
+    /// </summary>
+    public Mesh? ShadowMesh;
     /// <summary>Chunks nearer than this (times the bias) are not drawn: another renderer shows a finer level there.</summary>
     public float MinDistance;
 

@@ -15,8 +15,17 @@ public sealed class QualitySettings
     /// <summary>Scales every level-of-detail distance: above 1 keeps detail farther away.</summary>
     public float LodBias = 1;
     public bool AnisotropicFiltering = true;
-    /// <summary>Everything extra off at once: no shadow map, no multisampling, no bloom or sun shafts.</summary>
+    /// <summary>
+    /// Everything extra off at once: no shadow map, no multisampling, no bloom or sun shafts, and detail kept no
+    /// farther than the plain level-of-detail distances, whatever the bias.
+    /// </summary>
     public bool LowestSettings;
+
+    /// <summary>The most level-of-detail bias the lowest settings allow.</summary>
+    const float LowestLodBias = 1;
+
+    /// <summary>The bias the levels of detail are chosen by: <see cref="LodBias"/>, held to 1 at the lowest settings.</summary>
+    public float DetailBias => LowestSettings ? MathF.Min(LodBias, LowestLodBias) : LodBias;
 
     /// <summary>Side of the shadow map in texels, by resolution.</summary>
     static readonly int[] shadowMapSizes = [1024, 1536, 2048];

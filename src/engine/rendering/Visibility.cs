@@ -73,7 +73,7 @@ public sealed partial class RenderingWorld
     {
         var position = camera.Transform.Position;
         foreach (var g in lodGroups)
-            g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.LodBias);
+            g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.DetailBias);
     }
 
     void CullChunks(InstancedMeshRenderer field, Bounds whole, CameraView view, Frustum frustum, float limit, FogDepth fog)
@@ -89,7 +89,7 @@ public sealed partial class RenderingWorld
             var distance = Frustum.Distance(view.Position, bounds);
             if (distance > limit) continue;
             // Each level of detail may be a field of its own: most chunks are out of its band, which is cheap to tell.
-            var mesh = field.MeshAt(distance, Quality.LodBias);
+            var mesh = field.MeshAt(distance, Quality.DetailBias);
             if (mesh == null || fog.Hides(bounds) || !frustum.Intersects(bounds)) continue;
             field.IsVisible = true;
             AddItems(view, field, mesh, chunk, distance);
@@ -107,8 +107,8 @@ public sealed partial class RenderingWorld
     {
         var nearest = Frustum.Distance(eye, whole);
         var farthest = Vector3.Distance(Vector3.Abs(eye - whole.Center), -whole.Extents);
-        return nearest - BandSlack <= MathF.Min(limit, field.FarthestDrawn(Quality.LodBias))
-            && farthest + BandSlack >= field.MinDistance * Quality.LodBias;
+        return nearest - BandSlack <= MathF.Min(limit, field.FarthestDrawn(Quality.DetailBias))
+            && farthest + BandSlack >= field.MinDistance * Quality.DetailBias;
     }
 
     /// <summary>Whether every material of the renderer is lit, and so fades into the fog with depth.</summary>
@@ -176,31 +176,57 @@ public sealed partial class RenderingWorld
         var near = c.Z - radius - ShadowCasterReach;
         var far = c.Z + radius;
         var lightView = toLight * Matrix4x4.CreateTranslation(-c.X, -c.Y, 0);
-        var box = Bounds.FromMinMax(new Vector3(-radius, -radius, near), new Vector3(radius, radius, far));
+        var column = Bounds.FromMinMax(new Vector3(-radius, -radius, near), new Vector3(radius, radius, far));
+        var casts = new CasterReach(centre, radius, sun.Direction, column, lightView);
         foreach (var r in renderers)
         {
             if (!r.CastShadows || !camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
             if (r is InstancedMeshRenderer field)
             {
-                // A chunk's box lies within its field's, so a field clear of the shadow box or of its level's band
-                // has no chunk that casts.
+                // A chunk's box lies within its field's, so a field out of its level's band or casting nowhere in
+                // the map has no chunk that casts.
                 var whole = field.CulledBounds;
-                if (!InBand(field, view.Position, whole, float.PositiveInfinity) || !Overlaps(box, whole.Transformed(lightView))) continue;
+                if (!InBand(field, view.Position, whole, float.PositiveInfinity) || !casts.Shadows(whole)) continue;
                 var chunks = field.Chunks;
                 for (var i = 0; i < chunks.Count; i++)
-                    if (chunks[i] is var chunk && Overlaps(box, field.ChunkBounds(chunk).Transformed(lightView)))
+                    if (chunks[i] is var chunk && field.ChunkBounds(chunk) is var bounds && casts.Shadows(bounds))
                     {
-                        var mesh = field.MeshAt(Vector3.Distance(view.Position, field.ChunkBounds(chunk).Center), Quality.LodBias);
-                        if (mesh != null) AddCasters(view, r, mesh, chunk);
+                        var mesh = field.MeshAt(Vector3.Distance(view.Position, bounds.Center), Quality.DetailBias);
+                        if (mesh != null) AddCasters(view, r, field.ShadowMesh ?? mesh, chunk);
                     }
             }
-            else if (MeshOf(r) is { } mesh && Overlaps(box, r.CulledBounds.Transformed(lightView)))
+            else if (MeshOf(r) is { } mesh && casts.Shadows(r.CulledBounds))
                 AddCasters(view, r, mesh, null);
         }
         view.ShadowMatrix = lightView * Orthographic(radius, near, far);
         view.ShadowMapSize = size;
         view.ShadowRadius = radius;
         view.HasShadows = true;
+    }
+
+    /// <summary>
+    /// Whether a caster's shadow can fall inside the sphere the shadow map serves. It must lie in the map's column
+    /// (<paramref name="Column"/>, in the light's space), and its box swept along the sun's rays down to the
+    /// sphere's lowest point, no farther than the casters' reach, must meet the sphere: a low plant far towards
+    /// the sun lies in the column, but its shadow ends on the ground at its foot. Each test alone is loose.
+    /// </summary>
+    readonly record struct CasterReach(Vector3 Centre, float Radius, Vector3 Rays, Bounds Column, Matrix4x4 ToLight)
+    {
+        /// <summary>The least fall of the rays per metre along them, so a sun at the horizon sweeps no farther than the reach.</summary>
+        const float LeastFall = 0.05f;
+
+        public bool Shadows(Bounds caster)
+        {
+            var fall = MathF.Max(-Rays.Y, LeastFall);
+            var along = Math.Clamp((caster.Max.Y - (Centre.Y - Radius)) / fall, 0, ShadowCasterReach);
+            var min = Vector3.Min(caster.Min, caster.Min + Rays * along);
+            var max = Vector3.Max(caster.Max, caster.Max + Rays * along);
+            return Vector3.DistanceSquared(Vector3.Clamp(Centre, min, max), Centre) <= Radius * Radius
+                && Overlaps(Column, caster.Transformed(ToLight));
+        }
+
+        static bool Overlaps(Bounds a, Bounds b) =>
+            a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
     }
 
     static void AddCasters(CameraView view, Renderer r, Mesh mesh, InstanceChunk? chunk)
@@ -234,9 +260,6 @@ public sealed partial class RenderingWorld
         0, 1 / r, 0, 0,
         0, 0, 2 / (far - near), 0,
         0, 0, -(far + near) / (far - near), 1);
-
-    static bool Overlaps(Bounds a, Bounds b) =>
-        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
 
     void FindBlobs(Camera camera)
     {

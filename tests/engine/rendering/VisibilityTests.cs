@@ -89,13 +89,19 @@ public sealed class VisibilityTests
         detailed.Transform.SetParent(group.Transform);
         plain.Transform.SetParent(group.Transform);
         // A 2 m object under a 60 degree view fills 0.2 of the screen's height at 2 / (0.4 · tan 30°) ≈ 8.66 m.
-        foreach (var (distance, bias, expected) in new[] { (5f, 1f, "detailed"), (20f, 1f, "plain"), (50f, 1f, ""), (50f, 2f, "plain"), (15f, 2f, "detailed") })
+        // The lowest settings hold the bias to 1, but never raise a smaller one.
+        foreach (var (distance, bias, lowest, expected) in new[]
+        {
+            (5f, 1f, false, "detailed"), (20f, 1f, false, "plain"), (50f, 1f, false, ""), (50f, 2f, false, "plain"), (15f, 2f, false, "detailed"),
+            (15f, 2f, true, "plain"), (50f, 2f, true, ""), (20f, 0.5f, true, ""),
+        })
         {
             f.World.Rendering.Quality.LodBias = bias;
+            f.World.Rendering.Quality.LowestSettings = lowest;
             group.Transform.Position = new Vector3(0, 0, distance);
             f.Step();
             var shown = string.Join(",", f.Camera.View.Opaque.Select(i => i.Renderer.Object.Name));
-            Assert.True(expected == shown, $"at {distance} m with bias {bias}: expected '{expected}', drew '{shown}'");
+            Assert.True(expected == shown, $"at {distance} m with bias {bias}{(lowest ? " at the lowest settings" : "")}: expected '{expected}', drew '{shown}'");
         }
         Assert.Equal(-1, lod.LevelAt(1000, 60, 1));
     }
