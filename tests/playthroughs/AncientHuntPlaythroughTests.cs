@@ -68,10 +68,7 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
             var aim = Vector3.Normalize(Vector(Ok(driver, "get GunAimer.aimTarget")) - view);
             var off = MathF.Acos(Math.Clamp(Vector3.Dot(aim, wanted), -1, 1)) * Vector3.Distance(target, view);
             if (off < radius * AimShare) return true;
-            var facing = Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward"));
-            var across = MathX.DeltaAngle(MathX.Deg(MathF.Atan2(facing.X, facing.Z)), MathX.Deg(MathF.Atan2(wanted.X, wanted.Z)));
-            var up = MathX.Deg(MathF.Asin(wanted.Y)) - MathX.Deg(MathF.Asin(facing.Y));
-            Ok(driver, string.Create(CultureInfo.InvariantCulture, $"mouse {Math.Clamp(across * MousePerDegree, -30, 30):0} {Math.Clamp(-up * MousePerDegree, -30, 30):0}"));
+            TurnTowards(driver, wanted, meeting);
         }
         return false;
     }
@@ -86,9 +83,8 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
     /// <summary>Experience earned so far: pending, booked, and turned into currency a hundred points at a time.</summary>
     static float Earned(MainLoop main) => main.AwardCalc + main.XPBarFloatNo + main.RuvivAmount * MainLoop.PointsPerUnit;
 
-    /// <summary>How near the line to the target's centre the aim must rest, as a share of its radius; mouse pixels per degree, roughly.</summary>
+    /// <summary>How near the line to the target's centre the aim must rest, as a share of its radius.</summary>
     const float AimShare = 0.6f;
-    const float MousePerDegree = 4;
     /// <summary>Metres ahead of the camera where each creature is set down; far enough that the tallest fits the view.</summary>
     const float Ahead = 14;
     const float LongNeckAhead = 26;

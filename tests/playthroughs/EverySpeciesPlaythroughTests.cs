@@ -50,23 +50,12 @@ public sealed class EverySpeciesPlaythroughTests : IDisposable
                 return true;
             var view = Vector(Ok(driver, "get ShooterGameCamera.Transform"));
             var wanted = Vector3.Normalize(AimPoint(creature) - view);
-            var facing = Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward"));
-            var across = MathX.DeltaAngle(MathX.Deg(MathF.Atan2(facing.X, facing.Z)), MathX.Deg(MathF.Atan2(wanted.X, wanted.Z)));
-            var up = MathX.Deg(MathF.Asin(wanted.Y)) - MathX.Deg(MathF.Asin(facing.Y));
             Heal(driver);
-            Ok(driver, string.Create(CultureInfo.InvariantCulture, $"mouse {Step(across)} {Step(-up)}"));
+            TurnTowards(driver, wanted);
         }
         return false;
     }
 
-    /// <summary>Mouse pixels for a turn in degrees: at least one pixel, at most a flick.</summary>
-    static int Step(float degrees)
-    {
-        var pixels = degrees * MousePerDegree;
-        return (int)Math.Clamp(MathF.Abs(pixels) < 1 && MathF.Abs(degrees) > 0.05f ? MathF.Sign(pixels) : MathF.Round(pixels), -30, 30);
-    }
-
-    const float MousePerDegree = 4;
     /// <summary>The ranger's health, as the game keeps it, back to a new ranger's.</summary>
     static void Heal(Driver driver) => Ok(driver, $"pref {MainLoop.HealthKey} {NewRangerHealth}");
 

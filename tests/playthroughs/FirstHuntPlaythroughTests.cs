@@ -28,17 +28,13 @@ public sealed class FirstHuntPlaythroughTests : IDisposable
             if (Vector3.Distance(Vector(Ok(driver, "get GunAimer.aimTarget")), body) < AimTolerance) return;
             var view = Vector(Ok(driver, "get ShooterGameCamera.Transform"));
             var wanted = Vector3.Normalize(body - view);
-            var facing = Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward"));
-            var across = MathX.DeltaAngle(MathX.Deg(MathF.Atan2(facing.X, facing.Z)), MathX.Deg(MathF.Atan2(wanted.X, wanted.Z)));
-            var up = MathX.Deg(MathF.Asin(wanted.Y)) - MathX.Deg(MathF.Asin(facing.Y));
-            Ok(driver, string.Create(CultureInfo.InvariantCulture, $"mouse {Math.Clamp(across * MousePerDegree, -30, 30):0} {Math.Clamp(-up * MousePerDegree, -30, 30):0}"));
+            TurnTowards(driver, wanted);
         }
     }
 
-    /// <summary>A zebra's flank above its feet, metres; how near the aim must rest; mouse pixels per degree, roughly.</summary>
+    /// <summary>A zebra's flank above its feet, metres; how near the aim must rest.</summary>
     const float BodyHeight = 1.15f;
     const float AimTolerance = 0.6f;
-    const float MousePerDegree = 4;
 
     [Fact]
     public void From_the_menu_a_kill_by_mouse_and_clicks_a_death_home_and_a_second_game_keep_the_experience_across_a_restart()

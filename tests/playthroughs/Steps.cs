@@ -20,4 +20,23 @@ static class Steps
         var parts = text.Split(' ').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
         return new Vector3(parts[0], parts[1], parts[2]);
     }
+
+    /// <summary>Mouse pixels per degree of turn, roughly, at the default sensitivity.</summary>
+    const float MousePerDegree = 4;
+
+    /// <summary>One move of the mouse that turns the view towards <paramref name="wanted"/> (a direction from the camera), as a player's hand would.</summary>
+    public static void TurnTowards(Driver driver, Vector3 wanted, string context = "")
+    {
+        var facing = Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward", context));
+        var across = MathX.DeltaAngle(MathX.Deg(MathF.Atan2(facing.X, facing.Z)), MathX.Deg(MathF.Atan2(wanted.X, wanted.Z)));
+        var up = MathX.Deg(MathF.Asin(wanted.Y)) - MathX.Deg(MathF.Asin(facing.Y));
+        Ok(driver, string.Create(CultureInfo.InvariantCulture, $"mouse {Pixels(across)} {Pixels(-up)}"), context);
+    }
+
+    /// <summary>Mouse pixels for a turn in degrees: at least one pixel, at most a flick.</summary>
+    static int Pixels(float degrees)
+    {
+        var pixels = degrees * MousePerDegree;
+        return (int)Math.Clamp(MathF.Abs(pixels) < 1 && MathF.Abs(degrees) > 0.05f ? MathF.Sign(pixels) : MathF.Round(pixels), -30, 30);
+    }
 }

@@ -63,17 +63,7 @@ public sealed partial class HumanPlan : BodyPlan
                .Bone(BoneNames.Hand(side), BoneNames.Elbow(side), arm[2], b.T * 0.03f);
         }
         rig.Mount(BoneNames.Weapon, BoneNames.Hand("R"), b.Grip("R"));
-        foreach (var side in BoneNames.TwoSides)
-        {
-            var leg = b.Leg(side);
-            var chain = BoneNames.Leg(side);
-            var parent = BoneNames.Hips;
-            for (var j = 0; j < chain.Length; j++)
-            {
-                rig.Bone(chain[j], parent, leg[j], b.T * (j == 0 ? 0.055f : 0.04f));
-                parent = chain[j];
-            }
-        }
+        foreach (var side in BoneNames.TwoSides) rig.Chain(BoneNames.Leg(side), BoneNames.Hips, b.Leg(side), j => b.T * (j == 0 ? 0.055f : 0.04f));
         return rig.Build();
     }
 }

@@ -76,6 +76,17 @@ public sealed class RigBuilder
         return this;
     }
 
+    /// <summary>Bones one below the other, the first under <paramref name="parent"/>: a leg from hip to foot.</summary>
+    public RigBuilder Chain(IReadOnlyList<string> names, string parent, IReadOnlyList<Vector3> joints, Func<int, float> radius)
+    {
+        for (var j = 0; j < names.Count; j++)
+        {
+            Bone(names[j], parent, joints[j], radius(j));
+            parent = names[j];
+        }
+        return this;
+    }
+
     public RigBuilder Mount(string name, string parent, Vector3 position, Quaternion? rotation = null)
     {
         bones.Add(new Bone(name, Find(parent), position, rotation ?? Quaternion.Identity, 0, true));

@@ -65,14 +65,7 @@ public sealed class RunningBirdPlan : BodyPlan
         foreach (var side in BoneNames.TwoSides)
         {
             rig.Bone(BoneNames.Wing(side), BoneNames.Chest, a.WingRoot(side), a.BodyHalfHeight * 0.4f);
-            var parent = BoneNames.Hips;
-            var joints = a.LegJoints(side);
-            var chain = BoneNames.Leg(side);
-            for (var j = 0; j < chain.Length; j++)
-            {
-                rig.Bone(chain[j], parent, joints[j], a.LegRadius(j));
-                parent = chain[j];
-            }
+            rig.Chain(BoneNames.Leg(side), BoneNames.Hips, a.LegJoints(side), a.LegRadius);
         }
         foreach (var feature in species.Features) feature.AddBones(rig, a.Frame);
         var built = rig.Build();

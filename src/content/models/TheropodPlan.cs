@@ -75,14 +75,7 @@ public sealed class TheropodPlan : BodyPlan
         foreach (var side in BoneNames.TwoSides)
         {
             rig.Bone(BoneNames.Shoulder(side), BoneNames.Chest, a.ArmJoints(side)[0], a.ArmRadius);
-            var parent = BoneNames.Hips;
-            var joints = a.LegJoints(side);
-            var chain = BoneNames.Leg(side);
-            for (var j = 0; j < chain.Length; j++)
-            {
-                rig.Bone(chain[j], parent, joints[j], a.LegRadius(j));
-                parent = chain[j];
-            }
+            rig.Chain(BoneNames.Leg(side), BoneNames.Hips, a.LegJoints(side), a.LegRadius);
         }
         foreach (var feature in species.Features) feature.AddBones(rig, a.Frame);
         var built = rig.Build();
