@@ -115,7 +115,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             LodLevel[] levels = far.Count == 0
                 ? [new LodLevel(ScreenHeight(reach), [.. near])]
                 : [new LodLevel(ScreenHeight(ShadowReach + TileSize * 0.71f), [.. near]), new LodLevel(ScreenHeight(reach), [.. far])];
-            tile.AddComponent(new LodGroup { Size = TileSize, Levels = levels });
+            tile.AddComponent(new LodGroup { Size = TileSize, Levels = levels, Static = true });
         }
     }
 

@@ -47,6 +47,7 @@ public sealed class InstancedMeshRenderer : Renderer
         chunk.Instances.Add(local);
         chunk.Version++;
         InstanceCount++;
+        Reshaped();
     }
 
     public void Add(Vector3 position, Quaternion rotation, float scale = 1) =>
@@ -57,6 +58,13 @@ public sealed class InstancedMeshRenderer : Renderer
         byCell.Clear();
         chunks.Clear();
         InstanceCount = 0;
+        Reshaped();
+    }
+
+    /// <summary>A static level group keeps its fields' boxes: one that changes has them worked out again.</summary>
+    void Reshaped()
+    {
+        if (Group is { Static: true }) World.Rendering.Regroup();
     }
 
     public Bounds ChunkBounds(InstanceChunk chunk) => chunk.WorldBounds(Transform.LocalToWorld);

@@ -11,6 +11,15 @@ public sealed class LodGroup : Component
     public LodLevel[] Levels = [];
     /// <summary>The object's size in metres; 0 takes the largest side of its renderers' bounds.</summary>
     public float Size;
+    /// <summary>
+    /// Whether the group's renderers stand still, as the map's scenery does: the visibility step then keeps its
+    /// instanced fields' boxes and distance bands beside the group and passes over those out of reach without
+    /// touching them. A field's distances are read when it joins; adding copies has its box read again.
+    /// </summary>
+    public bool Static;
+
+    /// <summary>Per level, the boxes and bands of a static group's instanced fields; null until worked out.</summary>
+    internal FieldBand[][]? Bands { get; set; }
 
     /// <summary>The level the last camera culled chose; -1 when none showed.</summary>
     public int CurrentLevel { get; internal set; } = -1;
@@ -30,9 +39,6 @@ public sealed class LodGroup : Component
         var halfView = MathF.Tan(MathX.Rad(fieldOfView) / 2);
         return size / (2 * MathF.Max(distance, 1e-3f) * halfView);
     }
-
-    internal bool Shows(Renderer r) =>
-        CurrentLevel >= 0 && Array.IndexOf(Levels[CurrentLevel].Renderers, r) >= 0;
 
     float MeasuredSize()
     {
@@ -66,3 +72,12 @@ public sealed class LodGroup : Component
 
 /// <summary>One level: the fraction of the screen's height from which it shows, and what it shows.</summary>
 public sealed record LodLevel(float ScreenHeight, Renderer[] Renderers);
+
+/// <summary>
+/// An instanced field as a static level group keeps it: its box in the world and the distances it draws between
+/// at a level-of-detail bias of 1.
+/// </summary>
+internal readonly record struct FieldBand(InstancedMeshRenderer Field, Bounds Bounds, float Near, float Far)
+{
+    public static FieldBand Of(InstancedMeshRenderer field) => new(field, field.Bounds, field.MinDistance, field.FarthestDrawn(1));
+}

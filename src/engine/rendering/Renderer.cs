@@ -32,6 +32,9 @@ public abstract class Renderer : Component, IVisibilitySource
     /// <summary>The level-of-detail group that shows this renderer at some distances only.</summary>
     internal LodGroup? Group { get; set; }
 
+    /// <summary>Whether the world's rendering holds this renderer, enabled in an active object.</summary>
+    internal bool InRendering { get; set; }
+
     public Material? SharedMaterial
     {
         get => SharedMaterials.Length > 0 ? SharedMaterials[0] : null;

@@ -12,6 +12,15 @@ public sealed partial class RenderingWorld
     readonly World world;
     readonly List<Camera> cameras = [];
     readonly List<Renderer> renderers = [];
+    /// <summary>The renderers of no level group, listed again when <see cref="regroup"/> is set.</summary>
+    readonly List<Renderer> ungrouped = [];
+    bool regroup;
+    /// <summary>Particles and trails, which move at every visibility step.</summary>
+    readonly List<Renderer> effects = [];
+    /// <summary>What the camera being culled may see; its shadow pass reads the same list.</summary>
+    readonly List<Renderer> candidates = [];
+    /// <summary>The renderers marked visible at the last visibility step, to be unmarked at the next.</summary>
+    readonly List<Renderer> seen = [];
     readonly List<LodGroup> lodGroups = [];
     readonly List<Light> lights = [];
     readonly List<BlobShadow> blobs = [];
@@ -71,10 +80,38 @@ public sealed partial class RenderingWorld
         c.View.Clear();
     }
 
-    internal void Add(Renderer r) => AddOnce(renderers, r);
-    internal void Remove(Renderer r) => renderers.Remove(r);
-    internal void Add(LodGroup g) => AddOnce(lodGroups, g);
-    internal void Remove(LodGroup g) => lodGroups.Remove(g);
+    internal void Add(Renderer r)
+    {
+        if (r.InRendering) return;
+        r.InRendering = true;
+        renderers.Add(r);
+        if (r is ParticleSystem or TrailRenderer) effects.Add(r);
+        regroup = true;
+    }
+
+    internal void Remove(Renderer r)
+    {
+        if (!r.InRendering) return;
+        r.InRendering = false;
+        renderers.Remove(r);
+        effects.Remove(r);
+        regroup = true;
+    }
+
+    /// <summary>Has the level groups' members and bands worked out again at the next visibility step.</summary>
+    internal void Regroup() => regroup = true;
+
+    internal void Add(LodGroup g)
+    {
+        AddOnce(lodGroups, g);
+        regroup = true;
+    }
+
+    internal void Remove(LodGroup g)
+    {
+        lodGroups.Remove(g);
+        regroup = true;
+    }
     internal void Add(Light l) => AddOnce(lights, l);
     internal void Remove(Light l) => lights.Remove(l);
     internal void Add(BlobShadow b) => AddOnce(blobs, b);

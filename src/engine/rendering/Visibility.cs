@@ -22,7 +22,9 @@ public sealed partial class RenderingWorld
     /// <summary>Works out again what each camera sees, as after a change of screen size; particles do not move.</summary>
     public void CullAll()
     {
-        foreach (var r in renderers) r.IsVisible = false;
+        foreach (var r in seen) r.IsVisible = false;
+        seen.Clear();
+        if (regroup) SortOutGroups();
         var ordered = CamerasInDrawOrder();
         for (var i = 0; i < ordered.Count; i++) Cull(ordered[i]);
     }
@@ -31,11 +33,59 @@ public sealed partial class RenderingWorld
     {
         var dt = world.Time.DeltaTime;
         var now = world.Time.Time;
-        foreach (var r in renderers)
+        foreach (var r in effects)
         {
             if (r is ParticleSystem p) p.Advance(dt);
             else if (r is TrailRenderer t) t.Advance(now);
         }
+    }
+
+    /// <summary>
+    /// Lists again the renderers that belong to no level group, and the bands of the static groups' fields, after
+    /// renderers or groups came or went.
+    /// </summary>
+    void SortOutGroups()
+    {
+        ungrouped.Clear();
+        foreach (var r in renderers)
+            if (r.Group == null) ungrouped.Add(r);
+        foreach (var g in lodGroups)
+            g.Bands = g.Static ? [.. g.Levels.Select(l => l.Renderers.OfType<InstancedMeshRenderer>().Select(FieldBand.Of).ToArray())] : null;
+        regroup = false;
+    }
+
+    /// <summary>
+    /// The renderers a camera may see, or whose shadow it may see, once each group's level is chosen: those of no
+    /// group, and those of the levels shown. Most of the map's props sit in tiles out of reach, which are passed
+    /// over whole, and most fields of a tile in reach draw at other distances than the tile's, which a static
+    /// group tells from its bands alone.
+    /// </summary>
+    List<Renderer> Candidates(Vector3 eye)
+    {
+        candidates.Clear();
+        candidates.AddRange(ungrouped);
+        foreach (var g in lodGroups)
+        {
+            if (g.CurrentLevel < 0) continue;
+            if (g.Bands is { } bands)
+            {
+                foreach (var band in bands[g.CurrentLevel])
+                    if (InBand(band, eye) && band.Field is { InRendering: true } f && f.Group == g) candidates.Add(f);
+                foreach (var r in g.Levels[g.CurrentLevel].Renderers)
+                    if (r is not InstancedMeshRenderer && r is { InRendering: true } && r.Group == g) candidates.Add(r);
+            }
+            else
+                foreach (var r in g.Levels[g.CurrentLevel].Renderers)
+                    if (r is { InRendering: true } && r.Group == g) candidates.Add(r);
+        }
+        return candidates;
+    }
+
+    void MarkVisible(Renderer r)
+    {
+        if (r.IsVisible) return;
+        r.IsVisible = true;
+        seen.Add(r);
     }
 
     void Cull(Camera camera)
@@ -48,9 +98,9 @@ public sealed partial class RenderingWorld
         var frustum = new Frustum(view.View * view.Projection);
         var fog = new FogDepth(view.Position, camera.Transform.Forward, Settings.Fog ? Settings.FogEnd : float.PositiveInfinity);
         ChooseLevels(camera);
-        foreach (var r in renderers)
+        foreach (var r in Candidates(view.Position))
         {
-            if (!camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
+            if (!camera.Draws(r.Layer)) continue;
             var limit = camera.CullDistance(r.Layer);
             var fogs = FogHides(r);
             var bounds = r.CulledBounds = r.Bounds;
@@ -59,7 +109,7 @@ public sealed partial class RenderingWorld
             {
                 var distance = Frustum.Distance(view.Position, bounds);
                 if (distance > limit || (fogs && fog.Hides(bounds)) || !frustum.Intersects(bounds)) continue;
-                r.IsVisible = true;
+                MarkVisible(r);
                 AddItems(view, r, MeshOf(r), null, Vector3.Distance(view.Position, bounds.Center));
             }
         }
@@ -76,22 +126,23 @@ public sealed partial class RenderingWorld
             g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.DetailBias);
     }
 
-    void CullChunks(InstancedMeshRenderer field, Bounds whole, CameraView view, Frustum frustum, float limit, FogDepth fog)
+    void CullChunks(InstancedMeshRenderer field, Bounds whole, CameraView view, in Frustum frustum, float limit, FogDepth fog)
     {
         // A field wholly out of reach, in the fog or out of view is passed over without looking at its chunks.
         if (!InBand(field, view.Position, whole, limit) || fog.Hides(whole) || !frustum.Intersects(whole)) return;
         // Indexed, not foreach: the chunks are an interface list, whose enumerator would be boxed every frame.
         var chunks = field.Chunks;
+        var placement = field.Transform.LocalToWorld;
         for (var i = 0; i < chunks.Count; i++)
         {
             var chunk = chunks[i];
-            var bounds = field.ChunkBounds(chunk);
+            var bounds = chunk.WorldBounds(placement);
             var distance = Frustum.Distance(view.Position, bounds);
             if (distance > limit) continue;
             // Each level of detail may be a field of its own: most chunks are out of its band, which is cheap to tell.
             var mesh = field.MeshAt(distance, Quality.DetailBias);
             if (mesh == null || fog.Hides(bounds) || !frustum.Intersects(bounds)) continue;
-            field.IsVisible = true;
+            MarkVisible(field);
             AddItems(view, field, mesh, chunk, distance);
         }
     }
@@ -103,12 +154,17 @@ public sealed partial class RenderingWorld
     /// Whether some point of <paramref name="whole"/> lies within the distances at which the field draws a chunk
     /// (from its least distance out to its farthest level, and no farther than <paramref name="limit"/>).
     /// </summary>
-    bool InBand(InstancedMeshRenderer field, Vector3 eye, Bounds whole, float limit)
+    bool InBand(InstancedMeshRenderer field, Vector3 eye, Bounds whole, float limit) =>
+        InBand(eye, whole, field.MinDistance, MathF.Min(limit, field.FarthestDrawn(Quality.DetailBias)));
+
+    /// <summary>The same for a static group's field, at any camera's cull distance.</summary>
+    bool InBand(FieldBand band, Vector3 eye) => InBand(eye, band.Bounds, band.Near, band.Far * Quality.DetailBias);
+
+    bool InBand(Vector3 eye, Bounds whole, float near, float far)
     {
         var nearest = Frustum.Distance(eye, whole);
         var farthest = Vector3.Distance(Vector3.Abs(eye - whole.Center), -whole.Extents);
-        return nearest - BandSlack <= MathF.Min(limit, field.FarthestDrawn(Quality.DetailBias))
-            && farthest + BandSlack >= field.MinDistance * Quality.DetailBias;
+        return nearest - BandSlack <= far && farthest + BandSlack >= near * Quality.DetailBias;
     }
 
     /// <summary>Whether every material of the renderer is lit, and so fades into the fog with depth.</summary>
@@ -178,9 +234,9 @@ public sealed partial class RenderingWorld
         var lightView = toLight * Matrix4x4.CreateTranslation(-c.X, -c.Y, 0);
         var column = Bounds.FromMinMax(new Vector3(-radius, -radius, near), new Vector3(radius, radius, far));
         var casts = new CasterReach(centre, radius, sun.Direction, column, lightView);
-        foreach (var r in renderers)
+        foreach (var r in candidates)
         {
-            if (!r.CastShadows || !camera.Draws(r.Layer) || (r.Group != null && !r.Group.Shows(r))) continue;
+            if (!r.CastShadows || !camera.Draws(r.Layer)) continue;
             if (r is InstancedMeshRenderer field)
             {
                 // A chunk's box lies within its field's, so a field out of its level's band or casting nowhere in
@@ -188,8 +244,9 @@ public sealed partial class RenderingWorld
                 var whole = field.CulledBounds;
                 if (!InBand(field, view.Position, whole, float.PositiveInfinity) || !casts.Shadows(whole)) continue;
                 var chunks = field.Chunks;
+                var placement = field.Transform.LocalToWorld;
                 for (var i = 0; i < chunks.Count; i++)
-                    if (chunks[i] is var chunk && field.ChunkBounds(chunk) is var bounds && casts.Shadows(bounds))
+                    if (chunks[i] is var chunk && chunk.WorldBounds(placement) is var bounds && casts.Shadows(bounds))
                     {
                         var mesh = field.MeshAt(Vector3.Distance(view.Position, bounds.Center), Quality.DetailBias);
                         if (mesh != null) AddCasters(view, r, field.ShadowMesh ?? mesh, chunk);

@@ -129,6 +129,34 @@ public sealed class VisibilityTests
     }
 
     [Fact]
+    public void A_static_groups_fields_draw_within_their_bands_and_copies_added_later_are_seen()
+    {
+        var f = new RenderingFixture();
+        var tile = new SceneObject(f.Scene, "Tile");
+        InstancedMeshRenderer Field(string name, float near, float far)
+        {
+            var o = new SceneObject(name, tile.Transform);
+            var field = o.AddComponent(new InstancedMeshRenderer { MinDistance = near, Levels = [new(RenderingFixture.Cube(), far)], SharedMaterials = [new Material(Shader.LitFaceted)] });
+            field.Add(Matrix4x4.CreateTranslation(0, 0, 10));
+            return field;
+        }
+        var fine = Field("fine", 0, 30);
+        var coarse = Field("coarse", 30, 80);
+        tile.AddComponent(new LodGroup { Size = 100, Static = true, Levels = [new(0.01f, [fine, coarse])] });
+        string Drawn() => string.Join(",", f.Camera.View.Opaque.Select(i => $"{i.Renderer.Object.Name}@{i.Chunk!.Instances[^1].Translation.Z}"));
+
+        f.Step();
+        Assert.Equal("fine@10", Drawn());
+        Assert.False(coarse.IsVisible);
+
+        // The coarse field's box now reaches into its band: the group's kept boxes must follow.
+        coarse.Add(Matrix4x4.CreateTranslation(0, 0, 50));
+        f.Step();
+        Assert.Equal("fine@10,coarse@50", Drawn());
+        Assert.True(coarse.IsVisible);
+    }
+
+    [Fact]
     public void A_caster_out_of_view_but_between_the_sun_and_the_view_draws_into_the_shadow_map()
     {
         var f = new RenderingFixture();
