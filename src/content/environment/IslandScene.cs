@@ -135,9 +135,12 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var camp = new SceneObject(Island.CampName, root) { Layer = EnvironmentLayers.Scenery };
         var cages = new SceneObject("Cages", camp.Transform) { Layer = EnvironmentLayers.Scenery };
         items.Cages = cages;
+        // The pieces that always stand are drawn as one; the cages come and go on their own.
+        var fixtures = new SceneObject("Fixtures", camp.Transform) { Layer = EnvironmentLayers.Scenery };
+        camp.AddComponent(new CombineStatic { OurObj = fixtures });
         foreach (var piece in map.CampPieces)
         {
-            var parent = piece.Name == BaseCamp.CageName ? cages.Transform : camp.Transform;
+            var parent = piece.Name == BaseCamp.CageName ? cages.Transform : fixtures.Transform;
             var o = Place(new SceneObject(piece.Name, parent) { Layer = EnvironmentLayers.Scenery }, piece.Position, piece.Yaw);
             Draw(o, piece.Mesh, material);
             if (piece.HalfSize != Vector2.Zero)
