@@ -82,6 +82,7 @@ public sealed unsafe partial class UiRenderer : IDisposable
                 case DrawKind.Sliced: Sliced(item); break;
                 case DrawKind.Icon: Icon(item); break;
                 case DrawKind.Text: Text(item); break;
+                case DrawKind.Triangles: Triangles(item); break;
             }
         }
         Flush();
@@ -146,6 +147,18 @@ public sealed unsafe partial class UiRenderer : IDisposable
         Vertex(r.X, r.Y, uv.X, uv.Y, c);
         Vertex(r.Right, r.Bottom, uv.Right, uv.Bottom, c);
         Vertex(r.X, r.Bottom, uv.X, uv.Bottom, c);
+    }
+
+    void Triangles(in DrawItem item)
+    {
+        if (white != boundTexture || item.Clip != scissor) Flush();
+        if (white != boundTexture)
+        {
+            gl.BindTexture(TextureTarget.Texture2D, white);
+            boundTexture = white;
+        }
+        if (item.Clip != scissor) Scissor(item.Clip);
+        foreach (var v in item.Vertices.Span) Vertex(v.Position.X, v.Position.Y, 0, 0, v.Color * item.Color);
     }
 
     void Vertex(float x, float y, float u, float v, Vector4 c)

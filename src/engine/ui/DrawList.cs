@@ -10,6 +10,8 @@ public enum DrawKind
     Icon,
     /// <summary>A run of text in one style; <see cref="DrawItem.Origin"/> is the start of its baseline.</summary>
     Text,
+    /// <summary>Flat triangles, three <see cref="DrawItem.Vertices"/> each, painted in order: a mesh in the interface.</summary>
+    Triangles,
 }
 
 /// <summary>One thing to draw, in window pixels, clipped to <see cref="Clip"/>. Colours are sRGB with straight alpha.</summary>
@@ -30,6 +32,7 @@ public struct DrawItem
     public FontFace Face;
     public FontStyle Style;
     public Vector2 Origin;
+    public ReadOnlyMemory<UiVertex> Vertices;
 }
 
 /// <summary>What the interface draws this frame, back to front. Reused from frame to frame.</summary>

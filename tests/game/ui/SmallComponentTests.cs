@@ -96,6 +96,37 @@ public sealed class SmallComponentTests
     }
 
     [Fact]
+    public void A_mesh_in_the_interface_is_drawn_facing_faces_only_farthest_first_in_its_materials_colour()
+    {
+        world.Input.Devices.Screen.Set(1280, 720);
+        var canvas = UiFactory.Canvas(scene, "Canvas");
+        var holder = UiFactory.Element(canvas.Transform, "Model");
+        UiTransform.Of(holder).Size = new(200, 200);
+        holder.AddComponent<CanvasRenderer>();
+        // Two facing triangles, the far one listed first, and one turned away from the viewer.
+        var mesh = new Mesh
+        {
+            Positions = [new(0, 0, -1), new(0, 10, -1), new(10, 0, -1), new(20, 0, 5), new(20, 10, 5), new(30, 0, 5), new(0, 0, 0), new(10, 0, 0), new(0, 10, 0)],
+            Indices = [3, 4, 5, 0, 1, 2, 6, 7, 8],
+        };
+        var red = new Material(Shader.Unlit, "Red") { Color = new(1, 0, 0, 1) };
+        holder.AddComponent(new UI3DMesh { TheMesh = mesh, Materials = [red] });
+        world.FlushBirths();
+        world.UI.LayOut();
+        var list = new DrawList();
+        world.UI.BuildDrawList(list);
+
+        var drawn = Assert.Single(list.Items, i => i.Kind == DrawKind.Triangles).Vertices.ToArray();
+        Assert.Equal(6, drawn.Length);
+        var centre = UiTransform.Of(holder).ScreenRect.Center;
+        // Farthest first, and y points down on the screen.
+        Assert.Equal(centre + new Vector2(20, 0), drawn[0].Position);
+        Assert.Equal(centre, drawn[3].Position);
+        Assert.Equal(centre + new Vector2(0, -10), drawn[4].Position);
+        Assert.All(drawn, v => Assert.True(v.Color.X > 0.5f && v.Color.Y == 0 && v.Color.Z == 0, $"colour {v.Color}"));
+    }
+
+    [Fact]
     public void A_grouping_object_hands_its_children_to_its_parent_and_goes()
     {
         var top = new SceneObject(scene, "Top");
