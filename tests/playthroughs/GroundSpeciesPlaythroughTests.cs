@@ -9,23 +9,35 @@ using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>
-/// Every ground species of the frozen-era and prehistoric sets, met one by one in a real game: it stands before the
-/// ranger, takes real shots aimed by the mouse at its head and fired with the button, reacts, dies, pays its
-/// experience and comes back to life elsewhere. Scripts arrange only where it stands and keep the ranger on his feet.
+/// Every ground species of each creature set, met one by one in a real game: it stands before the ranger, takes
+/// real shots aimed by the mouse (at the head of an armoured one) and fired with the button, reacts, dies, pays its
+/// experience and comes back to life away from him. Scripts arrange only where it stands and keep the ranger on
+/// his feet.
 /// </summary>
-public sealed class AncientHuntPlaythroughTests : IDisposable
+public sealed class GroundSpeciesPlaythroughTests : IDisposable
 {
-    readonly string saves = Directory.CreateTempSubdirectory("carvale-ancient-").FullName;
+    readonly string saves = Directory.CreateTempSubdirectory("carvale-species-").FullName;
 
     public void Dispose() => Directory.Delete(saves, recursive: true);
 
     public static TheoryData<string, string> Sets => new()
     {
+        { "persk", AnimalsPerskScene.SceneName },
+        { "quendal-hunt", AnimalsQuendalScene.SceneName },
         { "olvane", AnimalsOlvaneScene.SceneName },
         { "zuvo-persk", AnimalsDraskScene.SceneName },
     };
 
-    static IReadOnlyList<CreatureRow> RowsOf(string scene) => scene == AnimalsOlvaneScene.SceneName ? FrozenSpecies.Rows : PrehistoricSpecies.Rows;
+    static IReadOnlyList<CreatureRow> RowsOf(string scene) => scene switch
+    {
+        AnimalsPerskScene.SceneName => SavannaSpecies.Rows,
+        AnimalsQuendalScene.SceneName => RecordSpecies.Rows,
+        AnimalsOlvaneScene.SceneName => FrozenSpecies.Rows,
+        _ => PrehistoricSpecies.Rows,
+    };
+
+    /// <summary>Metres from the ranger within which a creature may not come back to life.</summary>
+    const float RespawnClearance = 60;
 
     /// <summary>The species being met, named in a failure.</summary>
     static string meeting = "";
@@ -91,7 +103,7 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void Every_species_of_the_set_is_met_reacts_falls_to_real_shots_pays_and_comes_back(string edition, string scene)
+    public void Every_species_of_the_set_is_met_reacts_falls_to_real_shots_pays_and_comes_back_away(string edition, string scene)
     {
         using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 7, saves));
         // Every creature is owned, the shop's as well as the free.
@@ -104,7 +116,10 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
         Ok(driver, "set WeaponStateController.UnlimitedClips true");
         var world = driver.World!;
         var main = world.FindFirst<MainLoop>()!;
-        var set = world.FindAll<AICharacterController>(includeHidden: true).Where(c => c.Persk == false).ToList();
+        var ranger = world.FindFirst<AIHumanCharacterController>()!.Ranger;
+        var species = world.FindAll<AICharacterController>(includeHidden: true)
+            .Where(c => c.Object.Transform.Parent?.Parent?.Object.Name == scene).Select(c => c.Object.Name).Distinct();
+        Assert.Equal(RowsOf(scene).Select(r => r.Name).Order(), species.Order());
 
         foreach (var row in RowsOf(scene))
         {
@@ -148,9 +163,9 @@ public sealed class AncientHuntPlaythroughTests : IDisposable
             for (var frame = 0; frame < 900 && (creature.AnimalDying || creature.AnimalDead); frame += 30) Ok(driver, "wait 30");
             Assert.False(creature.AnimalDying || creature.AnimalDead, $"{row.Name} did not come back");
             Assert.True(creature.AnimalOn);
+            Assert.True(creature.SpawnGameDelay || Vector3.Distance(creature.Transform.Position, ranger.Position) >= RespawnClearance, $"{row.Name} came back beside the ranger");
             Assert.True(Earned(main) >= paid + row.Xp - 0.01f, $"{row.Name} paid no experience");
         }
-        Assert.NotEmpty(set);
         Assert.Equal("[]", Ok(driver, "audit"));
     }
 }
