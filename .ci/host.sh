@@ -28,6 +28,12 @@ build() {
     dotnet build "$CARVALE_ROOT/$1" -c Release -nologo -v quiet -clp:NoSummary >&2
 }
 
+# Publishes the game self-contained for a runtime (linux-x64, win-x64, osx-x64, osx-arm64) into a folder.
+publish() {
+    dotnet publish "$CARVALE_ROOT/src/desktop/Carvale.Desktop.csproj" -c Release -r "$1" --self-contained -o "$2" \
+        -nologo -v quiet -clp:NoSummary >&2
+}
+
 # Starts a virtual screen and points DISPLAY at it; stop_virtual_screen ends it.
 start_virtual_screen() {
     local file
