@@ -19,6 +19,7 @@ public sealed class Island
         Props = [.. Scatter.Dress(Terrain).Where(p => !Sites.Covers(p.Position, p.Prop == Prop.GrassTuft ? 0.2f : 2.5f)), Landmark(Terrain, Bottle)];
         Navigation = IslandNavigation.Build(Terrain, Props, Sites, CampPieces.Select(p => (p.Position, p.HalfSize, p.Yaw)));
         Points = new IslandPoints(Terrain, Navigation, Props, Camp.Centre);
+        WadingLimit = WadingWall.Outline(Terrain);
     }
 
     public const string CampName = "BaseCamp";
@@ -31,6 +32,8 @@ public sealed class Island
     /// <summary>The navigation grid as built; the environment scene hands it to the world.</summary>
     public NavGrid Navigation { get; }
     public IslandPoints Points { get; }
+    /// <summary>The line round the lake's and the river's deep water, past which the ranger cannot wade.</summary>
+    public IReadOnlyList<(Vector2 A, Vector2 B)> WadingLimit { get; }
     /// <summary>Where the daily bottle washes up: on the beach below the camp, beside a boulder seen from the camp.</summary>
     public MapPoint Bottle { get; }
 

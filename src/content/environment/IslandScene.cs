@@ -61,6 +61,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         BuildGround(root.Transform, ground);
         BuildWater(root.Transform);
         ShoreWall.Build(root.Transform, map.Terrain);
+        WadingWall.Build(root.Transform, map.Terrain, map.WadingLimit);
         BuildSky(root.Transform, map.Terrain.Plan.DefaultBiome);
         world.Navigation.Grid = map.Navigation;
 
