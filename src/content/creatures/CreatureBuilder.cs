@@ -12,8 +12,9 @@ public sealed class SpeciesParts
         Model = row.Species.Build();
         Clips = row.Clips(Model.Rig);
         var size = row.Species.BodyLength;
-        Call = CreatureVoice.Make(row.Voice, size, Utterance.Call, Synth.Seed(row.Name + "Call", seed));
-        Cry = CreatureVoice.Make(row.Voice, size, Utterance.Cry, Synth.Seed(row.Name + "Cry", seed));
+        var timbre = Synth.Seed(row.Name, seed);
+        Call = CreatureVoice.Make(row.Voice, size, Utterance.Call, Synth.Seed(row.Name + "Call", seed), timbre);
+        Cry = CreatureVoice.Make(row.Voice, size, Utterance.Cry, Synth.Seed(row.Name + "Cry", seed), timbre);
         Body = new Material(Shader.LitFaceted, row.Name);
     }
 

@@ -34,15 +34,19 @@ public static class CreatureVoice
 
     public static string Name(VoiceKind kind, float size, Utterance utterance) => $"{kind}{utterance}{size:0.##}m";
 
-    /// <summary>A voice for a creature of <paramref name="size"/> metres; the same arguments give the same sound.</summary>
-    public static AudioClip Make(VoiceKind kind, float size, Utterance utterance, int seed)
+    /// <summary>
+    /// A voice for a creature of <paramref name="size"/> metres; the same arguments give the same sound.
+    /// <paramref name="timbre"/> picks the throat and mouth of one species within its kind, shared by its call and
+    /// its cry, so two species of one size and kind still sound apart; it defaults to <paramref name="seed"/>.
+    /// </summary>
+    public static AudioClip Make(VoiceKind kind, float size, Utterance utterance, int seed, int? timbre = null)
     {
         size = Math.Clamp(size, 0.05f, 30);
-        var character = Kinds[kind];
+        var (character, voiceShift, mouthShift) = Individual(Kinds[kind], timbre ?? seed);
         var noise = new Noise(seed);
-        var pitch = character.PitchScale * PitchAtOneMetre * MathF.Pow(size, -PitchExponent) * noise.Range(0.93f, 1.07f);
+        var pitch = character.PitchScale * PitchAtOneMetre * MathF.Pow(size, -PitchExponent) * voiceShift * noise.Range(0.96f, 1.04f);
         var seconds = character.Seconds * MathF.Pow(size, LengthExponent) * (utterance == Utterance.Cry ? 1.3f : 1) * noise.Range(0.9f, 1.1f);
-        var mouth = 1 / MathF.Sqrt(size);
+        var mouth = mouthShift / MathF.Sqrt(size);
         var samples = kind switch
         {
             VoiceKind.BirdCall => Bird(pitch, seconds, utterance, noise),
@@ -51,6 +55,23 @@ public static class CreatureVoice
         };
         var roomy = Reverb.Room(samples, 0.3f + 0.02f * MathF.Min(size, 10), 0.5f, 0.18f);
         return Synth.Clip(Name(kind, size, utterance), roomy);
+    }
+
+    /// <summary>
+    /// One species' voice within its kind: a higher or lower throat, a wider or narrower mouth, more or less breath
+    /// and rasp, a longer or shorter call. The spread is wide enough to tell apart two animals of one size by ear.
+    /// </summary>
+    static (Character Character, float Pitch, float Mouth) Individual(Character kind, int timbre)
+    {
+        var noise = new Noise(timbre);
+        var character = kind with
+        {
+            Breath = kind.Breath * noise.Range(0.6f, 1.5f),
+            Roughness = MathF.Min(0.5f, kind.Roughness + noise.Range(0, 0.12f)),
+            Drive = kind.Drive * noise.Range(0.85f, 1.2f),
+            Seconds = kind.Seconds * noise.Range(0.8f, 1.25f),
+        };
+        return (character, noise.Range(0.78f, 1.28f), noise.Range(0.8f, 1.25f));
     }
 
     /// <summary>The voiced kinds: a pitch contour for the kind, a buzzing throat and the mouth's formants.</summary>

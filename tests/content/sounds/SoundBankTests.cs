@@ -1,3 +1,4 @@
+using OrvelloApps.Carvale.Content.Creatures;
 using System.Diagnostics;
 using OrvelloApps.Carvale.Content;
 using Xunit.Abstractions;
@@ -98,6 +99,44 @@ public sealed class SoundBankTests(SoundBankFixture bank, ITestOutputHelper outp
                 var apart = MathF.Abs(MathF.Log(brightA / brightB)) + MathF.Abs(MathF.Log(lengthA / lengthB));
                 Assert.True(apart > 0.1f, $"{a} and {b} are too alike");
             }
+    }
+
+    [Fact]
+    public void Species_of_one_voice_and_near_one_size_call_each_in_their_own_voice()
+    {
+        // Only the species of one set are heard together.
+        IReadOnlyList<CreatureRow>[] sets = [SavannaSpecies.Rows, RecordSpecies.Rows, FrozenSpecies.Rows, PrehistoricSpecies.Rows];
+        var alike = (from set in sets
+                     from a in set
+                     from b in set
+                     where string.CompareOrdinal(a.Name, b.Name) < 0 && a.Voice == b.Voice && a.Voice != VoiceKind.Hiss
+                        && MathF.Abs(MathF.Log(a.Species.BodyLength / b.Species.BodyLength)) < 0.2f
+                     select (a, b)).ToList();
+        Assert.NotEmpty(alike);
+        var calls = alike.SelectMany(p => new[] { p.a, p.b }).DistinctBy(r => r.Name).ToDictionary(r => r.Name, r => new SpeciesParts(r, 1).Call);
+        // Apart in pitch, in length or in the colour of the sound (how much of it lies high: the mouth and the breath).
+        float[] Print(AudioClip c) => [Brightness(c), c.Length, Tilt(c)];
+        var failures = new List<string>();
+        foreach (var (a, b) in alike)
+        {
+            var (pa, pb) = (Print(calls[a.Name]), Print(calls[b.Name]));
+            var apart = pa.Zip(pb).Sum(p => MathF.Abs(MathF.Log(p.First / p.Second)));
+            if (apart <= 0.1f) failures.Add($"the {a.Name} and the {b.Name} sound alike: {string.Join(" ", pa)} against {string.Join(" ", pb)}");
+        }
+        Assert.Empty(failures);
+    }
+
+    /// <summary>How rough the wave is against how loud: the share of the sound that lies high in the spectrum.</summary>
+    static float Tilt(AudioClip clip)
+    {
+        double change = 0, level = 0;
+        for (var i = 1; i < clip.Frames; i++)
+        {
+            var (a, b) = (clip.Samples[(i - 1) * clip.Channels], clip.Samples[i * clip.Channels]);
+            change += (b - a) * (b - a);
+            level += b * b;
+        }
+        return (float)Math.Sqrt(change / Math.Max(level, 1e-12));
     }
 
     static float Rms(float[] samples) => MathF.Sqrt(samples.Average(s => s * s));
