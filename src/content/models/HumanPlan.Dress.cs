@@ -29,4 +29,43 @@ public sealed partial class HumanPlan
             foreach (var side in BoneNames.TwoSides) Loft.Sweep(mesh, b.Strap(side), new LoftStyle(4, 3, Coat.Plain(pack * 0.7f, 0.02f)), rig);
         }
     }
+
+    /// <summary>Tufts round each ring of the body and limbs (not the hands or feet) before this many from their end.</summary>
+    const int TuftsAround = 6;
+
+    /// <summary>
+    /// A shaggy coat: tufts of hair hang from every ring of the torso, the arms and the legs, pointing out and
+    /// down, each bound to the bone its ring follows, in the colour of what they grow over.
+    /// </summary>
+    static void Shag(MeshBuilder mesh, HumanLayout b, Outfit o, float length, Rig rig)
+    {
+        var hair = length * b.T;
+        IEnumerable<(IReadOnlyList<Knot> Knots, int Skip, Vector3 Colour)> limbs =
+        [
+            (b.Torso(o), 1, o.Shirt),
+            .. BoneNames.TwoSides.Select(side => (b.ArmKnots(side, o), 2, o.Shirt)),
+            .. BoneNames.TwoSides.Select(side => (b.LegKnots(side, o), 2, o.Trousers)),
+        ];
+        var tuft = 0;
+        foreach (var (knots, skip, colour) in limbs)
+        {
+            string? bone = null;
+            for (var k = 0; k < knots.Count - skip; k++)
+            {
+                var ring = knots[k];
+                bone = ring.Bone ?? bone;
+                for (var t = 0; t < TuftsAround; t++, tuft++)
+                {
+                    var angle = MathF.Tau * (t + 0.5f * (k % 2) + 0.3f * Noise.Signed(31, tuft)) / TuftsAround;
+                    var outward = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+                    var root = ring.Position + new Vector3(outward.X * ring.HalfWidth, 0, outward.Z * ring.HalfHeight) * 0.9f;
+                    var reach = hair * (0.75f + 0.5f * Noise.Unit(32, tuft));
+                    var tip = root + outward * reach * 0.55f - Vector3.UnitY * reach;
+                    var shade = colour * (0.8f + 0.3f * Noise.Unit(33, tuft));
+                    Knot[] strand = [new(root, reach * 0.28f, reach * 0.28f, shade, bone), new(tip, reach * 0.03f, reach * 0.03f, shade * 0.85f, bone)];
+                    Loft.Sweep(mesh, strand, new LoftStyle(LoftStyle.MinSides, 1, Coat.Plain(shade, 0.05f), StartBulge: 0, EndBulge: 0), rig);
+                }
+            }
+        }
+    }
 }

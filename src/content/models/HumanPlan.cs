@@ -16,6 +16,8 @@ public sealed record HumanShape(Outfit Outfit) : BodyShape
     public float HipWidth { get; init; } = 0.1f;
     public float ShoulderWidth { get; init; } = 0.125f;
     public float Build { get; init; } = 1;
+    /// <summary>Length of the hair that hangs in tufts over the whole body, as a fraction of the height; 0 for none.</summary>
+    public float Shag { get; init; }
 }
 
 /// <summary>
@@ -43,6 +45,7 @@ public sealed partial class HumanPlan : BodyPlan
         var rig = RigOf(body);
         var mesh = new MeshBuilder();
         Dress(mesh, body, shape.Outfit, rig);
+        if (shape.Shag > 0) Shag(mesh, body, shape.Outfit, shape.Shag, rig);
         return new SkinnedModel(species.Name, mesh.Build(species.Name, rig), rig);
     }
 
