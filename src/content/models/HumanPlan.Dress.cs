@@ -31,7 +31,7 @@ public sealed partial class HumanPlan
     }
 
     /// <summary>Tufts round each ring of the body and limbs (not the hands or feet) before this many from their end.</summary>
-    const int TuftsAround = 6;
+    const int TuftsAround = 4;
 
     /// <summary>
     /// A shaggy coat: tufts of hair hang from every ring of the torso, the arms and the legs, pointing out and
