@@ -16,6 +16,8 @@ public sealed record HumanShape(Outfit Outfit) : BodyShape
     public float HipWidth { get; init; } = 0.1f;
     public float ShoulderWidth { get; init; } = 0.125f;
     public float Build { get; init; } = 1;
+    /// <summary>Share of the full count of faces round and along each part: 1 for the finest level of detail.</summary>
+    public float Detail { get; init; } = 1;
 }
 
 /// <summary>
@@ -42,7 +44,7 @@ public sealed partial class HumanPlan : BodyPlan
         var body = new HumanLayout(species.ShoulderHeight / HumanShape.ShoulderShare, shape);
         var rig = RigOf(body);
         var mesh = new MeshBuilder();
-        Dress(mesh, body, shape.Outfit, rig);
+        Dress(mesh, body, shape.Outfit, rig, shape.Detail);
         return new SkinnedModel(species.Name, mesh.Build(species.Name, rig), rig);
     }
 
