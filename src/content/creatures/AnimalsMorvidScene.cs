@@ -77,6 +77,7 @@ public sealed class AnimalsMorvidScene() : CreatureSetScene(SceneName)
         {
             OurSceneCharacters = fort,
             HumanAliveNo = slot,
+            NearMissDistance = HeadShotReach,
             MorvidAliveNo = slot,
             CodeObj = code,
             HumanParentObj = code.Transform,
@@ -175,4 +176,9 @@ public sealed class AnimalsMorvidScene() : CreatureSetScene(SceneName)
     /// <summary>The agent carries a figure this far below its surface while walking, so its body is raised as much.</summary>
     const float WalkingLift = 0.26f;
     const float ShadowRadius = 0.45f;
+    /// <summary>
+    /// Metres round the head bone that count as the head: a person's head and neck. The class's own default reaches
+    /// down to the waist of a figure this size, which would make every shot at the chest a head shot.
+    /// </summary>
+    const float HeadShotReach = 0.25f;
 }

@@ -7,8 +7,8 @@ public sealed partial class IslandScene
     public const string HingeName = "Hinge";
     public const string GateOpenClip = "GateOpen", GateCloseClip = "GateClose";
 
-    /// <summary>Degrees a gate swings: inner gates into the fort, outer gates out of the pen.</summary>
-    const float GateSwing = 100;
+    /// <summary>Degrees a gate swings, always away from the fort's middle, so it never sweeps a ranger leaving; an inner gate then lies along the pen's wall.</summary>
+    const float GateSwing = 88;
     const float GateSwingSeconds = 1.6f;
     /// <summary>Seconds into the opening swing when the way is clear enough to walk through.</summary>
     const float GateWayClear = 0.8f;
@@ -69,8 +69,8 @@ public sealed partial class IslandScene
             var box = door.AddComponent<BoxCollider>();
             box.Size = new Vector3(Fort.GateWidth, Fort.GateHeight, 0.3f);
             box.Center = new Vector3(Fort.GateWidth / 2, Fort.GateHeight / 2, 0);
-            // Local +z points into the fort: inner gates swing that way, outer gates out of the pen.
-            var open = new Vector3(0, gate.Outer ? GateSwing : -GateSwing, 0);
+            // Local +z points into the fort; a positive turn swings the leaf the other way.
+            var open = new Vector3(0, GateSwing, 0);
             var clips = o.AddComponent(new ClipPlayer());
             clips.AddClip(new ClipBuilder(GateOpenClip, GateSwingSeconds, WrapMode.Once)
                 .Rotate(0, HingeName, Vector3.Zero).Rotate(GateSwingSeconds, HingeName, open).Event(GateWayClear, nameof(NavGateway.GateOpened)).Build());
