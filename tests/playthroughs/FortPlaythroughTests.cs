@@ -187,4 +187,70 @@ public sealed class FortPlaythroughTests : IDisposable
         Ok(driver, $"until AIMorvidController#{Array.IndexOf(slots, undead)}.MorvidFeeding == false within 200");
         Assert.Equal("[]", Ok(driver, "audit"));
     }
+
+    [Fact]
+    public void A_blast_pays_for_or_penalises_a_figure_once_and_never_one_already_down()
+    {
+        using var driver = Start();
+        var main = driver.World!.FindFirst<MainLoop>()!;
+        var slots = Slots(driver);
+        var undead = slots.First(s => s.MorvidAlive);
+        var survivor = slots.First(s => s.HumanAlive);
+        Stand(driver, undead.MorvidTransform, undead.MorvidNavMeshAgent, GroundAhead(driver, 10));
+        Stand(driver, survivor.HumanTransform, survivor.HumanNavMeshAgent, GroundAhead(driver, 10, 12));
+        Ok(driver, "wait 120");
+
+        var award = main.AwardCalc;
+        undead.Explosion(undead.MorvidTransform.Position + Vector3.UnitX * 2);
+        undead.Explosion(undead.MorvidTransform.Position + Vector3.UnitX * 2);
+        Assert.True(undead.MorvidDying);
+        Assert.Equal(award + undead.MorvidXpAddValue, main.AwardCalc);
+        Ok(driver, "wait 60");
+        var booked = main.AwardCalc;
+        undead.Explosion(undead.MorvidTransform.Position);
+        Assert.Equal(booked, main.AwardCalc);
+
+        // Farther off the blast throws a survivor down, to rise later; a second blast finds it already down.
+        var before = main.XPBarFloatNo;
+        survivor.Explosion(survivor.HumanTransform.Position + Vector3.UnitX * 5);
+        Assert.True(survivor.HumanDying && !survivor.HumanKilled);
+        Ok(driver, FormattableString.Invariant($"until MainLoop.XPBarFloatNo < {before} within 300"));
+        var after = main.XPBarFloatNo;
+        survivor.Explosion(survivor.HumanTransform.Position);
+        Ok(driver, "wait 200");
+        Assert.False(survivor.HumanKilled);
+        Assert.Equal(after, main.XPBarFloatNo);
+    }
+
+    [Theory]
+    [InlineData("morvid-kelbarn")]
+    [InlineData("morvid-zuvo")]
+    [InlineData("morvid-olvane")]
+    [InlineData("morvid-persk")]
+    [InlineData("morvid-quendal")]
+    public void Each_fort_edition_boots_shows_its_shop_and_plays_inside_the_fort_with_nothing_missing(string edition)
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 3, saves));
+        Ok(driver, "boot");
+        Ok(driver, "wait 10");
+        Assert.Equal("[]", Ok(driver, "audit"));
+        var menu = Ok(driver, "labels");
+        // Fort defence alone has no creature set of its own to show.
+        Assert.Equal(edition != "morvid-kelbarn", menu.Contains("\"Creatures\"", StringComparison.Ordinal));
+        Ok(driver, "click Gear");
+        Ok(driver, "wait 20");
+        Assert.Contains("\"Buy\"", Ok(driver, "labels"), StringComparison.Ordinal);
+        Ok(driver, "click \"Gear Shop Back\"");
+        Ok(driver, "wait 20");
+        Ok(driver, "click Play");
+        Ok(driver, "wait 200");
+        var fort = driver.World!.FindFirst<IslandData>()!.Island.Fort!;
+        Assert.True(fort.Inside(driver.World.FindFirst<AIHumanCharacterController>()!.Ranger.Position, 0), "the ranger did not start inside the fort");
+        Assert.Equal("23", Ok(driver, "count AIMorvidController"));
+        Assert.Equal(edition == "morvid-kelbarn", Ok(driver, "count AICharacterController") == "0");
+        Ok(driver, "hold W");
+        Ok(driver, "wait 150");
+        Ok(driver, "release W");
+        Assert.Equal("[]", Ok(driver, "audit"));
+    }
 }
