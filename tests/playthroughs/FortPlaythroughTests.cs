@@ -222,6 +222,44 @@ public sealed class FortPlaythroughTests : IDisposable
         Assert.Equal(after, main.XPBarFloatNo);
     }
 
+    [Fact]
+    public void An_undead_that_reaches_the_standing_ranger_bites_him_and_the_bite_kills()
+    {
+        using var driver = Start();
+        var undead = Slots(driver).First(s => s.MorvidAlive);
+        var index = Array.IndexOf(Slots(driver), undead);
+        Stand(driver, undead.MorvidTransform, undead.MorvidNavMeshAgent, GroundAhead(driver, 4));
+        Assert.Equal(0.7f, undead.HumanAttackDistance);
+        Ok(driver, $"until AIMorvidController#{index}.MorvidKillingHuman == true within 400");
+        var ranger = driver.World!.FindFirst<AIHumanCharacterController>()!;
+        Assert.True(Vector3.Distance(MathX.Flat(undead.MorvidTransform.Position), MathX.Flat(ranger.Ranger.Position)) < 0.7f + 0.2f);
+        Ok(driver, "until AIHumanCharacterController.RangerDead == true within 120");
+        // It kneels over him to feed.
+        Ok(driver, $"until AIMorvidController#{index}.MorvidBiteHumanC == true within 60");
+    }
+
+    [Fact]
+    public void A_survivor_the_ranger_walks_up_to_follows_him_across_the_fort()
+    {
+        using var driver = Start();
+        var survivor = Slots(driver).First(s => s.HumanAlive);
+        var index = Array.IndexOf(Slots(driver), survivor);
+        Stand(driver, survivor.HumanTransform, survivor.HumanNavMeshAgent, GroundAhead(driver, 5));
+        Ok(driver, $"until AIMorvidController#{index}.HumanFollowRanger == true within 60");
+
+        var ranger = driver.World!.FindFirst<AIHumanCharacterController>()!;
+        var start = ranger.Ranger.Position;
+        var fort = driver.World.FindFirst<IslandData>()!.Island.Fort!;
+        Face(driver, new Vector3(fort.Centre.X, 0, fort.Centre.Y) - MathX.Flat(start));
+        Ok(driver, "hold W");
+        Ok(driver, "wait 90");
+        Ok(driver, "release W");
+        Ok(driver, "wait 60");
+        Assert.True(Vector3.Distance(ranger.Ranger.Position, start) > 6, "the ranger did not walk");
+        Assert.True(survivor.HumanFollowRanger);
+        Assert.True(Vector3.Distance(survivor.HumanTransform.Position, ranger.Ranger.Position) < 8, "the survivor did not keep up");
+    }
+
     [Theory]
     [InlineData("morvid-kelbarn")]
     [InlineData("morvid-zuvo")]

@@ -56,6 +56,10 @@ public sealed class AnimalsMorvidScene() : CreatureSetScene(SceneName)
         base.Build(scene);
         var set = scene.Root(Name)!.Transform.Find(SetName)!;
         var steps = set.Object.AddComponent(new AnimalsController { AnimalFootsteps = footsteps });
+        var physics = scene.World.Physics;
+        physics.LayerNames.Name(FigureLayer, "Fort figures");
+        // The ranger is not shoved by the figures round him: an undead must come within a bite of him.
+        physics.IgnoreLayerCollision(FigureLayer, RangerPrefab.PlayerLayer);
         var fort = set.Object.AddComponent(new SceneCharacters());
         FortGates.Wire(fort, scene.World);
         for (var slot = 0; slot < SceneCharacters.Slots; slot++) BuildSlot(set, fort, slot, steps);
@@ -145,6 +149,7 @@ public sealed class AnimalsMorvidScene() : CreatureSetScene(SceneName)
         var mesh = meshObject.AddComponent(new SkinnedMeshRenderer { Mesh = model.Mesh, Bones = bones, SharedMaterial = figure.Body });
         var fade = new Material(Shader.Fade, $"{code.Name} {name} fade");
         var colliders = CreatureBuilder.Colliders(body.Transform, bones, model.Rig, species);
+        OnLayer(colliders, FigureLayer);
         var shadow = new SceneObject(CreatureBuilder.ShadowName, body.Transform);
         shadow.AddComponent(new BlobShadow { Radius = ShadowRadius });
         // A body on its back lies from its feet towards where its head was.
@@ -172,6 +177,15 @@ public sealed class AnimalsMorvidScene() : CreatureSetScene(SceneName)
         root.SetActive(false);
         return new Built(root, mesh, fade, shadow, dead, colliders, head, rigidBody, agent, clips, legs, sfx);
     }
+
+    static void OnLayer(Transform t, int layer)
+    {
+        t.Object.Layer = layer;
+        foreach (var child in t.Children) OnLayer(child, layer);
+    }
+
+    /// <summary>The layer of the figures' hit colliders: shots find them, the ranger walks through them.</summary>
+    public const int FigureLayer = Layers.FirstOwn + 6;
 
     /// <summary>The agent carries a figure this far below its surface while walking, so its body is raised as much.</summary>
     const float WalkingLift = 0.26f;
