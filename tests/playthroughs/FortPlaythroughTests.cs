@@ -167,12 +167,22 @@ public sealed class FortPlaythroughTests : IDisposable
             Stand(driver, survivor.HumanTransform, survivor.HumanNavMeshAgent, GroundAhead(driver, 14, -3));
             Stand(driver, undead.MorvidTransform, undead.MorvidNavMeshAgent, GroundAhead(driver, 16, -3));
             Ok(driver, "wait 150");
-            for (var frame = 0; frame < 600 && !fort.HumanBitten[survivor.HumanAliveNo] && !survivor.HumanAttackC && !undead.MorvidKnockedGround; frame += 10)
-                Ok(driver, "wait 10");
+            for (var frame = 0; frame < 600 && !fort.HumanBitten[survivor.HumanAliveNo] && !survivor.HumanAttackC && !undead.MorvidKnockedGround; frame += 2)
+                Ok(driver, "wait 2");
             if (undead.MorvidKnockedGround) Ok(driver, $"until AIMorvidController#{Array.IndexOf(slots, undead)}.MorvidKnockedGround == false within 700");
-            Ok(driver, "wait 60");
+            if (!fort.HumanBitten[survivor.HumanAliveNo]) Ok(driver, "wait 60");
         }
         Assert.True(fort.HumanBitten[survivor.HumanAliveNo], "the undead never bit the survivor");
+        // The pause freezes both figures; going on, the biter goes on kneeling down to feed, its clip backwards.
+        Assert.True(undead.MorvidFeed && !undead.MorvidFeeding, "the biter was not kneeling down");
+        Ok(driver, "press Escape");
+        Ok(driver, "wait 30");
+        Assert.True(undead.AllPause && survivor.AllPause);
+        Assert.All(undead.MorvidAnimation.States.Concat(survivor.HumanAnimation.States), state => Assert.Equal(0, state.Speed));
+        Ok(driver, "press Escape");
+        Ok(driver, "wait 30");
+        Assert.False(undead.AllPause);
+        Assert.Equal(-1.8f, undead.MorvidAnimation[AIMorvidController.Clips.FeedGetUp].Speed);
         Assert.True(survivor.HumanDying || survivor.HumanDead);
         // Losing a survivor costs experience.
         Ok(driver, "until MainLoop.XPBarFloatNo < 10.5 within 300");
