@@ -21,7 +21,6 @@ public sealed partial class AIMorvidController
     /// <summary>Finally dead: this survivor will not rise.</summary>
     public bool HumanKilled;
     public bool HumanFixLegs;
-    public bool HumanLegs;
     public int IdleCount;
     public int IdleCountMax;
     public int HumanRunAwayTime;
@@ -32,7 +31,6 @@ public sealed partial class AIMorvidController
     public int HumanDieSecsCount;
     public int HumanDieMinCount;
     public int HumanDieCountMax;
-    public int HumanBittenChance;
     /// <summary>The undead slot chasing this survivor.</summary>
     public int HumanChasedMorvidNo;
     public int MorvidAliveCheckNo;

@@ -22,7 +22,6 @@ public sealed partial class AIMorvidController
     public bool MorvidDying;
     public bool MorvidDead;
     public bool MorvidFixLegs;
-    public bool MorvidLegs;
     /// <summary>The survivor slot it attacks.</summary>
     public int MorvidAttackCharNo;
     public int HumanCheckNo;

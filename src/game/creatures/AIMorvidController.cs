@@ -38,7 +38,6 @@ public sealed partial class AIMorvidController : Component
     public int HumanSpawnMin;
     public int HumanSpawnMax;
     public int MorvidSpawnMin;
-    public int MorvidSpawnMax;
     public float RangerFollowDistanceMin = 6;
     public float RangerFollowDistanceMax = 12;
     public float HumanInAreaDistanceMin = 8;
@@ -115,7 +114,6 @@ public sealed partial class AIMorvidController : Component
     public CapsuleMover? OurHumanCharacterController;
     public GunAimer OurGunAimer;
     public WeaponStateController OurWeaponStateController;
-    public NavAgent? JeepRangerNavMeshAgent;
     public Transform RangerTransform;
     public SceneObject? AnimalsObj;
     public bool RangerDead;
@@ -171,7 +169,6 @@ public sealed partial class AIMorvidController : Component
         OurHumanCharacterController = hub.OurHumanCharacterController;
         OurGunAimer = hub.OurGunAimer;
         OurWeaponStateController = hub.OurWeaponStateController;
-        JeepRangerNavMeshAgent = hub.JeepRangerNavMeshAgent;
         if (hub.RangerTransform != null) RangerTransform = hub.RangerTransform;
         if (OurSFXController != null) OurSFXController.OurAnimalsController = hub.AnimalsController;
         if (MorvidSFXController != null) MorvidSFXController.OurAnimalsController = hub.AnimalsController;
@@ -187,7 +184,7 @@ public sealed partial class AIMorvidController : Component
         InViewRangeDistance = scene.RangerSeeDistance + InViewMargin;
         (SpawnMin, SpawnMax) = (scene.PerskSpawnMin, scene.PerskSpawnMax);
         (HumanSpawnMin, HumanSpawnMax) = (0, scene.HumanSpawnMax);
-        (MorvidSpawnMin, MorvidSpawnMax) = (scene.MorvidPerskSpawnMin, scene.MorvidPerskSpawnMax);
+        MorvidSpawnMin = scene.MorvidPerskSpawnMin;
         var fort = OurSceneCharacters;
         (RangerFollowDistanceMin, RangerFollowDistanceMax) = (fort.RangerFollowDistanceMin, fort.RangerFollowDistanceMax);
         (HumanInAreaDistanceMin, HumanInAreaDistanceMax) = (fort.HumanInAreaDistanceMin, fort.HumanInAreaDistanceMax);

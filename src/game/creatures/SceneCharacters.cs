@@ -9,9 +9,6 @@ public sealed class SceneCharacters : Component
 {
     public const int Slots = 23;
     public const int Gates = 8;
-    /// <summary>Seats of the jeep: the driver's, then four for passengers.</summary>
-    public const int Seats = 5;
-    public const int MaxPassengers = 4;
 
     // Slot tables, one entry a slot.
     public bool[] HumanAlive = new bool[Slots];
@@ -39,10 +36,7 @@ public sealed class SceneCharacters : Component
     public float RangerFollowDistanceMin = 6;
     public float RangerFollowDistanceMax = 12;
 
-    // The jeep.
-    public int JeepPassengersNo;
-    public Transform?[] JeepPoTrans = new Transform?[Seats];
-    public SceneObject?[] JeepPoObj = new SceneObject?[Seats];
+    /// <summary>The jeep's body: an open gate stays open while the jeep stands near it.</summary>
     public Transform? JeepTransform;
 
     // Gates, one entry a gate; areas are numbered from 0.
