@@ -123,7 +123,7 @@ public static partial class CreatureBuilder
     }
 
     /// <summary>The rig's bones as transforms below the body, at their rest poses.</summary>
-    static Transform[] Bones(Transform body, Rig rig)
+    internal static Transform[] Bones(Transform body, Rig rig)
     {
         var bones = new Transform[rig.Bones.Count];
         for (var i = 0; i < bones.Length; i++)
@@ -143,7 +143,7 @@ public static partial class CreatureBuilder
     /// to the head bone between the eyes, both on the creature's body. A level capsule stops short of the head, so a
     /// short-necked head stays a target of its own (an armoured creature hides from every hit but one there).
     /// </summary>
-    static Transform Colliders(Transform body, Transform[] bones, Rig rig, Species species)
+    internal static Transform Colliders(Transform body, Transform[] bones, Rig rig, Species species)
     {
         var colliders = new SceneObject(CollidersName, body);
         var hips = rig[BoneNames.Hips].Position;
@@ -207,7 +207,7 @@ public static partial class CreatureBuilder
     const float MinPartRadius = 0.35f;
 
     /// <summary>Feet on the navigation grid's ground, a gait chosen by the legs' number.</summary>
-    static LegAnimator Legs(Species species, World world)
+    internal static LegAnimator Legs(Species species, World world)
     {
         var legs = species.Plan is QuadrupedPlan ? BoneNames.FourLegs : BoneNames.TwoSides;
         var animator = new LegAnimator
@@ -237,7 +237,7 @@ public static partial class CreatureBuilder
         };
     }
 
-    static AudioSource Source(SceneObject on, float size) => on.AddComponent(new AudioSource
+    internal static AudioSource Source(SceneObject on, float size) => on.AddComponent(new AudioSource
     {
         SpatialBlend = 1,
         MinDistance = MathF.Max(1, size),

@@ -51,6 +51,7 @@ public static class SceneCatalogue
                 Creatures.AnimalsQuendalScene.SceneName => new Creatures.AnimalsQuendalScene(),
                 Creatures.AnimalsOlvaneScene.SceneName => new Creatures.AnimalsOlvaneScene(),
                 Creatures.AnimalsDraskScene.SceneName => new Creatures.AnimalsDraskScene(),
+                Creatures.AnimalsMorvidScene.SceneName => new Creatures.AnimalsMorvidScene(),
                 _ => new CreatureSetScene(name),
             };
         yield return new MainMenuScene { Island = island };

@@ -9,18 +9,25 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public sealed class Island
 {
-    Island(MapPlan plan)
+    Island(MapPlan plan, bool fort)
     {
         Terrain = new Terrain(plan);
         Sites = new SupplySites(Terrain);
         Camp = plan.Clearings.First(c => c.Name == CampName);
         CampPieces = BaseCamp.Layout(Terrain, Camp);
+        Fort = fort ? new Fort(Terrain, Camp.Centre) : null;
         Bottle = BottlePlace(Terrain, Camp.Centre);
-        Props = [.. Scatter.Dress(Terrain).Where(p => !Sites.Covers(p.Position, p.Prop == Prop.GrassTuft ? 0.2f : 2.5f)), Landmark(Terrain, Bottle)];
-        Navigation = IslandNavigation.Build(Terrain, Props, Sites, CampPieces.Select(p => (p.Position, p.HalfSize, p.Yaw)));
-        Points = new IslandPoints(Terrain, Navigation, Props, Camp.Centre);
+        Props = [.. Scatter.Dress(Terrain).Where(p => !Sites.Covers(p.Position, p.Prop == Prop.GrassTuft ? 0.2f : 2.5f) && !InFortGround(p.Position)), Landmark(Terrain, Bottle)];
+        var obstacles = CampPieces.Select(p => (p.Position, p.HalfSize, p.Yaw)).Concat(Fort?.Footprints() ?? []);
+        Navigation = IslandNavigation.Build(Terrain, Props, Sites, obstacles);
+        Points = new IslandPoints(Terrain, Navigation, Props, Camp.Centre, Fort);
         WadingLimit = WadingWall.Outline(Terrain);
     }
+
+    /// <summary>The fort's yard and the strip round its palisade are kept clear of scattered props.</summary>
+    bool InFortGround(Vector3 p) => Fort is { } fort && fort.Inside(p, -Fort.PenLength - FortClearing);
+
+    const float FortClearing = 3;
 
     public const string CampName = "BaseCamp";
 
@@ -34,11 +41,20 @@ public sealed class Island
     public IslandPoints Points { get; }
     /// <summary>The line round the lake's and the river's deep water, past which the ranger cannot wade.</summary>
     public IReadOnlyList<(Vector2 A, Vector2 B)> WadingLimit { get; }
+    /// <summary>The palisaded fort round the camp, in the editions of the undead; null elsewhere.</summary>
+    public Fort? Fort { get; }
     /// <summary>Where the daily bottle washes up: on the beach below the camp, beside a boulder seen from the camp.</summary>
     public MapPoint Bottle { get; }
 
     /// <summary>The island dressed for an edition, built on first use from any thread.</summary>
-    public static Lazy<Island> For(Edition edition) => new(() => new Island(PlanFor(edition)), LazyThreadSafetyMode.ExecutionAndPublication);
+    public static Lazy<Island> For(Edition edition) => new(() => new Island(PlanFor(edition), HasFort(edition)), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    static bool HasFort(Edition edition)
+    {
+        var flags = new LoadMainLoop();
+        edition.SetFlags(flags);
+        return flags.MorvidGame;
+    }
 
     /// <summary>
     /// The plan dressed for the edition: Sevrin crosses three areas; the others are one biome each: savanna for the
@@ -54,7 +70,12 @@ public sealed class Island
             : flags.ZuvoPerskGame || flags.MorvidZuvoGame || flags.DraskPerskGame ? Biome.Jungle
             : flags.QuendalHuntGame || flags.MorvidQuendalGame ? Biome.Forest
             : Biome.Savanna;
-        return Maps.Island(biome, sevrinAreas: flags.SevrinGame);
+        var plan = Maps.Island(biome, sevrinAreas: flags.SevrinGame);
+        if (!flags.MorvidGame) return plan;
+        // The fort stands on a levelled plateau round the camp, at the camp's height.
+        var camp = plan.Clearings.First(c => c.Name == CampName);
+        var fort = new Clearing("Fort", camp.Centre + new Vector2(0, Fort.NorthOfCamp), Fort.PlateauRadius, camp.Height);
+        return plan with { Clearings = [.. plan.Clearings, fort] };
     }
 
     /// <summary>The driest sand nearest the camp, a few metres above the sea.</summary>

@@ -21,7 +21,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     List<TerrainMesh.Chunk>? chunks;
     MeshShapes? collision;
     (string name, Mesh mesh)[] waters = [];
-    AudioClip? wind, fall;
+    AudioClip? wind, fall, creak;
     /// <summary>The ground's splat atlases, full and small; the device picks one when the scene is built.</summary>
     (Texture2D full, Texture2D small)? splat;
 
@@ -43,6 +43,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         splat ??= (GroundTextures.Atlas(GroundTextures.LayerSize), GroundTextures.Atlas(GroundTextures.SmallLayerSize));
         wind ??= SoundBank.Make("SavannaWind", SoundSeed);
         fall ??= SoundBank.Make("Water", SoundSeed);
+        creak ??= FortSounds.GateCreak(SoundSeed);
         PrepareSky();
     }
 
@@ -70,6 +71,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         items.SFXObj = BuildAmbience(root.Transform, map.Terrain);
         BuildSites(root.Transform, items, map, props);
         BuildCamp(root.Transform, items, map, props);
+        if (map.Fort is { } fort) BuildFort(root.Transform, fort, props);
         BuildIcebergs(root.Transform, map.Terrain, props);
         BuildTables(root.Transform, items, map, props);
     }

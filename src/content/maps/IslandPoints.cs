@@ -34,6 +34,7 @@ public sealed class IslandPoints
     /// <summary>Cells round a land point that must be walkable too, so a body placed there is not in a trunk or a wall.</summary>
     const int Room = 2;
     const float CampNear = 25, CampFar = 75;
+    const float FortMargin = 5, FortCampNear = 12;
 
     /// <summary>Where a perch sits on a tree, in metres up its trunk at scale 1.</summary>
     static readonly Dictionary<Prop, float> perches = new()
@@ -53,7 +54,7 @@ public sealed class IslandPoints
     readonly List<Vector3> water;
     readonly HashSet<Vector3> taken = [];
 
-    public IslandPoints(Terrain terrain, NavGrid grid, IReadOnlyList<Placement> props, Vector2 camp)
+    public IslandPoints(Terrain terrain, NavGrid grid, IReadOnlyList<Placement> props, Vector2 camp, Fort? fort = null)
     {
         this.terrain = terrain;
         land = LandCandidates(grid);
@@ -61,7 +62,10 @@ public sealed class IslandPoints
         var commonPoints = new List<MapPoint>();
         void Fill(int count, Func<Vector3, bool> fits) => commonPoints.AddRange(Spread(land, count, fits));
         Fill(CampMin - SavannaMin, p => GroupOf(p) == Biome.Savanna);
-        Fill(CampMax - CampMin, p => GroupOf(p) == Biome.Savanna && Vector2.Distance(Flat(p), camp) is > CampNear and < CampFar);
+        // Round the camp; where a fort stands, inside its palisade, where the ranger starts.
+        Fill(CampMax - CampMin, fort is { } walls
+            ? p => walls.Inside(p, FortMargin) && Vector2.Distance(Flat(p), camp) > FortCampNear
+            : p => GroupOf(p) == Biome.Savanna && Vector2.Distance(Flat(p), camp) is > CampNear and < CampFar);
         Fill(BankMin - JungleMin, p => GroupOf(p) == Biome.Jungle);
         Fill(BankMax - BankMin, p => GroupOf(p) == Biome.Jungle && NearWater(p, 3, 12));
         Fill(LongNeckMax - LongNeckMin, p => GroupOf(p) == Biome.Jungle && terrain.SlopeAt(p.X, p.Z) < 10);

@@ -2,31 +2,34 @@ namespace OrvelloApps.Carvale.Content.Models;
 
 public sealed partial class HumanPlan
 {
-    static void Dress(MeshBuilder mesh, HumanLayout b, Outfit o, Rig rig)
+    static void Dress(MeshBuilder mesh, HumanLayout b, Outfit o, Rig rig, float detail)
     {
+        // A coarser level keeps every part but goes round and along each with fewer faces.
+        LoftStyle Style(int sides, int segments, Coat coat, Vector3? up = null, float startBulge = 0.3f, float endBulge = 0.3f) =>
+            new(Math.Max(LoftStyle.MinSides, (int)MathF.Round(sides * detail)), Math.Max(1, (int)MathF.Round(segments * detail)), coat, up, startBulge, endBulge);
         var shirt = Coat.Plain(o.Shirt, 0.04f);
-        Loft.Sweep(mesh, b.Torso(o), new LoftStyle(8, 10, shirt, Up: Vector3.UnitZ, StartBulge: 0.2f, EndBulge: 0), rig);
-        Loft.Sweep(mesh, b.HeadKnots(o), new LoftStyle(7, 6, Coat.Plain(o.Skin, 0.03f), Up: Vector3.UnitZ, StartBulge: 0, EndBulge: 0.4f), rig);
-        Loft.Sweep(mesh, b.Nose(), new LoftStyle(4, 1, Coat.Plain(o.Skin * 0.92f, 0.02f), EndBulge: 0.3f), rig);
-        Loft.Sweep(mesh, b.Belt(), new LoftStyle(8, 1, Coat.Plain(o.Belt, 0.02f), Up: Vector3.UnitZ, StartBulge: 0, EndBulge: 0), rig);
+        Loft.Sweep(mesh, b.Torso(o), Style(8, 10, shirt, up: Vector3.UnitZ, startBulge: 0.2f, endBulge: 0), rig);
+        Loft.Sweep(mesh, b.HeadKnots(o), Style(7, 6, Coat.Plain(o.Skin, 0.03f), up: Vector3.UnitZ, startBulge: 0, endBulge: 0.4f), rig);
+        Loft.Sweep(mesh, b.Nose(), Style(4, 1, Coat.Plain(o.Skin * 0.92f, 0.02f), endBulge: 0.3f), rig);
+        Loft.Sweep(mesh, b.Belt(), Style(8, 1, Coat.Plain(o.Belt, 0.02f), up: Vector3.UnitZ, startBulge: 0, endBulge: 0), rig);
         foreach (var side in BoneNames.TwoSides)
         {
-            Loft.Sweep(mesh, b.ArmKnots(side, o), new LoftStyle(6, 8, shirt, Up: Vector3.UnitZ, StartBulge: 0.3f, EndBulge: 0.4f), rig);
-            Loft.Sweep(mesh, b.LegKnots(side, o), new LoftStyle(6, 8, Coat.Plain(o.Trousers, 0.04f), Up: Vector3.UnitZ, StartBulge: 0.2f, EndBulge: 0), rig);
-            Loft.Sweep(mesh, b.Boot(side), new LoftStyle(6, 3, Coat.Plain(o.Boots, 0.04f), StartBulge: 0.3f, EndBulge: 0.3f), rig);
+            Loft.Sweep(mesh, b.ArmKnots(side, o), Style(6, 8, shirt, up: Vector3.UnitZ, startBulge: 0.3f, endBulge: 0.4f), rig);
+            Loft.Sweep(mesh, b.LegKnots(side, o), Style(6, 8, Coat.Plain(o.Trousers, 0.04f), up: Vector3.UnitZ, startBulge: 0.2f, endBulge: 0), rig);
+            Loft.Sweep(mesh, b.Boot(side), Style(6, 3, Coat.Plain(o.Boots, 0.04f), startBulge: 0.3f, endBulge: 0.3f), rig);
             Eyes.Bead(mesh, b.Eye(side), BoneNames.SideSign(side), b.T * 0.007f, Palette.Hex("#1b1410"), BoneNames.Head, rig);
         }
         if (o.Hat is { } hat)
         {
             var felt = Coat.Plain(hat, 0.04f);
-            Loft.Sweep(mesh, b.Brim(), new LoftStyle(10, 1, felt, Up: Vector3.UnitZ, StartBulge: 0, EndBulge: 0), rig);
-            Loft.Sweep(mesh, b.Crown(), new LoftStyle(8, 3, felt with { Stripes = new Stripes(hat * 0.55f, 1, 0.22f, 0.99f) }, Up: Vector3.UnitZ, StartBulge: 0, EndBulge: 0.12f), rig);
+            Loft.Sweep(mesh, b.Brim(), Style(10, 1, felt, up: Vector3.UnitZ, startBulge: 0, endBulge: 0), rig);
+            Loft.Sweep(mesh, b.Crown(), Style(8, 3, felt with { Stripes = new Stripes(hat * 0.55f, 1, 0.22f, 0.99f) }, up: Vector3.UnitZ, startBulge: 0, endBulge: 0.12f), rig);
         }
-        else Loft.Sweep(mesh, b.Hair(), new LoftStyle(7, 2, Coat.Plain(o.Hair, 0.04f), Up: Vector3.UnitZ, StartBulge: 0, EndBulge: 0.4f), rig);
+        else Loft.Sweep(mesh, b.Hair(), Style(7, 2, Coat.Plain(o.Hair, 0.04f), up: Vector3.UnitZ, startBulge: 0, endBulge: 0.4f), rig);
         if (o.Pack is { } pack)
         {
-            Loft.Sweep(mesh, b.Pack(), new LoftStyle(6, 3, Coat.Plain(pack, 0.05f), Up: Vector3.UnitZ, StartBulge: 0.15f, EndBulge: 0.3f), rig);
-            foreach (var side in BoneNames.TwoSides) Loft.Sweep(mesh, b.Strap(side), new LoftStyle(4, 3, Coat.Plain(pack * 0.7f, 0.02f)), rig);
+            Loft.Sweep(mesh, b.Pack(), Style(6, 3, Coat.Plain(pack, 0.05f), up: Vector3.UnitZ, startBulge: 0.15f, endBulge: 0.3f), rig);
+            foreach (var side in BoneNames.TwoSides) Loft.Sweep(mesh, b.Strap(side), Style(4, 3, Coat.Plain(pack * 0.7f, 0.02f)), rig);
         }
     }
 

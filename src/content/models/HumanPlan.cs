@@ -18,6 +18,8 @@ public sealed record HumanShape(Outfit Outfit) : BodyShape
     public float Build { get; init; } = 1;
     /// <summary>Length of the hair that hangs in tufts over the whole body, as a fraction of the height; 0 for none.</summary>
     public float Shag { get; init; }
+    /// <summary>Share of the full count of faces round and along each part: 1 for the finest level of detail.</summary>
+    public float Detail { get; init; } = 1;
 }
 
 /// <summary>
@@ -44,7 +46,7 @@ public sealed partial class HumanPlan : BodyPlan
         var body = new HumanLayout(species.ShoulderHeight / HumanShape.ShoulderShare, shape);
         var rig = RigOf(body);
         var mesh = new MeshBuilder();
-        Dress(mesh, body, shape.Outfit, rig);
+        Dress(mesh, body, shape.Outfit, rig, shape.Detail);
         if (shape.Shag > 0) Shag(mesh, body, shape.Outfit, shape.Shag, rig);
         return new SkinnedModel(species.Name, mesh.Build(species.Name, rig), rig);
     }
