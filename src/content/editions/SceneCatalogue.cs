@@ -53,7 +53,7 @@ public static class SceneCatalogue
                 Creatures.AnimalsDraskScene.SceneName => new Creatures.AnimalsDraskScene(),
                 _ => new CreatureSetScene(name),
             };
-        yield return new MainMenuScene { Island = island };
+        yield return new MainMenuScene { Island = island, Edition = edition };
         foreach (var name in ItemSets) yield return new ShopItemsScene(name);
     }
 
