@@ -72,6 +72,9 @@ public sealed class LocalAds : Component, IMobileAdClient, IWindowsAdPlugin
 
     public bool AdvertShowing => advertLeft >= 0;
 
+    /// <summary>Whether the Windows network has a video it can show.</summary>
+    public bool IsReady(AdNetwork network) => ready.Contains(network);
+
     protected override void Created()
     {
         if (WindowsStore) { if (World.Services.Get<IWindowsAdPlugin>() == null) World.Services.Set<IWindowsAdPlugin>(this); }
@@ -305,8 +308,8 @@ public sealed class LocalAds : Component, IMobileAdClient, IWindowsAdPlugin
         {
             if (finished) Raise(() => VideoCompleted?.Invoke(network));
             else Raise(() => VideoCancelled?.Invoke(network));
-            // The video network keeps one video cached; the game never asks it again.
-            if (network == AdNetwork.Video) requested[network] = LoadSeconds;
+            // Each network keeps one video cached: the game never asks the video network again.
+            requested[network] = LoadSeconds;
         }
         else
         {
