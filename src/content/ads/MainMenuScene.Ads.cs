@@ -97,6 +97,11 @@ public sealed partial class MainMenuScene
     {
         var holder = UiFactory.Element(view, "Try Me");
         UiTransform.Of(holder).Stretch();
+        // It makes way for a carousel's page, as the reward card does, and comes back with the main buttons.
+        var away = holder.AddComponent<CanvasGroup>();
+        var states = menu.MainMenuController.anim.States;
+        states[MainMenuController.ShopOn] = [.. states[MainMenuController.ShopOn], new(away, new Vector2(TryMeWidth + 2 * Margin, 0), 0)];
+        states[MainMenuController.ButtonsOff] = [.. states[MainMenuController.ButtonsOff], new(away, Vector2.Zero, 1)];
         var slider = UiFactory.Element(holder.Transform, "Try Me Slider");
         UiTransform.Of(slider).Place(new(1, 1), new(-Margin, -(Margin + RewardHeight + 14)), new(TryMeWidth, TryMeHeight));
         var group = slider.AddComponent<CanvasGroup>();
