@@ -213,7 +213,8 @@ public static class ShopPanel
         Arrow("<", "Previous", 0.035f, () => panel.SelectorManager.ClickedLeftArrow());
         Arrow(">", "Next", ViewShare - 0.035f, () => panel.SelectorManager.ClickedRightArrow());
         var hint = UiFactory.Label(root, texts["Shop.Hint"], theme, TextRole.Small, TextAlign.Center, "Hint");
-        hint.UiTransform.Place(new(ViewShare / 2, 1), new(0, -36), new(520, 28)).Pivot = new(0.5f, 1);
+        // High enough above the screen's foot to stay clear of a banner there.
+        hint.UiTransform.Place(new(ViewShare / 2, 1), new(0, -62), new(520, 28)).Pivot = new(0.5f, 1);
         hint.Color = theme.InkSoft;
         hint.RaycastTarget = false;
     }

@@ -266,8 +266,9 @@ public sealed class LocalAds : Component, IMobileAdClient, IWindowsAdPlugin
             (at.AnchorMin, at.AnchorMax, at.Pivot) = (new(0.5f, y), new(0.5f, y), new(0.5f, y));
             at.AnchoredPosition = Vector2.Zero;
             at.Size = BannerSize;
-            BannerPicture.Sprite = Posters[PosterNo % Posters.Count];
-            BannerTitle.Text = Titles[PosterNo % Titles.Count];
+            // Each showing advertises the next edition.
+            BannerPicture.Sprite = Posters[(BannersShown - 1) % Posters.Count];
+            BannerTitle.Text = Titles[(BannersShown - 1) % Titles.Count];
         }
         BannerObj.SetActive(show);
     }
