@@ -76,7 +76,7 @@ public sealed class CrossPromotionAndNativeMessagesTests
     public void On_windows_and_the_web_the_banner_does_not_slide_in(string platform)
     {
         var (_, banner) = Menu(platform);
-        Assert.Equal(0, banner.TryMeAnimation.Object.GetComponentInChildren<CanvasGroup>(includeHidden: true)!.Alpha);
+        Assert.Equal(0, banner.TryMeObj.Transform.Parent!.Object.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
