@@ -12,6 +12,8 @@ public sealed class W10Ads : Component
     public bool isNetworkVReadyAd;
     /// <summary>The display network has a video loaded; every request clears it.</summary>
     public bool isNetworkMReadyAd;
+    /// <summary>A video this manager showed is on the screen and its result has not come yet.</summary>
+    public bool VideoShowing;
 
     /// <summary>The editions with Windows ads, in the order their ids are tested.</summary>
     public static readonly string[] Editions =
@@ -100,6 +102,7 @@ public sealed class W10Ads : Component
         var network = isNetworkVReadyAd && isNetworkMReadyAd ? NetworkForDraw(World.Random.Range(0, 11))
             : isNetworkVReadyAd ? AdNetwork.Video : AdNetwork.Display;
         PauseAudio();
+        VideoShowing = true;
         plugin.ShowVideo(network);
     }
 
@@ -114,14 +117,24 @@ public sealed class W10Ads : Component
         else Script.MainLoop?.PauseVideoListener();
     }
 
+    /// <summary>The one result of the shown video; a second event for it changes nothing.</summary>
+    bool TakeResult()
+    {
+        if (!VideoShowing) return false;
+        VideoShowing = false;
+        return true;
+    }
+
     void Completed(AdNetwork network)
     {
+        if (!TakeResult()) return;
         if (Script.MenuScreen) Script.UpgradeVideoSucuess();
         else Script.MainLoop?.DieVideoSuccuess();
     }
 
     void Cancelled(AdNetwork network)
     {
+        if (!TakeResult()) return;
         if (Script.MenuScreen) Script.UpgradeVideoFailed();
         else Script.MainLoop?.DieVideoFailed();
     }
