@@ -24,6 +24,7 @@ public sealed class OurMobileAds : Component
     public bool VideoShowing;
 
     IMobileAdClient? client;
+    bool hadFocus = true;
 
     /// <summary>The store rows of the key table in the order they are tested, each with its editions' slots.</summary>
     static readonly (string Store, Func<MenuMainLoop, bool> Built, string[] Editions)[] KeyTable =
@@ -70,6 +71,14 @@ public sealed class OurMobileAds : Component
         client.RewardedVideoShowFailed += VideoFailed;
         client.RewardedVideoClosed += VideoFailed;
         client.RewardedVideoFinished += VideoFinished;
+    }
+
+    /// <summary>Back in focus, the client resumes its banner: at the bottom over the menu, else at the top.</summary>
+    protected override void Frame()
+    {
+        var focus = World.Input.Devices.HasFocus;
+        if (focus && !hadFocus && !Excluded && client != null) client.ShowBanner(MenuMainLoop.MenuScreen ? BannerPlace.Bottom : BannerPlace.Top);
+        hadFocus = focus;
     }
 
     /// <summary>Each set store flag, in table order, lets each set edition flag of its row replace the key.</summary>

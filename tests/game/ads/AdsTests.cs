@@ -201,13 +201,27 @@ public sealed class AdsTests
     }
 
     [Fact]
-    public void A_banner_that_loads_during_a_game_stays_hidden()
+    public void A_banner_that_loads_or_resumes_during_a_game_stays_hidden_and_one_resumed_over_the_menu_is_at_the_bottom()
     {
         var logic = Scene();
         Game(logic);
         logic.Step(90);
         Assert.True(logic.Ads!.IsBannerLoaded);
         Assert.False(logic.Ads.BannerObj.ActiveSelf);
+
+        void Refocus()
+        {
+            logic.World.Input.Devices.LoseFocus();
+            logic.Step();
+            logic.World.Input.Devices.GainFocus();
+            logic.Step(3);
+        }
+        Refocus();
+        Assert.Equal((BannerPlace.Top, false), (logic.Ads.BannerPlace, logic.Ads.BannerObj.ActiveSelf));
+        Home(logic);
+        logic.Menu.HideAds();
+        Refocus();
+        Assert.Equal((BannerPlace.Bottom, true), (logic.Ads.BannerPlace, logic.Ads.BannerObj.ActiveSelf));
     }
 
     [Fact]
