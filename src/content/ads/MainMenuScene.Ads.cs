@@ -78,6 +78,9 @@ public sealed partial class MainMenuScene
         watch.Clicked += main.PlayDieAd;
     }
 
+    /// <summary>What the local ad service draws, whose captions follow the menu's language.</summary>
+    static SceneObject[] AdScreens(World world) => world.FindFirst<LocalAds>() is { } ads ? [ads.Object] : [];
+
     /// <summary>The local ad service advertises the other editions, one after another.</summary>
     void HandPostersToAds(World world)
     {

@@ -63,7 +63,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         SkyWiring.Wire(world, main, menu, hub, state);
         menu.GUIMenuViewObj = view;
         WireMenuSounds(view, pause);
-        BindLanguageLabels(scene, menu.LanguageChange, texts);
+        BindLanguageLabels(scene, menu.LanguageChange, texts, AdScreens(world));
     }
 
     static void WireLogic(MainLoop main, SceneController state, GameControlScripts hub, MenuMainLoop menu, SceneObject animals)

@@ -225,6 +225,15 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void The_adverts_captions_follow_the_menus_language()
+    {
+        var logic = Scene();
+        logic.Menu.LanguageChange.ChangeLanguage(4);
+        var close = logic.World.FindAll<Button>().First(b => b.Object.Name == "Advert Close").Object.GetComponentInChildren<Label>(includeHidden: true)!;
+        Assert.Equal(("Fermer", "Jouez maintenant"), (close.Text, logic.Ads!.AdvertCall.Text));
+    }
+
+    [Fact]
     public void Windows_shows_the_video_network_on_draws_below_five_and_offers_only_what_was_ready_when_the_panel_opened()
     {
         Assert.Equal(Enumerable.Repeat(AdNetwork.Video, 5).Concat(Enumerable.Repeat(AdNetwork.Display, 6)), Enumerable.Range(0, 11).Select(W10Ads.NetworkForDraw));
