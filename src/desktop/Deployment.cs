@@ -15,7 +15,7 @@ public sealed record Deployment
     /// <summary>Link buttons by name, as "moreGames" or "rateMe".</summary>
     public Dictionary<string, string> Links { get; init; } = [];
 
-    /// <summary>Ad service keys by store and edition; empty keys leave the ads off.</summary>
+    /// <summary>Ad service keys and ids by slot, as "mobile.android.PerskGame"; the file that ships leaves every one empty.</summary>
     public Dictionary<string, string> AdKeys { get; init; } = [];
 
     /// <summary>The page whose download tells whether the device is online.</summary>

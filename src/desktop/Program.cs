@@ -60,6 +60,7 @@ public static class Program
             Console.Error.WriteLine($"Carvale {settings.Edition.Title} on {settings.Platform.Name}, seed {seed.ToString(CultureInfo.InvariantCulture)}");
             var world = GameSetup.Create(new GameOptions(settings.Edition, settings.Platform, seed) { Preferences = preferences, Start = DateTime.Now });
             world.Services.Set(new LinkAddresses(deployment.Links));
+            world.Services.Set(new AdKeys(deployment.AdKeys));
             using var view = Views.OpenWindow(settings, world);
             Run(new RunLoop(world, view));
             preferences.Save();

@@ -54,7 +54,7 @@ public static class SceneCatalogue
                 Creatures.AnimalsMorvidScene.SceneName => new Creatures.AnimalsMorvidScene(),
                 _ => new CreatureSetScene(name),
             };
-        yield return new MainMenuScene { Island = island };
+        yield return new MainMenuScene { Island = island, Edition = edition };
         foreach (var name in ItemSets) yield return new ShopItemsScene(name);
     }
 

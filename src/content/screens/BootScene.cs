@@ -38,6 +38,8 @@ public sealed class BootScene(Edition edition, Platform platform) : SceneDefinit
         loader.CloudDataControl = cloud;
 
         new SceneObject(scene, "Loading Audio Listener") { Tag = AudioListenerTag };
+        // No ad network is connected: the local service stands in for the one the build would use.
+        LocalAdsScreen.Build(scene, windowsStore: loader.Win10Version);
     }
 
     /// <summary>The title shows longer than the studio's emblem: the world loads behind it.</summary>

@@ -6,12 +6,13 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public sealed partial class MainMenuScene
 {
-    static void BindLanguageLabels(Scene scene, LanguageChange language, TextTable texts)
+    /// <param name="more">Objects of other scenes whose labels follow the language too.</param>
+    static void BindLanguageLabels(Scene scene, LanguageChange language, TextTable texts, params SceneObject[] more)
     {
         var keyOf = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var key in TextTable.Keys) keyOf.TryAdd(texts[key], key);
         var tables = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        foreach (var root in scene.Roots)
+        foreach (var root in scene.Roots.Concat(more))
             foreach (var label in root.GetComponentsInChildren<Label>(includeHidden: true))
                 if (label != language.FontNoticeLabel && keyOf.TryGetValue(label.Text, out var key))
                 {

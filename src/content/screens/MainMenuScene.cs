@@ -26,6 +26,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         PrepareShop();
         PrepareMap();
         PrepareMenuSounds();
+        PreparePosters();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -56,12 +57,13 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
         BuildFades(scene, main, theme);
+        BuildAds(scene, logic, view, main, menu, pause, texts, theme);
         WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);
         SkyWiring.Wire(world, main, menu, hub, state);
         menu.GUIMenuViewObj = view;
         WireMenuSounds(view, pause);
-        BindLanguageLabels(scene, menu.LanguageChange, texts);
+        BindLanguageLabels(scene, menu.LanguageChange, texts, AdScreens(world));
     }
 
     static void WireLogic(MainLoop main, SceneController state, GameControlScripts hub, MenuMainLoop menu, SceneObject animals)

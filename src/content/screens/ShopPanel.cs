@@ -37,15 +37,16 @@ public static class ShopPanel
     const float SelectionSpeed = 5;
     static readonly Vector3 Backdrop = Palette.Hex("#dccaa0");
 
+    /// <param name="offersVideo">The panel carries the button that plays the offer's video, in the buy button's place.</param>
     public static GameManager Build(Transform parent, string name, string title, CarouselFrame frame, IReadOnlyList<ShowcaseItem> items,
-        TextTable texts, UiTheme theme, ShopSounds sounds)
+        TextTable texts, UiTheme theme, ShopSounds sounds, bool offersVideo = false)
     {
         var root = UiFactory.Element(parent, name);
         UiTransform.Of(root).Stretch();
         var panel = root.AddComponent<GameManager>();
         panel.ItemsManager = [.. Enumerable.Repeat<ItemsManager?>(null, ItemTable.ItemsAvailable)];
         BuildStudio(root, panel, frame, items);
-        BuildPage(root.Transform, panel, title, texts, theme);
+        BuildPage(root.Transform, panel, title, texts, theme, offersVideo);
         BuildArrows(root.Transform, panel, texts, theme);
         panel.AffordableColor = theme.Ink;
         panel.UnaffordableColor = HudIcons.Blood;
@@ -97,7 +98,7 @@ public static class ShopPanel
     }
 
     /// <summary>The page at the right: heading, name, size, price and buy, sound, balance and the way back.</summary>
-    static void BuildPage(Transform root, GameManager panel, string title, TextTable texts, UiTheme theme)
+    static void BuildPage(Transform root, GameManager panel, string title, TextTable texts, UiTheme theme, bool offersVideo)
     {
         var frame = UiFactory.Panel(root, theme, PanelKind.Leather, "Shop Page");
         var f = frame.UiTransform;
@@ -140,6 +141,15 @@ public static class ShopPanel
         buy.Object.Name = panel.Object.Name + " Buy";
         buy.Clicked += () => panel.SelectorManager.Purchase();
         panel.PurchaseItemObj = buy.Object;
+        if (offersVideo)
+        {
+            var watch = UiFactory.Button(p, texts["Shop.Watch"], theme, ButtonKind.Primary);
+            watch.UiTransform.Row(top + 56, 52, RowSide, RowSide);
+            watch.Object.Name = panel.Object.Name + " Watch";
+            watch.Clicked += panel.PlayUpgradeVideo;
+            watch.Object.SetActive(false);
+            panel.UpgradeRewardItemObj = watch.Object;
+        }
         var owned = UiFactory.Label(p, texts["Shop.Owned"], theme, TextRole.Heading, TextAlign.Center, "Owned");
         owned.UiTransform.Row(top + 56, 52, RowSide, RowSide);
         owned.Color = theme.InkSoft;
@@ -203,7 +213,8 @@ public static class ShopPanel
         Arrow("<", "Previous", 0.035f, () => panel.SelectorManager.ClickedLeftArrow());
         Arrow(">", "Next", ViewShare - 0.035f, () => panel.SelectorManager.ClickedRightArrow());
         var hint = UiFactory.Label(root, texts["Shop.Hint"], theme, TextRole.Small, TextAlign.Center, "Hint");
-        hint.UiTransform.Place(new(ViewShare / 2, 1), new(0, -36), new(520, 28)).Pivot = new(0.5f, 1);
+        // High enough above the screen's foot to stay clear of a banner there.
+        hint.UiTransform.Place(new(ViewShare / 2, 1), new(0, -62), new(520, 28)).Pivot = new(0.5f, 1);
         hint.Color = theme.InkSoft;
         hint.RaycastTarget = false;
     }

@@ -45,7 +45,8 @@ public static class SizePicture
         return ToSprite(name, bitmap);
     }
 
-    static Sprite ToSprite(string name, SKBitmap bitmap)
+    /// <summary>A painted picture as a sprite of the interface.</summary>
+    public static Sprite ToSprite(string name, SKBitmap bitmap)
     {
         var sprite = new Sprite(name, bitmap.Width, bitmap.Height);
         var pixels = bitmap.GetPixelSpan();

@@ -136,5 +136,15 @@ public sealed partial class MainLoop
     }
 
     /// <summary>The watch-video form: always in the web build, never on a TV; elsewhere only when a video is ready.</summary>
-    bool ContinueOfferShown() => !(IOSTVVersion || AmazonTVVersion || TVVersion) && FBVersion && FBWebGLVersion;
+    bool ContinueOfferShown()
+    {
+        if (IOSTVVersion || AmazonTVVersion || TVVersion) return false;
+        if (FBVersion && FBWebGLVersion) return true;
+        if (MenuMainLoop?.OurMobileAds is { } mobile)
+        {
+            mobile.ISPlayRewardedAdReady();
+            if (mobile.RewardedVideoAvailable) return true;
+        }
+        return Win10Version && MenuMainLoop?.W10Ads is { AnyReady: true };
+    }
 }

@@ -12,6 +12,7 @@ public sealed partial class MainLoop
         InMenu = true;
         OurGameControlScripts.InMenu = true;
         Tutorial = false;
+        MenuMainLoop?.HideAds();
         AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
         OurSceneController.GamePaused = true;
         ResetStuff();
@@ -87,6 +88,7 @@ public sealed partial class MainLoop
         TutorialObj?.SetActive(false);
         Tutorial = false;
         if (TarvoMap && !Multiplayer) OurHumanAI?.Activate();
+        MenuMainLoop?.HideAds();
         VarInit();
     }
 

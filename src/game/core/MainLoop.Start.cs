@@ -31,6 +31,7 @@ public sealed partial class MainLoop
     public void VarInit()
     {
         if (Multiplayer) Tutorial = false;
+        if (Win10Version) MenuMainLoop?.W10Ads?.RequestAd();
         ShowStartOverlays();
         ResetDisplayForGame();
         OurSceneController.GamePaused = false;

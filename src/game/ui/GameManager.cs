@@ -97,6 +97,9 @@ public sealed partial class GameManager : Component
         record.Locked = false;
     }
 
+    /// <summary>The watch-video button: the offer's video, when one is ready.</summary>
+    public void PlayUpgradeVideo() => MenuMainLoop?.PlayUpgradeAd();
+
     public void ClickedBack()
     {
         PlayTapSound();

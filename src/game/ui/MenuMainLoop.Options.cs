@@ -81,6 +81,7 @@ public sealed partial class MenuMainLoop
         InvertYOn = store.GetInt(MainLoop.InvertYKey) == 1;
         InvertYCheckbox.SetIsOnWithoutNotify(InvertYOn);
         LoadShop();
+        NotSeenVideoCount = store.GetInt(NotSeenVideoKey);
         if (MainLoop != null && !FirstStart) MainLoop.Tutorial = false;
         store.SetInt(HavePlayedBeforeKey, PlayedMark);
         store.Save();

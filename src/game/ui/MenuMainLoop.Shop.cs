@@ -108,6 +108,7 @@ public sealed partial class MenuMainLoop
     {
         if (!UpgradesOfferReadyToPlay) RandomSelect();
         UpgradesOfferAvailable = false;
+        OfferReadiness();
         ShopItemNo = 0;
     }
 

@@ -79,6 +79,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         SetTouchFlag();
         SocialShareAvailable = false;
         ShowSystemButtons();
+        W10AdsObj?.SetActive(Win10Version);
     }
 
     /// <summary>Each creature set moves under the creature root and unloads its scene.</summary>
@@ -171,6 +172,8 @@ public sealed partial class MenuMainLoop : EditionComponent
     /// <summary>Shows the main menu state.</summary>
     public void MenuInit()
     {
+        ShowAds();
+        if (Win10Version) W10Ads?.RequestAd();
         MenuScreen = true;
         Multiplayer = false;
         World.Application.MultiTouchEnabled = false;
@@ -189,6 +192,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         RateMePlayCount = store.GetInt(RateMeKey) + 1;
         store.SetInt(RateMeKey, RateMePlayCount);
         store.Save();
+        ForcedVideo();
         HasRated = store.GetInt(HasRatedKey) == 1;
         MainMenuObj.SetActive(true);
         MainMenuController.HomeClickedResetToMainMenu();
@@ -207,6 +211,8 @@ public sealed partial class MenuMainLoop : EditionComponent
     public void PlayClicked()
     {
         GUIPlayTutorialViewObj.SetActive(false);
+        StopAdPolls();
+        HideAds();
         if (DesktopBuild || TVVersion)
         {
             World.Application.CursorVisible = false;

@@ -86,6 +86,7 @@ public sealed partial class PauseMessages : EditionComponent
         MapScrollClosing = true;
         MapAllObjects.SetActive(false);
         HideMarkers();
+        OurMainLoop.MenuMainLoop?.HideAds();
         if (DesktopBuild)
         {
             World.Application.CursorVisible = false;
@@ -143,6 +144,7 @@ public sealed partial class PauseMessages : EditionComponent
         if (scroll > MapShowsAt && !MapIsShowing)
         {
             MapIsShowing = true;
+            OurMainLoop.MenuMainLoop?.ShowAds();
             MapObj.SetActive(true);
             HomeButtonObj.SetActive(true);
             MapQuestObj.SetActive(!OurMainLoop.Tutorial && !MorvidKelbarn);
@@ -166,6 +168,7 @@ public sealed partial class PauseMessages : EditionComponent
         MapScrollObj.SetActive(false);
         OurSceneController.GamePaused = false;
         if (!OurMainLoop.InMenu) OurMainLoop.CanvasGUIObj.SetActive(true);
+        OurMainLoop.MenuMainLoop?.HideAds();
     }
 
     /// <summary>The closing routine: the panel fades out, and the map goes once the scroll is rolled away.</summary>

@@ -251,6 +251,12 @@ public sealed class SelectorManager : Component
         UpdateValues();
     }
 
+    /// <summary>Shows the buttons that fit the selected item now, without a step or its sound.</summary>
+    public void RefreshButtons()
+    {
+        if (current != null) ShowButtons(GlobalVariables, current);
+    }
+
     /// <summary>A watched video unlocks the selected item.</summary>
     public void WatchedRewardeAd()
     {

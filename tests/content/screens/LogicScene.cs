@@ -31,10 +31,15 @@ public sealed class LogicScene
     public CreatureProbe Creatures { get; }
     public PreferenceStore Store => World.Preferences;
 
-    public LogicScene(string edition = "sevrin", string platform = "desktop", PreferenceStore? store = null, LinkAddresses? links = null, params string[] creatureSets)
+    /// <summary>The local ad service, when the scene was made with one.</summary>
+    public LocalAds? Ads { get; }
+
+    public LogicScene(string edition = "sevrin", string platform = "desktop", PreferenceStore? store = null, LinkAddresses? links = null,
+        bool localAds = false, AdKeys? adKeys = null, params string[] creatureSets)
     {
         World = new World(7, store);
         if (links != null) World.Services.Set(links);
+        if (adKeys != null) World.Services.Set(adKeys);
         World.Faults.Output = TextWriter.Null;
         Platform.Find(platform)!.Apply(World.Device);
         var boot = World.Scenes.Create(BootScene.SceneName);
@@ -43,6 +48,7 @@ public sealed class LogicScene
         loader.IsEnabled = false;
         Edition.Find(edition)!.SetFlags(loader);
         Platform.Find(platform)!.SetFlags(loader);
+        if (localAds) Ads = LocalAdsScreen.Build(boot, windowsStore: loader.Win10Version);
         World.FlushBirths();
         foreach (var name in creatureSets)
         {
