@@ -38,7 +38,7 @@ public static class ShopPanel
     static readonly Vector3 Backdrop = Palette.Hex("#dccaa0");
 
     public static GameManager Build(Transform parent, string name, string title, CarouselFrame frame, IReadOnlyList<ShowcaseItem> items,
-        TextTable texts, UiTheme theme, ShopSounds sounds)
+        TextTable texts, UiTheme theme, ShopSounds sounds, PadScreen screen)
     {
         var root = UiFactory.Element(parent, name);
         UiTransform.Of(root).Stretch();
@@ -47,6 +47,7 @@ public static class ShopPanel
         BuildStudio(root, panel, frame, items);
         BuildPage(root.Transform, panel, title, texts, theme);
         BuildArrows(root.Transform, panel, texts, theme);
+        FocusButtons(root, screen, theme);
         panel.AffordableColor = theme.Ink;
         panel.UnaffordableColor = HudIcons.Blood;
         panel.AnimalSound = Source(root, sounds.Step);
@@ -57,6 +58,20 @@ public static class ShopPanel
     }
 
     static AudioSource Source(SceneObject on, AudioClip? clip) => on.AddComponent(new AudioSource { Clip = clip });
+
+    /// <summary>The carousel's pad focus: Back, the two arrows and the purchase button.</summary>
+    static void FocusButtons(SceneObject root, PadScreen screen, UiTheme theme)
+    {
+        var offset = screen == PadScreen.Items ? TVControls.ItemsOffset : 0;
+        foreach (var (name, code, left) in new[]
+        {
+            ("Back", TVControls.AnimalsBack, true),
+            ("Previous", TVControls.AnimalsLeft, true),
+            ("Next", TVControls.AnimalsRight, false),
+            ("Buy", TVControls.AnimalsPurchase, false),
+        })
+            PadFocus.Add(root.Transform.FindDeep(root.Name + " " + name)!.Object.GetComponent<Button>()!, screen, code + offset, theme, left);
+    }
 
     static void BuildStudio(SceneObject root, GameManager panel, CarouselFrame frame, IReadOnlyList<ShowcaseItem> items)
     {

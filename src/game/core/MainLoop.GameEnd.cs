@@ -21,6 +21,7 @@ public sealed partial class MainLoop
         GameCameraObj?.SetActive(false);
         if (GameAudioListener != null) GameAudioListener.IsEnabled = false;
         BeginCharacterMaps();
+        PadNavigationToMenu();
         MenuMainLoop?.MenuRestart();
     }
 
@@ -40,6 +41,7 @@ public sealed partial class MainLoop
     public void OptionsClicked()
     {
         if (MenuMainLoop == null) return;
+        PadNavigation(false);
         MenuMainLoop.GUIMenuViewObj.SetActive(true);
         World.Application.MultiTouchEnabled = false;
         MenuMainLoop.HelpOn();
@@ -62,6 +64,7 @@ public sealed partial class MainLoop
         GyroOn = World.Preferences.GetInt(GyroKey) == 1;
         MainGameObj?.SetActive(true);
         OurWeaponStateController?.UnHolsterGun();
+        PadNavigationFromOptions();
     }
 
     /// <summary>Keyboard hints show on desktop builds when the option asks for them.</summary>

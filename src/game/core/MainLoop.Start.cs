@@ -60,6 +60,7 @@ public sealed partial class MainLoop
         DieBonusLabel.Text = SinglePlayerDeathPenalty;
         GameCameraObj?.SetActive(true);
         if (OurCamera != null) OurCamera.IsEnabled = true;
+        PadNavigationToGame();
     }
 
     bool Multiplayer => MenuMainLoop is { Multiplayer: true };

@@ -79,6 +79,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         SetTouchFlag();
         SocialShareAvailable = false;
         ShowSystemButtons();
+        PadNavigationStart();
     }
 
     /// <summary>Each creature set moves under the creature root and unloads its scene.</summary>
@@ -193,6 +194,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         MainMenuObj.SetActive(true);
         MainMenuController.HomeClickedResetToMainMenu();
         MenuInit();
+        PadNavigationToMenu();
     }
 
     /// <summary>The game takes the screen.</summary>
@@ -207,6 +209,7 @@ public sealed partial class MenuMainLoop : EditionComponent
     public void PlayClicked()
     {
         GUIPlayTutorialViewObj.SetActive(false);
+        PadNavigationOff();
         if (DesktopBuild || TVVersion)
         {
             World.Application.CursorVisible = false;
@@ -231,11 +234,13 @@ public sealed partial class MenuMainLoop : EditionComponent
         MainMenuController.InGameOptionsOn();
         if (DesktopBuild) FreeCursor();
         MenuAudioListenerObj?.SetActive(true);
+        PadNavigationToOptions();
     }
 
     /// <summary>Returns from the options to the game.</summary>
     public void HelpClosed()
     {
+        PadNavigationOff();
         MainLoop?.OptionsClosed();
         GUIMenuViewObj.SetActive(false);
     }
