@@ -13,14 +13,18 @@ public sealed class GamepadScreens : Component
     public MenuMainLoop MenuMainLoop;
 
     Selectable? showing;
+    bool padBefore;
 
     protected override void Frame()
     {
         var first = MenuMainLoop.TVVersion ? null : ShownScreen();
         World.UI.GamepadNavigation = first != null;
-        if (first == showing) return;
+        // A controller plugged in while a screen shows is given its focus too.
+        var pad = World.Input.Devices.Gamepads.Count > 0;
+        if (first == showing && pad == padBefore) return;
         showing = first;
-        if (first != null && World.Input.Devices.Gamepads.Count > 0 && World.UI.Focused is not { IsInteractable: true }) first.Focus();
+        padBefore = pad;
+        if (first != null && pad && World.UI.Focused is not { IsInteractable: true }) first.Focus();
     }
 
     protected override void Disabled() => World.UI.GamepadNavigation = false;
