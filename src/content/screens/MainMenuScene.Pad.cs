@@ -14,6 +14,7 @@ public sealed partial class MainMenuScene
 
     static void WirePadNavigation(MenuMainLoop menu, MainLoop main, PauseMessages pause, SceneObject view, TextTable texts, UiTheme theme)
     {
+        WireTouch(menu, main, pause);
         PadFocus.Add(main.FireButtonObj.GetComponent<Image>()!, PadScreen.ItemBar, TVControlsGame.CompoundBowSlot, theme);
         var menuHighlights = view.GetComponentsInChildren<FocusHighlight>(includeHidden: true);
         var tv = menu.Object.AddComponent(new TVControls

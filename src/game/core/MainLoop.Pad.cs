@@ -4,6 +4,8 @@ namespace OrvelloApps.Carvale.Game;
 public sealed partial class MainLoop
 {
     public TVControlsGame? TVControlsGame;
+    /// <summary>The fingers' controls, running on the touch builds.</summary>
+    public TouchControls? TouchControls;
 
     void PadNavigation(bool on)
     {

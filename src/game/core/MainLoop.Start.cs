@@ -149,6 +149,7 @@ public sealed partial class MainLoop
         RightJoystickObj.SetActive(touch && !GyroOn);
         LeftJoystickObj.SetActive(touch);
         PauseButtonObj.SetActive(touch);
+        if (TouchControls != null) TouchControls.IsEnabled = touch;
         if (!touch)
         {
             World.Application.CursorVisible = false;
