@@ -66,9 +66,40 @@ public sealed unsafe class SdlInputTests
         }
     }
 
-    static SDL_JoystickID Attach()
+    [Fact]
+    public void A_controllers_gyroscope_turns_into_the_rates_the_tilt_aim_reads_while_the_game_asks_for_them()
+    {
+        var world = new World(1);
+        using var input = new SdlInput(world, null);
+        var id = Attach(gyro: true);
+        var joystick = SDL_OpenJoystick(id);
+        try
+        {
+            Frame(world, input);
+            Assert.True(world.Device.SupportsGyroscope, "a controller with a gyroscope makes the device one that has it");
+            world.Input.Gyro.Enabled = true;
+            input.Apply();
+            var rates = stackalloc float[3] { 0.5f, -1.25f, 0 };
+            Assert.True(SDL_SendJoystickVirtualSensorData(joystick, SDL_SensorType.SDL_SENSOR_GYRO, 1000, rates, 3), SDL_GetError());
+            Frame(world, input);
+            Assert.Equal(new Vector3(0.5f, -1.25f, 0), world.Input.Gyro.RotationRate);
+
+            // Switched off, the sensor closes and reads nothing.
+            world.Input.Gyro.Enabled = false;
+            input.Apply();
+            Assert.Equal(Vector3.Zero, world.Input.Gyro.RotationRate);
+        }
+        finally
+        {
+            SDL_CloseJoystick(joystick);
+            SDL_DetachVirtualJoystick(id);
+        }
+    }
+
+    static SDL_JoystickID Attach(bool gyro = false)
     {
         var name = "Test Pad"u8.ToArray();
+        var sensor = new SDL_VirtualJoystickSensorDesc { type = SDL_SensorType.SDL_SENSOR_GYRO, rate = 200 };
         fixed (byte* n = name)
         {
             var desc = new SDL_VirtualJoystickDesc
@@ -77,6 +108,8 @@ public sealed unsafe class SdlInputTests
                 type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
                 naxes = Axes,
                 nbuttons = Buttons,
+                nsensors = (ushort)(gyro ? 1 : 0),
+                sensors = gyro ? &sensor : null,
                 name = n,
             };
             var id = SDL_AttachVirtualJoystick(&desc);
