@@ -7,7 +7,7 @@ namespace OrvelloApps.Carvale.Content;
 public sealed partial class MainMenuScene
 {
     const float HintHeight = 34;
-    const float MenuHintWidth = 560;
+    const float MenuHintWidth = 400;
     /// <summary>Narrow enough to stay clear of the magazine in the bottom right.</summary>
     const float GameHintWidth = 700;
     const float PauseHintWidth = 400;
@@ -36,8 +36,8 @@ public sealed partial class MainMenuScene
             GfxMusicSlider = menu.MusicSliderUI,
             GfxDetailSlider = menu.DrawDistanceSliderUI,
             Highlights = [.. menuHighlights],
-            // Over the live world, clear of the guide on the left and the card at the foot.
-            RemoteHintsObj = [Hint(view.Transform, texts["Pad.MenuHints"], theme, new(1, 0), new(-Margin, Margin / 2), MenuHintWidth)],
+            // At the top, between the guide on the left and a shop's page on the right, above the options.
+            RemoteHintsObj = [Hint(view.Transform, texts["Pad.MenuHints"], theme, new(0.5f, 0), new(0, Margin / 3), MenuHintWidth)],
         });
         menu.TVControls = tv;
 
