@@ -69,6 +69,7 @@ public static class ShopPanel
             ("Previous", TVControls.AnimalsLeft, true),
             ("Next", TVControls.AnimalsRight, false),
             ("Buy", TVControls.AnimalsPurchase, false),
+            ("Sound", TVControls.AnimalsSound, false),
         })
             PadFocus.Add(root.Transform.FindDeep(root.Name + " " + name)!.Object.GetComponent<Button>()!, screen, code + offset, theme, left);
     }

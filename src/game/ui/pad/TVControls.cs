@@ -10,6 +10,8 @@ public sealed partial class TVControls : PadNavigator
     // Focus codes of the main menu and the carousels.
     public const int Play = 0, Options = 1, Quit = 2, Tutorial = 5, Animals = 6, Items = 7;
     public const int AnimalsBack = 401, AnimalsLeft = 410, AnimalsRight = 420, AnimalsPurchase = 499;
+    /// <summary>The page's "hear it" button, between the purchase and Back.</summary>
+    public const int AnimalsSound = 498;
     /// <summary>The gear carousel's codes are the creature carousel's plus this.</summary>
     public const int ItemsOffset = 100;
 
@@ -53,8 +55,14 @@ public sealed partial class TVControls : PadNavigator
         new(AnimalsRight, PadPress.Up, AnimalsBack),
         new(AnimalsPurchase, PadPress.Up, AnimalsRight),
         new(AnimalsBack, PadPress.Down, AnimalsLeft),
-        new(AnimalsLeft, PadPress.Down, AnimalsPurchase),
-        new(AnimalsRight, PadPress.Down, AnimalsPurchase),
+        new(AnimalsLeft, PadPress.Down, AnimalsPurchase, AnimalsSound),
+        new(AnimalsRight, PadPress.Down, AnimalsPurchase, AnimalsSound),
+        // The page's column: purchase, hear it and Back one under the other.
+        new(AnimalsPurchase, PadPress.Down, AnimalsSound),
+        new(AnimalsSound, PadPress.Down, AnimalsBack),
+        new(AnimalsSound, PadPress.Up, AnimalsPurchase, AnimalsRight),
+        new(AnimalsSound, PadPress.Left, AnimalsLeft),
+        new(AnimalsBack, PadPress.Up, AnimalsSound),
         new(AnimalsBack, PadPress.Right, AnimalsRight),
         new(AnimalsLeft, PadPress.Right, AnimalsRight),
         new(AnimalsRight, PadPress.Left, AnimalsLeft),
@@ -238,6 +246,7 @@ public sealed partial class TVControls : PadNavigator
                     panel.SelectorManager.Purchase();
                     Focus(screen, SelectionNo);
                     break;
+                case AnimalsSound: panel.SelectorManager.AnimalRoar(); break;
             }
             return;
         }
