@@ -69,6 +69,7 @@ public sealed partial class MainMenuScene
                 First(PadScreen.Items, TVControls.AnimalsBack + TVControls.ItemsOffset),
                 First(PadScreen.Graphics, TVControls.MusicVolume),
                 menu.GyroCheckbox,
+                view.Transform.FindDeep("Controls Back")!.Object.GetComponent<Button>()!,
                 First(PadScreen.Options, TVControls.Language),
                 First(PadScreen.Menu, TVControls.Play),
             ],

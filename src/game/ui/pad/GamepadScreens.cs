@@ -33,6 +33,17 @@ public sealed class GamepadScreens : Component
     {
         foreach (var button in FirstButtons)
             if (button.IsInteractable) return button;
-        return null;
+        return CreatureShopBack() is { IsInteractable: true } back ? back : null;
+    }
+
+    Selectable? creatureBack;
+
+    /// <summary>The creature carousel comes from the edition's own scene; its Back is found on first need.</summary>
+    Selectable? CreatureShopBack()
+    {
+        if (creatureBack != null || MenuMainLoop.AnimalItems?.GameManager is not { } panel) return creatureBack;
+        foreach (var h in panel.Object.GetComponentsInChildren<FocusHighlight>(includeHidden: true))
+            if (h.Code == TVControls.AnimalsBack) creatureBack = h.Control;
+        return creatureBack;
     }
 }
