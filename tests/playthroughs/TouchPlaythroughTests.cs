@@ -55,7 +55,8 @@ public sealed class TouchPlaythroughTests : IDisposable
     public void A_phone_plays_the_whole_road_by_touch_alone()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find("android")!, 1) { SaveDir = saves });
-        foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 4", "boot", "wait 20" }) Ok(driver, line);
+        // The sensitivity a first start gives.
+        foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 4", "pref ControlsSlider 0.5", "boot", "wait 20" }) Ok(driver, line);
 
         Tap(driver, "Options");
         Ok(driver, "wait 20");
@@ -64,6 +65,13 @@ public sealed class TouchPlaythroughTests : IDisposable
         Tap(driver, "Dropdown");
         Tap(driver, "Deutsch");
         Ok(driver, "expect LanguageChange.LanguageNo == 5");
+        // The chosen expert scheme pressed again swaps its joystick for the aiming pad.
+        Tap(driver, "Controls");
+        Ok(driver, "wait 20");
+        Tap(driver, "Expert");
+        Ok(driver, "expect ShooterGameCamera.PadControls == true");
+        Tap(driver, "Controls Back");
+        Ok(driver, "wait 20");
         Tap(driver, "Options Back");
         Ok(driver, "wait 20");
 
@@ -84,11 +92,13 @@ public sealed class TouchPlaythroughTests : IDisposable
         Ok(driver, "wait 30");
         Ok(driver, "expect TouchControls.IsEnabled == true");
 
-        // Two thumbs at once: the left walks, the right turns the view.
+        // Two thumbs at once: the left walks on its stick, the right strokes the aiming pad and turns the view.
+        Ok(driver, "expect TouchControls.RightPadObj == true");
+        Ok(driver, "expect TouchControls.RightStickObj == false");
         var start = Vector(Ok(driver, "get AIHumanCharacterController.Ranger"));
         var turned = float.Parse(Ok(driver, "get ShooterGameCamera.angleH"), CultureInfo.InvariantCulture);
         Drag(driver, 1, new(0.15f, 0.75f), new(0.15f, 0.6f));
-        Drag(driver, 2, new(0.8f, 0.68f), new(0.86f, 0.68f));
+        Drag(driver, 2, new(0.7f, 0.68f), new(0.95f, 0.68f), frames: 12);
         Ok(driver, "wait 40");
         Assert.True(Vector3.Distance(start, Vector(Ok(driver, "get AIHumanCharacterController.Ranger"))) > 2, "the left thumb walks");
         Assert.True(float.Parse(Ok(driver, "get ShooterGameCamera.angleH"), CultureInfo.InvariantCulture) > turned + 10, "the right thumb turns the view");

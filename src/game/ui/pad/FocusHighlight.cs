@@ -35,6 +35,7 @@ public sealed class FocusHighlight : Component
     float from;
     float target;
     float elapsed = FadeSeconds;
+    float fade = FadeSeconds;
     Vector3 restScale = Vector3.One;
 
     public string HighlightClip => LeftColumn ? HighlightLeft : Highlight;
@@ -54,8 +55,8 @@ public sealed class FocusHighlight : Component
     /// <summary>Cross-fades to one of its clips; an unknown clip name is a fault of the caller.</summary>
     public void CrossFade(string clip, float seconds = FadeSeconds)
     {
-        var on = clip == HighlightClip || clip == Highlight || clip == HighlightLeft;
-        if (!on && clip != NormalClip && clip != Normal && clip != NormalLeft)
+        var on = clip is Highlight or HighlightLeft;
+        if (!on && clip is not (Normal or NormalLeft))
         {
             World.Faults.Report($"{Object.Name} has no clip \"{clip}\"");
             return;
@@ -66,8 +67,6 @@ public sealed class FocusHighlight : Component
         elapsed = 0;
         fade = MathF.Max(seconds, 0.0001f);
     }
-
-    float fade = FadeSeconds;
 
     public void Highlighted() => CrossFade(HighlightClip);
     public void Reset() => CrossFade(NormalClip);
