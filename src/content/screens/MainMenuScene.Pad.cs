@@ -80,14 +80,15 @@ public sealed partial class MainMenuScene
     static SceneObject Hint(Transform parent, string text, UiTheme theme, Vector2 anchor, Vector2 position, float width, bool onParchment = false)
     {
         var band = UiFactory.Element(parent, "Remote Hints");
-        UiTransform.Of(band).Place(anchor, position, new(width, HintHeight));
+        // Beside the map the line is narrow, so it may take two rows there.
+        UiTransform.Of(band).Place(anchor, position, new(width, onParchment ? 2 * HintHeight : HintHeight));
         if (!onParchment) band.AddComponent(new Image { Color = new(0.08f, 0.06f, 0.04f, 0.72f), RaycastTarget = false });
         var label = onParchment
             ? UiFactory.Label(band.Transform, text, theme, TextRole.Body, TextAlign.Center, "Hint")
             : UiFactory.HudLabel(band.Transform, text, theme, TextRole.Body, TextAlign.Center);
         label.UiTransform.Stretch(12, 2, 12, 2);
         label.BestFit = true;
-        label.Wrap = false;
+        label.Wrap = onParchment;
         label.RaycastTarget = false;
         band.SetActive(false);
         return band;
