@@ -52,10 +52,16 @@ sealed class EngineDeviceInput(World world) : IDeviceInput
     /// <summary>The script's pad, plugged in the first time a script touches one.</summary>
     Gamepad Pad() => Devices.FindGamepad(0) ?? Devices.ConnectGamepad(0, "script pad");
 
+    /// <summary>The d-pad answers to its short names, as the driver lists them: pad.up, pad.down, pad.left, pad.right.</summary>
     static PadButton PadButtonNamed(string name) =>
-        Enum.TryParse<PadButton>(name, ignoreCase: true, out var button)
-            ? button
-            : throw new CommandException($"no pad button is called pad.{name}");
+        name switch
+        {
+            "up" => PadButton.DPadUp,
+            "down" => PadButton.DPadDown,
+            "left" => PadButton.DPadLeft,
+            "right" => PadButton.DPadRight,
+            _ => Enum.TryParse<PadButton>(name, ignoreCase: true, out var parsed) ? parsed : throw new CommandException($"no pad button is called pad.{name}"),
+        };
 }
 
 /// <summary>The interface as laid out for the screen: its texts, and where its controls can be clicked.</summary>

@@ -48,6 +48,7 @@ public sealed partial class MainMenuScene
         var home = UiFactory.Button(page.Transform, texts["Continue.Home"], theme, ButtonKind.Primary);
         home.UiTransform.Place(new(0.5f, 1), new(0, -24), new(280, 56));
         home.Clicked += main.GameToMenu;
+        PadFocus.Add(home, PadScreen.Death, TVControlsGame.DieNoOffer, theme);
         return frame.Object;
     }
 

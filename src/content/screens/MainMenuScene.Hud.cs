@@ -132,20 +132,10 @@ public sealed partial class MainMenuScene
         fire.UiTransform.Place(new(1, 1), new(-Edge - 40, -Edge - 84), new(56, 56));
         main.FireButtonObj = fire.Object;
 
-        main.LeftJoystickObj = Stick(hud, "Left Stick", new(0, 1), new(Edge + 40, -Edge - 40));
-        main.RightJoystickObj = Stick(hud, "Right Stick", new(1, 1), new(-Edge - 150, -Edge - 120));
+        BuildTouchSticks(hud, main);
         var pause = UiFactory.Icon(hud, theme.Icons.Pause, HudIcons.Cream, "Pause");
         pause.UiTransform.Place(new(0.5f, 0), new(0, Edge), new(40, 40));
         main.PauseButtonObj = pause.Object;
-    }
-
-    /// <summary>A touch stick's ring; the touch controls move its knob.</summary>
-    static SceneObject Stick(Transform hud, string name, Vector2 anchor, Vector2 position)
-    {
-        var ring = UiFactory.Icon(hud, new VectorIcon(name).Circle(new(12, 12), 10, 1.2f, HudIcons.Cream), Vector4.One with { W = 0.6f }, name);
-        ring.UiTransform.Place(anchor, position, new(140, 140));
-        ring.Object.SetActive(false);
-        return ring.Object;
     }
 
     /// <summary>The award and the penalty rise over the currency and book their amount when they end.</summary>

@@ -108,9 +108,11 @@ public sealed partial class MainMenuScene
 
         var play = Add("Menu.Play", ButtonKind.Primary, menu.PlayClicked);
         controller.ButtonsImages.Add(play.TargetGraphic as Image);
+        PadFocus.Add(play, PadScreen.Menu, TVControls.Play, theme);
         var tutorial = Add("Menu.Tutorial", ButtonKind.Secondary, menu.TutorialPlayClicked);
         menu.GUIPlayTutorialViewObj = tutorial.Object;
-        Add("Menu.Options", ButtonKind.Secondary, controller.openOptions);
+        PadFocus.Add(tutorial, PadScreen.Menu, TVControls.Tutorial, theme);
+        PadFocus.Add(Add("Menu.Options", ButtonKind.Secondary, controller.openOptions), PadScreen.Menu, TVControls.Options, theme);
         BuildShopButtons(page.Transform, parent, top, menu, texts, theme);
         top += ButtonHeight + ButtonGap;
         var fullScreen = Add("Menu.FullScreen", ButtonKind.Secondary, menu.WebGLFulLScreenClicked);
@@ -118,6 +120,7 @@ public sealed partial class MainMenuScene
         top -= ButtonHeight + ButtonGap;
         var quit = Add("Menu.Quit", ButtonKind.Secondary, menu.DesktopQuitClicked);
         menu.GUIQuitViewObj = quit.Object;
+        PadFocus.Add(quit, PadScreen.Menu, TVControls.Quit, theme);
         play.Focus();
 
         BuildLinks(page.Transform, menu, texts, theme);

@@ -85,9 +85,17 @@ public sealed partial class MainMenuScene
         menu.InvertYCheckbox = rows.Toggle(texts["Options.InvertY"], menu.InvertYChanged);
         menu.KeysCheckbox = rows.Toggle(texts["Options.KeyHints"], menu.KeysChanged);
         menu.KeysCheckboxObj = menu.KeysCheckbox.Object;
-        rows.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);
-        menu.GUIControlsObj = rows.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls).Object;
-        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options).TargetGraphic as Image);
+        var graphicsButton = rows.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);
+        var controlsButton = rows.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls);
+        menu.GUIControlsObj = controlsButton.Object;
+        var optionsBack = rows.Back(texts["Options.Back"], controller.back_options);
+        controller.ButtonsImages.Add(optionsBack.TargetGraphic as Image);
+        PadFocus.Add(menu.SensitivitySliderUI, PadScreen.Options, TVControls.Sensitivity, theme);
+        PadFocus.Add(menu.InvertYCheckbox, PadScreen.Options, TVControls.InvertY, theme);
+        PadFocus.Add(menu.KeysCheckbox, PadScreen.Options, TVControls.KeyHints, theme);
+        PadFocus.Add(graphicsButton, PadScreen.Options, TVControls.GraphicsButton, theme);
+        PadFocus.Add(controlsButton, PadScreen.Options, TVControls.ControlsButton, theme);
+        PadFocus.Add(optionsBack, PadScreen.Options, TVControls.OptionsBack, theme, leftColumn: true);
 
         var controls = OptionsPage(parent, "Controls", texts["Options.Controls"], theme, out rows);
         controller.ControlsPanel = controls.Object;
@@ -114,7 +122,16 @@ public sealed partial class MainMenuScene
         menu.AnisotropicCheckbox = QualityToggle(inner, texts["Options.Anisotropic"], menu.AnisotropicChanged);
         menu.AntiAlaisingCheckbox = QualityToggle(inner, texts["Options.AntiAliasing"], menu.AntiAlaisingChanged);
         menu.RealtimeShadowsCheckbox = QualityToggle(inner, texts["Options.Shadows"], menu.RealtimeShadowsChanged);
-        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
+        var graphicsBack = rows.Back(texts["Options.Back"], controller.back_options_panels);
+        controller.ButtonsImages.Add(graphicsBack.TargetGraphic as Image);
+        foreach (var (control, code) in new (Component, int)[]
+        {
+            (menu.MusicCheckbox, TVControls.Music), (menu.MusicSliderUI, TVControls.MusicVolume), (menu.DrawDistanceSliderUI, TVControls.Detail),
+            (menu.LowestSettingsCheckbox, TVControls.Lowest), (menu.AnisotropicCheckbox, TVControls.Anisotropic),
+            (menu.AntiAlaisingCheckbox, TVControls.AntiAlias), (menu.RealtimeShadowsCheckbox, TVControls.Shadows),
+        })
+            PadFocus.Add(control, PadScreen.Graphics, code, theme);
+        PadFocus.Add(graphicsBack, PadScreen.Graphics, TVControls.GraphicsBack, theme, leftColumn: true);
 
         controls.Object.SetActive(false);
         graphics.Object.SetActive(false);
@@ -129,6 +146,7 @@ public sealed partial class MainMenuScene
         rows.Caption(texts["Options.Language"]);
         var names = TextTable.AllLanguages("Language.Name");
         var dropdown = rows.Add(UiFactory.Dropdown(rows.Page, names, theme), 44);
+        PadFocus.Add(dropdown, PadScreen.Options, TVControls.Language, theme);
         var notice = rows.Add(UiFactory.Label(rows.Page, "", theme, TextRole.Small, TextAlign.Left, "Font Notice"), 36);
         notice.Color = HudIcons.Blood;
         notice.BestFit = true;

@@ -174,19 +174,24 @@ public sealed partial class MainMenuScene
         Legend(column.Transform, 122, CreatureMarker, texts["Map.Creatures"], theme);
         Legend(column.Transform, 152, VehicleMarker, texts["Map.Vehicles"], theme);
 
+        // Resume and Home above, Options and Quest side by side beneath: the remote's moves follow this layout.
         var top = 200f;
-        Button Add(string key, ButtonKind kind, Action clicked)
+        Button Add(string key, ButtonKind kind, Action clicked, int code, float from = 0, float to = 1)
         {
             var button = UiFactory.Button(column.Transform, texts[key], theme, kind);
-            button.UiTransform.Row(top, 52, 20, 20);
+            // A half row keeps the column's outer inset and half a gap towards its neighbour.
+            var b = button.UiTransform.Row(top, 52, from > 0 ? ButtonGap / 2 : 20, to < 1 ? ButtonGap / 2 : 20);
+            (b.AnchorMin, b.AnchorMax) = (b.AnchorMin with { X = from }, b.AnchorMax with { X = to });
             button.Clicked += clicked;
-            top += 52 + 12;
+            PadFocus.Add(button, PadScreen.Pause, code, theme, leftColumn: from == 0 && to < 1);
             return button;
         }
-        Add("Pause.Resume", ButtonKind.Primary, pause.PauseResumeClicked);
-        pause.MapQuestObj = Add("Pause.Quest", ButtonKind.Secondary, pause.QuestClicked).Object;
-        Add("Pause.Options", ButtonKind.Secondary, pause.OptionsClicked);
-        pause.HomeButtonObj = Add("Pause.Home", ButtonKind.Secondary, pause.HomeClicked).Object;
+        Add("Pause.Resume", ButtonKind.Primary, pause.PauseResumeClicked, TVControlsGame.Resume);
+        top += 52 + 12;
+        pause.HomeButtonObj = Add("Pause.Home", ButtonKind.Secondary, pause.HomeClicked, TVControlsGame.Home).Object;
+        top += 52 + 12;
+        Add("Pause.Options", ButtonKind.Secondary, pause.OptionsClicked, TVControlsGame.PauseOptions, 0, 0.5f);
+        pause.MapQuestObj = Add("Pause.Quest", ButtonKind.Secondary, pause.QuestClicked, TVControlsGame.Quest, 0.5f, 1).Object;
     }
 
     static void Legend(Transform column, float top, VectorIcon icon, string caption, UiTheme theme)

@@ -54,6 +54,8 @@ public sealed partial class MainMenuScene
             (b.AnchorMin, b.AnchorMax, b.Pivot) = (new(left, 0), new(left + 0.5f, 1), new(0.5f));
             (b.Size, b.AnchoredPosition) = (new(-ButtonGap / 2, 0), new(left == 0 ? -ButtonGap / 4 : ButtonGap / 4, 0));
         }
+        PadFocus.Add(creatures, PadScreen.Menu, TVControls.Animals, theme, leftColumn: true);
+        PadFocus.Add(items, PadScreen.Menu, TVControls.Items, theme, leftColumn: true);
         creatures.Object.SetActive(false);
         var holder = UiFactory.Element(view, "Items Animals");
         holder.Tag = AnimalItems.Tag;
@@ -80,7 +82,7 @@ public sealed partial class MainMenuScene
                 g.No == MainLoop.HorseItem ? horseCall : gear![g.No].Sound, gear![g.No].Mesh))
             .ToList();
         menu.UpgradeReward = BuildRewardCard(view, menu, texts, theme);
-        var panel = ShopPanel.Build(view, "Gear Shop", texts["Shop.GearTitle"], GearFrame, shown, texts, theme, shopSounds!);
+        var panel = ShopPanel.Build(view, "Gear Shop", texts["Shop.GearTitle"], GearFrame, shown, texts, theme, shopSounds!, PadScreen.Items);
         panel.MenuMainLoop = menu;
         panel.SkidooName = texts["Item.Skidoo"];
         AddSnowmobile(panel);

@@ -63,6 +63,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         SkyWiring.Wire(world, main, menu, hub, state);
         menu.GUIMenuViewObj = view;
         WireMenuSounds(view, pause);
+        WirePadNavigation(menu, main, pause, view, texts, theme);
         BindLanguageLabels(scene, menu.LanguageChange, texts, AdScreens(world));
     }
 

@@ -24,7 +24,7 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         var texts = TextTable.For(world.Preferences.GetInt(Languages.Key));
         var root = new SceneObject(scene, Name);
         var creatures = CreatureShowcase.FromCreatures(world.FindAll<AICharacterController>(), ItemTable.GroupOf(world), species => NameOf(texts, species)).ToList<ShowcaseItem>();
-        var panel = ShopPanel.Build(root.Transform, "Creature Shop", texts["Shop.CreaturesTitle"], CreatureFrame, creatures, texts, world.UI.Theme, sounds ?? MainMenuScene.MakeShopSounds(), offersVideo: true);
+        var panel = ShopPanel.Build(root.Transform, "Creature Shop", texts["Shop.CreaturesTitle"], CreatureFrame, creatures, texts, world.UI.Theme, sounds ?? MainMenuScene.MakeShopSounds(), PadScreen.Animals, offersVideo: true);
         root.AddComponent(new FindNewParent { ParentGameObj = panel.Object, GameManager = panel, RemoveThisSceneName = Name });
     }
 

@@ -39,7 +39,7 @@ public static class ShopPanel
 
     /// <param name="offersVideo">The panel carries the button that plays the offer's video, in the buy button's place.</param>
     public static GameManager Build(Transform parent, string name, string title, CarouselFrame frame, IReadOnlyList<ShowcaseItem> items,
-        TextTable texts, UiTheme theme, ShopSounds sounds, bool offersVideo = false)
+        TextTable texts, UiTheme theme, ShopSounds sounds, PadScreen screen, bool offersVideo = false)
     {
         var root = UiFactory.Element(parent, name);
         UiTransform.Of(root).Stretch();
@@ -48,6 +48,7 @@ public static class ShopPanel
         BuildStudio(root, panel, frame, items);
         BuildPage(root.Transform, panel, title, texts, theme, offersVideo);
         BuildArrows(root.Transform, panel, texts, theme);
+        FocusButtons(root, screen, theme);
         panel.AffordableColor = theme.Ink;
         panel.UnaffordableColor = HudIcons.Blood;
         panel.AnimalSound = Source(root, sounds.Step);
@@ -58,6 +59,21 @@ public static class ShopPanel
     }
 
     static AudioSource Source(SceneObject on, AudioClip? clip) => on.AddComponent(new AudioSource { Clip = clip });
+
+    /// <summary>The carousel's pad focus: Back, the two arrows and the purchase button.</summary>
+    static void FocusButtons(SceneObject root, PadScreen screen, UiTheme theme)
+    {
+        var offset = screen == PadScreen.Items ? TVControls.ItemsOffset : 0;
+        foreach (var (name, code, left) in new[]
+        {
+            ("Back", TVControls.AnimalsBack, true),
+            ("Previous", TVControls.AnimalsLeft, true),
+            ("Next", TVControls.AnimalsRight, false),
+            ("Buy", TVControls.AnimalsPurchase, false),
+            ("Sound", TVControls.AnimalsSound, false),
+        })
+            PadFocus.Add(root.Transform.FindDeep(root.Name + " " + name)!.Object.GetComponent<Button>()!, screen, code + offset, theme, left);
+    }
 
     static void BuildStudio(SceneObject root, GameManager panel, CarouselFrame frame, IReadOnlyList<ShowcaseItem> items)
     {

@@ -25,11 +25,17 @@ public sealed unsafe class SdlInput : IDisposable
     bool typing;
     bool gyroOpen;
     ulong lastGyroTime;
+    readonly bool subsystems;
+
+    const SDL_InitFlags InputSubsystems = SDL_InitFlags.SDL_INIT_GAMEPAD | SDL_InitFlags.SDL_INIT_SENSOR;
 
     public SdlInput(World world, SDL_Window* window)
     {
         this.world = world;
         this.window = window;
+        // The window opens video alone; controllers and sensors report only once their subsystems run, and SDL
+        // then announces every controller already plugged in as an arrival.
+        subsystems = SDL_InitSubSystem(InputSubsystems);
         world.Device.SupportsGyroscope = HasGyroscope();
     }
 
@@ -256,5 +262,6 @@ public sealed unsafe class SdlInput : IDisposable
     {
         SetGyro(false);
         foreach (var id in pads.Keys.ToArray()) ClosePad(id);
+        if (subsystems) SDL_QuitSubSystem(InputSubsystems);
     }
 }

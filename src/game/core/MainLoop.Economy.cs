@@ -128,6 +128,7 @@ public sealed partial class MainLoop
             ContinueAdObj.SetActive(true);
             ContinueDieObj.SetActive(false);
         }
+        if (TVVersion) TVControlsGame?.DieNoOfferButtonActivate();
         if (MacVersion || Win10PCVersion || FBVersion)
         {
             World.Application.CursorVisible = true;

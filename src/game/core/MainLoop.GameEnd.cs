@@ -22,6 +22,7 @@ public sealed partial class MainLoop
         GameCameraObj?.SetActive(false);
         if (GameAudioListener != null) GameAudioListener.IsEnabled = false;
         BeginCharacterMaps();
+        PadNavigationToMenu();
         MenuMainLoop?.MenuRestart();
     }
 
@@ -41,6 +42,7 @@ public sealed partial class MainLoop
     public void OptionsClicked()
     {
         if (MenuMainLoop == null) return;
+        PadNavigation(false);
         MenuMainLoop.GUIMenuViewObj.SetActive(true);
         World.Application.MultiTouchEnabled = false;
         MenuMainLoop.HelpOn();
@@ -63,6 +65,7 @@ public sealed partial class MainLoop
         GyroOn = World.Preferences.GetInt(GyroKey) == 1;
         MainGameObj?.SetActive(true);
         OurWeaponStateController?.UnHolsterGun();
+        PadNavigationFromOptions();
     }
 
     /// <summary>Keyboard hints show on desktop builds when the option asks for them.</summary>

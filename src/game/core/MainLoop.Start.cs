@@ -61,6 +61,7 @@ public sealed partial class MainLoop
         DieBonusLabel.Text = SinglePlayerDeathPenalty;
         GameCameraObj?.SetActive(true);
         if (OurCamera != null) OurCamera.IsEnabled = true;
+        PadNavigationToGame();
     }
 
     bool Multiplayer => MenuMainLoop is { Multiplayer: true };
@@ -149,6 +150,7 @@ public sealed partial class MainLoop
         RightJoystickObj.SetActive(touch && !GyroOn);
         LeftJoystickObj.SetActive(touch);
         PauseButtonObj.SetActive(touch);
+        if (TouchControls != null) TouchControls.IsEnabled = touch;
         if (!touch)
         {
             World.Application.CursorVisible = false;

@@ -35,6 +35,7 @@ public sealed partial class MainLoop : EditionComponent
             OurSceneController.MobileVersion = false;
         ShowEditionScenery();
         BeginCharacterMaps();
+        PadNavigation(TVVersion);
     }
 
     /// <summary>Takes the build's flags from the loader; a logic scene started on its own keeps its own.</summary>

@@ -14,9 +14,7 @@ public sealed partial class AIHumanCharacterController
     /// <summary>The fire action shoots the selected hand weapon, except from the jeep's seat.</summary>
     void ReadFireKey()
     {
-        if (!player.GetButtonDown("A") || RangerInJeep) return;
-        if (OurWeaponStateController.PistolCrossbowOn) OurWeaponStateController.CrossbowFire();
-        else if (!OurWeaponStateController.CompoundBowOn) OurWeaponStateController.Fire();
+        if (player.GetButtonDown("A") && !RangerInJeep) ShootSelected();
     }
 
     /// <summary>Selects the pistol: the other weapons put away, the camera behind the shoulder.</summary>

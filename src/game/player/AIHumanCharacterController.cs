@@ -102,6 +102,7 @@ public sealed partial class AIHumanCharacterController : Component
         BottleCheck();
         if (Paused || RangerDead) return;
         ReadFireKey();
+        FireButtonStep();
         if (MainLoop.Tutorial) return;
         if (!TreasureChestFound) TreasureChest();
         PickUpCheck();

@@ -103,10 +103,12 @@ public sealed class ChooseControlSystem : Component
         if (TutorialExpertCanvasGroup != null) TutorialExpertCanvasGroup.Alpha = off;
     }
 
+    /// <summary>The camera takes the choice and shows the right-hand control that goes with it.</summary>
     void HandToCamera()
     {
         if (ShooterGameCamera == null) return;
         ShooterGameCamera.EasyControls = EasyControls;
         ShooterGameCamera.PadControls = PadControls;
+        if (ShooterGameCamera.ChooseControlSystem == this) ShooterGameCamera.UpdateControls();
     }
 }

@@ -80,6 +80,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         SocialShareAvailable = false;
         ShowSystemButtons();
         W10AdsObj?.SetActive(Win10Version);
+        PadNavigationStart();
     }
 
     /// <summary>Each creature set moves under the creature root and unloads its scene.</summary>
@@ -197,6 +198,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         MainMenuObj.SetActive(true);
         MainMenuController.HomeClickedResetToMainMenu();
         MenuInit();
+        PadNavigationToMenu();
     }
 
     /// <summary>The game takes the screen.</summary>
@@ -213,6 +215,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         GUIPlayTutorialViewObj.SetActive(false);
         StopAdPolls();
         HideAds();
+        PadNavigationOff();
         if (DesktopBuild || TVVersion)
         {
             World.Application.CursorVisible = false;
@@ -237,11 +240,13 @@ public sealed partial class MenuMainLoop : EditionComponent
         MainMenuController.InGameOptionsOn();
         if (DesktopBuild) FreeCursor();
         MenuAudioListenerObj?.SetActive(true);
+        PadNavigationToOptions();
     }
 
     /// <summary>Returns from the options to the game.</summary>
     public void HelpClosed()
     {
+        PadNavigationOff();
         MainLoop?.OptionsClosed();
         GUIMenuViewObj.SetActive(false);
     }

@@ -76,6 +76,7 @@ public sealed partial class PauseMessages : EditionComponent
         ShowScroll();
         OurSceneController.GamePaused = true;
         OurMainLoop.CanvasGUIObj.SetActive(false);
+        OurMainLoop.TVControlsGame?.PauseHomeButtonActivate();
     }
 
     /// <summary>Rolls the scroll up and gives the world back.</summary>
@@ -167,8 +168,14 @@ public sealed partial class PauseMessages : EditionComponent
         AnimalsObj.BroadcastMessage("UnPause");
         MapScrollObj.SetActive(false);
         OurSceneController.GamePaused = false;
-        if (!OurMainLoop.InMenu) OurMainLoop.CanvasGUIObj.SetActive(true);
         OurMainLoop.MenuMainLoop?.HideAds();
+        if (OurMainLoop.InMenu) return;
+        OurMainLoop.CanvasGUIObj.SetActive(true);
+        if (OurMainLoop.TVControlsGame is { } pad)
+        {
+            pad.TVPauseScreen = false;
+            pad.CompoundBowButtonActivate();
+        }
     }
 
     /// <summary>The closing routine: the panel fades out, and the map goes once the scroll is rolled away.</summary>

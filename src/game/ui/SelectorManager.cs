@@ -95,8 +95,13 @@ public sealed class SelectorManager : Component
         cam.Transform.LocalPosition = Vector3.Lerp(cam.Transform.LocalPosition, target, World.Time.UnscaledDeltaTime * FrameFollow);
     }
 
+    /// <summary>
+    /// The arrow keys step the carousel, except on a television, where they are the remote's and move the pad
+    /// focus, which steps the carousel itself from its arrows.
+    /// </summary>
     void KeyInput()
     {
+        if (GlobalVariables.MenuMainLoop is { TVVersion: true }) return;
         var input = World.Input;
         if (input.GetKeyDown(Key.LeftArrow)) Step(-1);
         if (input.GetKeyDown(Key.RightArrow)) Step(1);

@@ -1,0 +1,135 @@
+using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Game;
+using OrvelloApps.Carvale.Playtest;
+using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
+
+namespace OrvelloApps.Carvale.Tests.Playthroughs;
+
+/// <summary>
+/// The whole road on a television, with the controller or the remote alone: an option and the language changed,
+/// an item bought, a game played with a change of weapon, a pause with the options over it, a death and the
+/// way back to the menu.
+/// </summary>
+public sealed class PadPlaythroughTests : IDisposable
+{
+    readonly string saves = Directory.CreateTempSubdirectory("carvale-pad-").FullName;
+
+    public void Dispose() => Directory.Delete(saves, recursive: true);
+
+    /// <summary>The presses a player has: a controller's, or the Fire TV remote's arrows, select and back.</summary>
+    sealed record Hand(string Up, string Down, string Left, string Right, string Select, string Back);
+
+    static readonly Hand Controller = new("pad.up", "pad.down", "pad.left", "pad.right", "pad.south", "pad.east");
+    const int German = 5;
+
+    static readonly Hand Remote = new("Up", "Down", "Left", "Right", "pad.south", "Escape");
+
+    /// <summary>One press, then the frames the repeat delay blocks.</summary>
+    static void Press(Driver driver, string input, string context)
+    {
+        Ok(driver, $"press {input}", context);
+        Ok(driver, $"wait {PadNavigator.RepeatFrames}", context);
+    }
+
+    [Theory]
+    [InlineData("android-tv", false)]
+    [InlineData("fire-tv", true)]
+    [InlineData("apple-tv", true)]
+    public void A_television_plays_the_whole_road_without_a_pointer(string platform, bool remote)
+    {
+        var hand = remote ? Remote : Controller;
+        using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find(platform)!, 1) { SaveDir = saves });
+        void P(string input, string context) => Press(driver, input, context);
+        foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 4", "boot", "wait 20" }) Ok(driver, line);
+        Ok(driver, "expect TVControls.TVMenuScreen == true");
+        Ok(driver, "expect TVControls.SelectionNo == 0");
+
+        // Options: Play, Tutorial, Options down the guide.
+        P(hand.Down, "to the tutorial");
+        P(hand.Down, "to the options");
+        P(hand.Select, "open the options");
+        Ok(driver, "expect TVControls.TVAllOptionScreen == true");
+        Ok(driver, "expect TVControls.SelectionNo == 3");
+        P(hand.Select, "open the language list");
+        Ok(driver, "expect TVControls.LanguageListOpen == true");
+        for (var i = 0; i < German; i++) P(hand.Down, "down the languages");
+        Ok(driver, $"expect LanguageChange.LanguageNo == {German}");
+        P(hand.Back, "close the list");
+        Ok(driver, "expect TVControls.LanguageListOpen == false");
+        P(hand.Down, "to the sensitivity");
+        P(hand.Down, "to the inverted aim");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.InvertY}");
+        P(hand.Select, "invert the aim");
+        Ok(driver, "expect MenuMainLoop.InvertYOn == true");
+        P(hand.Back, "back to the menu");
+        Ok(driver, "wait 20");
+        Ok(driver, "expect TVControls.SelectionNo == 0");
+
+        // The gear shop: its right arrow steps the carousel to the gun clips, which the balance buys.
+        P(hand.Down, "to the tutorial");
+        P(hand.Down, "to the options");
+        P(hand.Down, "to the creatures");
+        P(hand.Right, "to the gear");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.Items}");
+        P(hand.Select, "open the gear shop");
+        Ok(driver, "wait 10");
+        Ok(driver, "expect TVControls.TVItemsScreen == true");
+        P(hand.Right, "to the right arrow");
+        for (var step = 0; step < 20 && Ok(driver, "get GameManager#0.SelectorManager.current.ShopNo") != $"{MainLoop.UnlimitedClipsItem}"; step++)
+            P(hand.Right, "step the carousel");
+        P(hand.Down, "to the purchase");
+        P(hand.Select, "buy");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.AnimalsPurchase + TVControls.ItemsOffset}");
+        Assert.Equal("2", Ok(driver, $"pref {MainLoop.ItemKeyOf(MainLoop.UnlimitedClipsItem)}"));
+        Assert.Equal("1", Ok(driver, "pref RuvivAmount"));
+        P(hand.Back, "leave the shop");
+        Ok(driver, "wait 20");
+        Ok(driver, "expect TVControls.TVMenuScreen == true");
+
+        // Play: the press that came back to Play does not start a game; the next one does.
+        P(hand.Select, "play");
+        Ok(driver, "until MainLoop.InMenu == false within 120", "the game starts");
+        Ok(driver, "expect TVControls.IsEnabled == false");
+        Ok(driver, "expect TVControlsGame.TVGameScreen == true");
+        Ok(driver, "expect WeaponStateController.UnlimitedClips == true");
+        var start = Vector(Ok(driver, "get AIHumanCharacterController.Ranger"));
+        Ok(driver, "axis pad.leftY 1");
+        Ok(driver, "wait 45");
+        Ok(driver, "axis pad.leftY 0");
+        Assert.True(Vector3.Distance(start, Vector(Ok(driver, "get AIHumanCharacterController.Ranger"))) > 2, "the stick walks the ranger");
+        // With the crossbow in hand, "Y" on the bar's first slot takes the pistol back; the shoulders keep to the shown slot.
+        Ok(driver, "set WeaponStateController.PistolCrossbowOn true");
+        Ok(driver, "press pad.leftShoulder");
+        Ok(driver, "expect TVControlsGame.SelectionNo == 0");
+        Ok(driver, "press pad.north");
+        Ok(driver, "expect WeaponStateController.PistolCrossbowOn == false");
+
+        // The pause screen opens on Home; the options over it come back to Resume.
+        P(hand.Back, "pause");
+        Ok(driver, "until PauseMessages.MapIsShowing == true within 60");
+        Ok(driver, $"expect TVControlsGame.SelectionNo == {TVControlsGame.Home}");
+        P(hand.Down, "to the options");
+        P(hand.Select, "open the options over the game");
+        Ok(driver, "expect TVControls.TVAllOptionScreen == true");
+        P(hand.Back, "close the options");
+        Ok(driver, "wait 20");
+        Ok(driver, "expect TVControlsGame.TVPauseScreen == true");
+        Ok(driver, $"expect TVControlsGame.SelectionNo == {TVControlsGame.Resume}");
+        P(hand.Select, "resume");
+        Ok(driver, "until PauseMessages.MapIsShowing == false within 60");
+        Ok(driver, "expect TVControlsGame.TVGameScreen == true");
+
+        // A death's dialog takes the focus; its press goes home, with Play focused and waiting for the press to end.
+        Ok(driver, "call MainLoop.HealthMinus 500");
+        Ok(driver, "until MainLoop.ContinueObj == true within 150");
+        Ok(driver, "expect TVControlsGame.TVDieNoOfferScreen == true");
+        // The delay of the last handled press runs down only while a screen samples, as the dialog now does.
+        Ok(driver, $"wait {PadNavigator.RepeatFrames}");
+        P(hand.Select, "back to the menu");
+        Ok(driver, "expect MainLoop.InMenu == true");
+        Ok(driver, "expect TVControls.TVMenuScreen == true");
+        Ok(driver, "expect TVControls.SelectionNo == 0");
+        Ok(driver, "expect TVControlsGame.IsEnabled == false");
+        Assert.Equal("[]", Ok(driver, "audit"));
+    }
+}

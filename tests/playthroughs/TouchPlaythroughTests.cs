@@ -1,0 +1,142 @@
+using System.Globalization;
+using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Game;
+using OrvelloApps.Carvale.Playtest;
+using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
+
+namespace OrvelloApps.Carvale.Tests.Playthroughs;
+
+/// <summary>
+/// The road on a phone with fingers alone: an option and the language, a purchase, a game walked and aimed with
+/// two thumbs at once, the fire button's short and long press and the double tap, a pause, a death and home.
+/// </summary>
+public sealed class TouchPlaythroughTests : IDisposable
+{
+    readonly string saves = Directory.CreateTempSubdirectory("carvale-touch-").FullName;
+
+    public void Dispose() => Directory.Delete(saves, recursive: true);
+
+    const int Tapper = 9;
+
+    static string At(Vector2 fraction) => string.Create(CultureInfo.InvariantCulture, $"{fraction.X} {fraction.Y}");
+
+    /// <summary>A finger down and up on the centre of a control found by its object's name or its caption.</summary>
+    static void Tap(Driver driver, string control)
+    {
+        var world = driver.World!;
+        world.UI.LayOut();
+        var found = world.FindAll<Selectable>(includeHidden: false)
+            .FirstOrDefault(s => s.IsInteractable && (s.Object.Name == control || s.Object.GetComponentInChildren<Label>()?.Text == control));
+        Assert.True(found != null, $"{control} is there to tap");
+        TapOn(driver, found.Object);
+    }
+
+    static void TapOn(Driver driver, SceneObject target, int frames = 1)
+    {
+        var r = UiTransform.Of(target).ScreenRect;
+        var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2) / driver.World!.Input.Screen.Size;
+        Ok(driver, $"touch {Tapper} {At(centre)}", target.Name);
+        Ok(driver, $"wait {frames}");
+        Ok(driver, $"lift {Tapper}");
+        Ok(driver, "wait 1");
+    }
+
+    /// <summary>A thumb drawn from one place to another over some frames, and held there.</summary>
+    static void Drag(Driver driver, int finger, Vector2 from, Vector2 to, int frames = 4)
+    {
+        for (var i = 0; i <= frames; i++)
+        {
+            Ok(driver, $"touch {finger} {At(Vector2.Lerp(from, to, i / (float)frames))}");
+            Ok(driver, "wait 1");
+        }
+    }
+
+    [Fact]
+    public void A_phone_plays_the_whole_road_by_touch_alone()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find("android")!, 1) { SaveDir = saves });
+        // The sensitivity a first start gives.
+        foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 4", "pref ControlsSlider 0.5", "boot", "wait 20" }) Ok(driver, line);
+
+        Tap(driver, "Options");
+        Ok(driver, "wait 20");
+        Tap(driver, "Invert vertical aim");
+        Ok(driver, "expect MenuMainLoop.InvertYOn == true");
+        Tap(driver, "Dropdown");
+        Tap(driver, "Deutsch");
+        Ok(driver, "expect LanguageChange.LanguageNo == 5");
+        // The chosen expert scheme pressed again swaps its joystick for the aiming pad.
+        Tap(driver, "Controls");
+        Ok(driver, "wait 20");
+        Tap(driver, "Expert");
+        Ok(driver, "expect ShooterGameCamera.PadControls == true");
+        Tap(driver, "Controls Back");
+        Ok(driver, "wait 20");
+        Tap(driver, "Options Back");
+        Ok(driver, "wait 20");
+
+        Tap(driver, "Gear");
+        Ok(driver, "wait 10");
+        for (var step = 0; step < 20 && Ok(driver, "get GameManager#0.SelectorManager.current.ShopNo") != $"{MainLoop.UnlimitedClipsItem}"; step++)
+        {
+            Tap(driver, "Gear Shop Next");
+            Ok(driver, "wait 15");
+        }
+        Tap(driver, "Gear Shop Buy");
+        Assert.Equal("2", Ok(driver, $"pref {MainLoop.ItemKeyOf(MainLoop.UnlimitedClipsItem)}"));
+        Tap(driver, "Gear Shop Back");
+        Ok(driver, "wait 20");
+
+        Tap(driver, "Play");
+        Ok(driver, "until MainLoop.InMenu == false within 120", "the game starts");
+        Ok(driver, "wait 30");
+        Ok(driver, "expect TouchControls.IsEnabled == true");
+
+        // Two thumbs at once: the left walks on its stick, the right strokes the aiming pad and turns the view.
+        Ok(driver, "expect TouchControls.RightPadObj == true");
+        Ok(driver, "expect TouchControls.RightStickObj == false");
+        var start = Vector(Ok(driver, "get AIHumanCharacterController.Ranger"));
+        var turned = float.Parse(Ok(driver, "get ShooterGameCamera.angleH"), CultureInfo.InvariantCulture);
+        Drag(driver, 1, new(0.15f, 0.75f), new(0.15f, 0.6f));
+        Drag(driver, 2, new(0.7f, 0.68f), new(0.95f, 0.68f), frames: 12);
+        Ok(driver, "wait 40");
+        Assert.True(Vector3.Distance(start, Vector(Ok(driver, "get AIHumanCharacterController.Ranger"))) > 2, "the left thumb walks");
+        Assert.True(float.Parse(Ok(driver, "get ShooterGameCamera.angleH"), CultureInfo.InvariantCulture) > turned + 10, "the right thumb turns the view");
+        Ok(driver, "lift 1");
+        Ok(driver, "lift 2");
+        Ok(driver, "wait 2");
+        Ok(driver, "expect ShooterGameCamera.LeftJoystick.X == 0");
+
+        // The fire button: a long press puts the gun away, a double tap draws it again, a short press fires on release.
+        var fire = driver.World!.FindFirst<MainLoop>()!.FireButtonObj;
+        TapOn(driver, fire, frames: 15);
+        Ok(driver, "expect WeaponStateController.gunOn == false");
+        Ok(driver, "touch 3 0.7 0.5");
+        Ok(driver, "lift 3");
+        Ok(driver, "wait 2");
+        Ok(driver, "touch 3 0.7 0.5");
+        Ok(driver, "lift 3");
+        Ok(driver, "wait 20");
+        Ok(driver, "expect WeaponStateController.gunOn == true");
+        TapOn(driver, fire);
+        Ok(driver, "wait 2");
+        Ok(driver, "expect WeaponStateController.bullets == 6");
+
+        // A thumb still walking when the pause comes, and lifted on the map, leaves the ranger standing after it.
+        Drag(driver, 1, new(0.15f, 0.75f), new(0.15f, 0.6f));
+        TapOn(driver, driver.World!.FindFirst<MainLoop>()!.PauseButtonObj);
+        Ok(driver, "until PauseMessages.MapIsShowing == true within 60");
+        Ok(driver, "lift 1");
+        Ok(driver, "wait 20");
+        Tap(driver, "Resume");
+        Ok(driver, "until PauseMessages.MapIsShowing == false within 60");
+        Ok(driver, "wait 3");
+        Ok(driver, "expect ShooterGameCamera.LeftJoystick.Y == 0");
+
+        Ok(driver, "call MainLoop.HealthMinus 500");
+        Ok(driver, "until MainLoop.ContinueObj == true within 150");
+        Tap(driver, "Back to camp");
+        Ok(driver, "expect MainLoop.InMenu == true");
+        Assert.Equal("[]", Ok(driver, "audit"));
+    }
+}
