@@ -12,7 +12,7 @@ public static partial class CreatureBuilder
     /// The hidden template of the puff a hit leaves in the body: a burst of dark red specks that fall and fade, cloned
     /// at the point struck and removed a second later.
     /// </summary>
-    static SceneObject HitPuff(SceneObject code)
+    internal static SceneObject HitPuff(SceneObject code)
     {
         var puff = new SceneObject(HitPuffName, code.Transform);
         puff.AddComponent(new ParticleSystem

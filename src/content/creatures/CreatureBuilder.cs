@@ -122,7 +122,7 @@ public static partial class CreatureBuilder
     }
 
     /// <summary>The rig's bones as transforms below the body, at their rest poses.</summary>
-    static Transform[] Bones(Transform body, Rig rig)
+    internal static Transform[] Bones(Transform body, Rig rig)
     {
         var bones = new Transform[rig.Bones.Count];
         for (var i = 0; i < bones.Length; i++)

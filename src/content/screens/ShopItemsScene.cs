@@ -23,10 +23,17 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         var world = scene.World;
         var texts = TextTable.For(world.Preferences.GetInt(Languages.Key));
         var root = new SceneObject(scene, Name);
-        var creatures = CreatureShowcase.FromCreatures(world.FindAll<AICharacterController>(), ItemTable.GroupOf(world), species => NameOf(texts, species)).ToList<ShowcaseItem>();
+        var creatures = CreatureShowcase.FromCreatures(Creatures(world), ItemTable.GroupOf(world), species => NameOf(texts, species)).ToList<ShowcaseItem>();
         var panel = ShopPanel.Build(root.Transform, "Creature Shop", texts["Shop.CreaturesTitle"], CreatureFrame, creatures, texts, world.UI.Theme, sounds ?? MainMenuScene.MakeShopSounds());
         root.AddComponent(new FindNewParent { ParentGameObj = panel.Object, GameManager = panel, RemoveThisSceneName = Name });
     }
+
+    /// <summary>Every creature the loaded sets hold, by its shop number and working object.</summary>
+    static IEnumerable<(int, SceneObject)> Creatures(World world) =>
+    [
+        .. world.FindAll<AICharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+        .. world.FindAll<AIPteradactylCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+    ];
 
     /// <summary>A species' shown name: its text when the texts have one, else the name it is built under.</summary>
     static string NameOf(TextTable texts, string species) =>

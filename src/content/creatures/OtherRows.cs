@@ -1,0 +1,33 @@
+using OrvelloApps.Carvale.Content.Models;
+
+namespace OrvelloApps.Carvale.Content.Creatures;
+
+/// <summary>
+/// Each set's creatures of the air, the water and the underground, and where their unique numbers start (clear of
+/// the ground creatures of every set and of the flocks' and fish's fixed numbers). The flyers take no shop item's
+/// ownership into account, so theirs are owned from the start.
+/// </summary>
+public static class OtherRows
+{
+    public const int SavannaFirstNo = 700, FrozenFirstNo = 730, PrehistoricFirstNo = 760, RecordFirstNo = 790;
+
+    public static IReadOnlyList<IOtherRow> Savanna { get; } =
+    [
+        new FlyerRow(SpeciesTable.Eagle, 1, FlyerKind.Eagle, ItemTable.Eagle, 2, 8),
+    ];
+
+    public static IReadOnlyList<IOtherRow> Frozen { get; } =
+    [
+        new FlyerRow(SpeciesTable.Teratorn, 1, FlyerKind.MarkedFlyer, ItemTable.Teratorn, 3, 10, Fly: 7, Glide: 4),
+    ];
+
+    public static IReadOnlyList<IOtherRow> Prehistoric { get; } =
+    [
+        new FlyerRow(SpeciesTable.Pterodactyl, 2, FlyerKind.Pterodactyl, ItemTable.Pterodactyl, 3, 10, Fly: 8),
+    ];
+
+    public static IReadOnlyList<IOtherRow> Records { get; } =
+    [
+        new FlyerRow(SpeciesTable.GoldenEagle, 1, FlyerKind.GoldenEagle, ItemTable.GoldenEagle, 2, 8),
+    ];
+}
