@@ -1,4 +1,5 @@
 using OrvelloApps.Carvale.Content.Models;
+using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Content.Creatures;
 
@@ -14,20 +15,28 @@ public static class OtherRows
     public static IReadOnlyList<IOtherRow> Savanna { get; } =
     [
         new FlyerRow(SpeciesTable.Eagle, 1, FlyerKind.Eagle, ItemTable.Eagle, 2, 8),
+        new SwimmerRow(SpeciesTable.Piranha, 3, SwimKind.Fish, ItemTable.Piranha, 1, 3, Biome.Savanna, SlowSwim: 1.5f, FastSwim: 3),
+        new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Savanna),
+        new PythonRow(SpeciesTable.Python, ItemTable.Python, StartPoint: 20, EndPoint: 60),
     ];
 
     public static IReadOnlyList<IOtherRow> Frozen { get; } =
     [
         new FlyerRow(SpeciesTable.Teratorn, 1, FlyerKind.MarkedFlyer, ItemTable.Teratorn, 3, 10, Fly: 7, Glide: 4),
+        new SwimmerRow(SpeciesTable.ArmouredFish, 2, SwimKind.Fish, ItemTable.ArmouredFish, 3, 10, Biome.Snow) { UniqueNos = [324, 325] },
     ];
 
     public static IReadOnlyList<IOtherRow> Prehistoric { get; } =
     [
         new FlyerRow(SpeciesTable.Pterodactyl, 2, FlyerKind.Pterodactyl, ItemTable.Pterodactyl, 3, 10, Fly: 8),
+        new SwimmerRow(SpeciesTable.ArmouredFish, 3, SwimKind.Fish, ItemTable.ArmouredFish, 3, 10, Biome.Jungle) { UniqueNos = [321, 322, 323] },
+        new SwimmerRow(SpeciesTable.Plesiosaur, 1, SwimKind.Plesiosaur, ItemTable.Plesiosaur, 4, 14, Biome.Jungle, SlowSwim: 1.5f, FastSwim: 3) { UniqueNos = [400] },
+        new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Jungle),
     ];
 
     public static IReadOnlyList<IOtherRow> Records { get; } =
     [
         new FlyerRow(SpeciesTable.GoldenEagle, 1, FlyerKind.GoldenEagle, ItemTable.GoldenEagle, 2, 8),
+        new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Forest),
     ];
 }

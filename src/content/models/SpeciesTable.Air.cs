@@ -40,7 +40,7 @@ public static partial class SpeciesTable
     };
 
     /// <summary>Creatures of the air, the water and the underground, which have body plans of their own.</summary>
-    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle];
+    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python];
 
     static IReadOnlyList<Species>? others;
 }

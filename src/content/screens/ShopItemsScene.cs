@@ -29,10 +29,12 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
     }
 
     /// <summary>Every creature the loaded sets hold, by its shop number and working object.</summary>
-    static IEnumerable<(int, SceneObject)> Creatures(World world) =>
+    public static IEnumerable<(int ShopNo, SceneObject Code)> Creatures(World world) =>
     [
         .. world.FindAll<AICharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<AIPteradactylCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+        .. world.FindAll<ADunkleFishCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+        .. world.FindAll<AIPythonCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
     ];
 
     /// <summary>A species' shown name: its text when the texts have one, else the name it is built under.</summary>

@@ -1,0 +1,47 @@
+namespace OrvelloApps.Carvale.Content.Models;
+
+/// <summary>The creatures of the water and the serpents.</summary>
+public static partial class SpeciesTable
+{
+    /// <summary>The armoured fish: a blunt head in blue-grey bony plates and a jaw of blades, a dark olive body.</summary>
+    public static readonly Species ArmouredFish = new("ArmouredFish", SwimmerPlan.Instance, 0.9f, 3.6f,
+        new Coat(Palette.Hex("#4b5440")) { Belly = Palette.Hex("#b9b39a"), Back = Palette.Hex("#343b2e"), Variation = 0.07f },
+        SwimmerPlan.Instance.Shape with { Depth = 0.26f, Width = 0.1f, HeadLength = 0.24f, TailFin = 0.16f, Dorsal = 0.07f, Armour = Palette.Hex("#5f6f78") })
+    {
+        Muzzle = Palette.Hex("#d8d2bd"),
+        Accent = Palette.Hex("#3f4636"),
+    };
+
+    /// <summary>The piranha: deep silver-grey body, red throat and belly, an undershot jaw.</summary>
+    public static readonly Species Piranha = new("Piranha", SwimmerPlan.Instance, 0.2f, 0.5f,
+        new Coat(Palette.Hex("#7d8580")) { Belly = Palette.Hex("#c2402c"), BellyBelow = -0.2f, Back = Palette.Hex("#4d5552"), Variation = 0.08f },
+        SwimmerPlan.Instance.Shape with { Depth = 0.42f, Width = 0.09f, HeadLength = 0.24f, TailFin = 0.2f, Dorsal = 0.12f })
+    {
+        Muzzle = Palette.Hex("#b8392a"),
+        Accent = Palette.Hex("#3e4442"),
+    };
+
+    /// <summary>The swimming reptile: a broad grey-green barrel, four long paddles and a long neck to a small head.</summary>
+    public static readonly Species Plesiosaur = new("Plesiosaur", SwimmerPlan.Instance, 1.2f, 7,
+        new Coat(Palette.Hex("#55675e")) { Belly = Palette.Hex("#c6c2a6"), Back = Palette.Hex("#3e4d46"), Variation = 0.06f },
+        SwimmerPlan.Instance.Shape with { Depth = 0.16f, Width = 0.1f, HeadLength = 0.06f, Neck = 0.38f, Paddle = 0.2f })
+    {
+        Muzzle = Palette.Hex("#cfc7a8"),
+    };
+
+    /// <summary>The water snake: olive with black blotches, a yellowish chin.</summary>
+    public static readonly Species WaterSnake = new("WaterSnake", SerpentPlan.Instance, 0.18f, 4.5f,
+        new Coat(Palette.Hex("#5c6a32")) { Patches = new Patches(Palette.Hex("#1f2415"), 0.18f, Cover: 0.35f), Belly = Palette.Hex("#c9b95c"), Variation = 0.06f },
+        SerpentPlan.Instance.Shape with { Girth = 0.028f })
+    {
+        Muzzle = Palette.Hex("#c9b95c"),
+    };
+
+    /// <summary>The python: tan under a net of dark brown saddles, pale belly.</summary>
+    public static readonly Species Python = new("Python", SerpentPlan.Instance, 0.25f, 5.5f,
+        new Coat(Palette.Hex("#b48f55")) { Patches = new Patches(Palette.Hex("#4a3220"), 0.22f, Line: 0.05f), Belly = Palette.Hex("#e0d2a8"), Variation = 0.05f },
+        SerpentPlan.Instance.Shape with { Girth = 0.03f })
+    {
+        Muzzle = Palette.Hex("#d8c79c"),
+    };
+}
