@@ -18,6 +18,7 @@ public static class OtherRows
         new SwimmerRow(SpeciesTable.Piranha, 3, SwimKind.Fish, ItemTable.Piranha, 1, 3, Biome.Savanna, SlowSwim: 1.5f, FastSwim: 3),
         new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Savanna),
         new PythonRow(SpeciesTable.Python, ItemTable.Python, StartPoint: 20, EndPoint: 60),
+        new FlockRow(SpeciesTable.GiantBee, 5, FlockKind.Bee, ItemTable.Bees, AIInsectCharacterController.FirstBeeNo, 1, 3, Biome.Savanna),
     ];
 
     public static IReadOnlyList<IOtherRow> Frozen { get; } =
@@ -32,11 +33,13 @@ public static class OtherRows
         new SwimmerRow(SpeciesTable.ArmouredFish, 3, SwimKind.Fish, ItemTable.ArmouredFish, 3, 10, Biome.Jungle) { UniqueNos = [321, 322, 323] },
         new SwimmerRow(SpeciesTable.Plesiosaur, 1, SwimKind.Plesiosaur, ItemTable.Plesiosaur, 4, 14, Biome.Jungle, SlowSwim: 1.5f, FastSwim: 3) { UniqueNos = [400] },
         new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Jungle),
+        new FlockRow(SpeciesTable.GiantInsect, 3, FlockKind.Insect, ItemTable.Insects, AIInsectCharacterController.FirstInsectNo, 2, 5, Biome.Jungle),
     ];
 
     public static IReadOnlyList<IOtherRow> Records { get; } =
     [
         new FlyerRow(SpeciesTable.GoldenEagle, 1, FlyerKind.GoldenEagle, ItemTable.GoldenEagle, 2, 8),
         new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Forest),
+        new FlockRow(SpeciesTable.Mallard, 4, FlockKind.Mallard, ItemTable.Mallards, AIInsectCharacterController.FirstMallardNo, 0, 3, Biome.Forest),
     ];
 }

@@ -39,8 +39,37 @@ public static partial class SpeciesTable
         Accent = Palette.Hex("#b9853d"),
     };
 
+    /// <summary>The jungle's giant insect: a long metallic blue-green abdomen, a bronze thorax and four glassy wings.</summary>
+    public static readonly Species GiantInsect = new("GiantInsect", InsectPlan.Instance, 0.12f, 0.7f,
+        new Coat(Palette.Hex("#2f6f73")) { Stripes = new Stripes(Palette.Hex("#1d3f44"), 0.06f, 0.3f), Variation = 0.1f },
+        InsectPlan.Instance.Shape with { Wing = 0.75f, WingDepth = 0.13f, Abdomen = 0.045f })
+    {
+        Accent = Palette.Hex("#7a5a2a"),
+        Eyes = Palette.Hex("#2a3b1c"),
+        Feet = Palette.Hex("#2a2420"),
+    };
+
+    /// <summary>The savanna's giant bee: a furry banded abdomen of gold and black, amber thorax, one pair of wings.</summary>
+    public static readonly Species GiantBee = new("GiantBee", InsectPlan.Instance, 0.15f, 0.42f,
+        new Coat(Palette.Hex("#d9a21f")) { Stripes = new Stripes(Palette.Hex("#221a12"), 0.055f, 0.45f), Variation = 0.08f },
+        InsectPlan.Instance.Shape with { Head = 0.12f, Thorax = 0.17f, Abdomen = 0.2f, ThoraxLength = 0.3f, Wing = 0.6f, WingDepth = 0.22f, FourWings = false, Legs = 0.3f })
+    {
+        Accent = Palette.Hex("#8a5a1a"),
+        Feet = Palette.Hex("#1e1812"),
+    };
+
+    /// <summary>The forest's mallard: green head, white collar, grey body, chestnut breast, yellow bill.</summary>
+    public static readonly Species Mallard = new("Mallard", WingedPlan.Instance, 0.15f, 0.55f,
+        new Coat(Palette.Hex("#8d8a82")) { Back = Palette.Hex("#6b5a44"), Belly = Palette.Hex("#b9b4a8"), Variation = 0.06f },
+        WingedPlan.Instance.Shape with { Span = 1.6f, RootChord = 0.32f, WristChord = 0.24f, Girth = 0.17f, NeckLength = 0.16f, HeadLength = 0.22f, HeadSize = 0.1f, TailLength = 0.12f })
+    {
+        Muzzle = Palette.Hex("#d8b43a"),
+        Accent = Palette.Hex("#1f5a35"),
+        Feet = Palette.Hex("#d88a2a"),
+    };
+
     /// <summary>Creatures of the air, the water and the underground, which have body plans of their own.</summary>
-    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python];
+    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, GiantInsect, GiantBee, Mallard, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python];
 
     static IReadOnlyList<Species>? others;
 }

@@ -23,7 +23,7 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         var world = scene.World;
         var texts = TextTable.For(world.Preferences.GetInt(Languages.Key));
         var root = new SceneObject(scene, Name);
-        var creatures = CreatureShowcase.FromCreatures(Creatures(world), ItemTable.GroupOf(world), species => NameOf(texts, species)).ToList<ShowcaseItem>();
+        var creatures = CreatureShowcase.FromCreatures(Creatures(world), ItemTable.GroupOf(world), (no, species) => NameOf(texts, no, species)).ToList<ShowcaseItem>();
         var panel = ShopPanel.Build(root.Transform, "Creature Shop", texts["Shop.CreaturesTitle"], CreatureFrame, creatures, texts, world.UI.Theme, sounds ?? MainMenuScene.MakeShopSounds());
         root.AddComponent(new FindNewParent { ParentGameObj = panel.Object, GameManager = panel, RemoveThisSceneName = Name });
     }
@@ -35,9 +35,11 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         .. world.FindAll<AIPteradactylCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<ADunkleFishCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<AIPythonCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+        .. world.FindAll<AIInsectCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
     ];
 
-    /// <summary>A species' shown name: its text when the texts have one, else the name it is built under.</summary>
-    static string NameOf(TextTable texts, string species) =>
-        TextTable.Keys.Contains("Creature." + species) ? texts["Creature." + species] : species;
+    /// <summary>A creature's shown name: its shop item's text, or its species' text, or else the name it is built under.</summary>
+    static string NameOf(TextTable texts, int shopNo, string species) =>
+        ItemTable.Find(shopNo) is { Kind: ItemKind.Creature } item && TextTable.Keys.Contains(item.Key) ? texts[item.Key]
+        : TextTable.Keys.Contains("Creature." + species) ? texts["Creature." + species] : species;
 }

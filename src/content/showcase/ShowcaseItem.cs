@@ -81,7 +81,7 @@ public sealed record CreatureShowcase(int No, string Name, int Price, float Heig
     ];
 
     /// <summary>Takes the first creature of each shop number among those loaded, measured from its body at rest.</summary>
-    public static IEnumerable<CreatureShowcase> FromCreatures(IEnumerable<(int ShopNo, SceneObject Code)> creatures, ItemEditions group, Func<string, string> name)
+    public static IEnumerable<CreatureShowcase> FromCreatures(IEnumerable<(int ShopNo, SceneObject Code)> creatures, ItemEditions group, Func<int, string, string> name)
     {
         foreach (var (shopNo, code) in creatures.GroupBy(c => c.ShopNo).Select(g => g.First()).OrderBy(c => c.ShopNo))
         {
@@ -90,7 +90,7 @@ public sealed record CreatureShowcase(int No, string Name, int Price, float Heig
             if (renderer?.Mesh is not { } mesh || clips == null) continue;
             var size = mesh.Bounds.Size;
             var sound = code.GetComponent<AnimalSFXController>()?.CallOut ?? code.GetComponent<AudioSource>()?.Clip;
-            yield return new CreatureShowcase(shopNo, name(code.Name), ItemTable.PriceOf(shopNo, group),
+            yield return new CreatureShowcase(shopNo, name(shopNo, code.Name), ItemTable.PriceOf(shopNo, group),
                 Round(size.Y), Round(size.Z), Measure.Weight(mesh), sound, renderer, clips);
         }
     }
