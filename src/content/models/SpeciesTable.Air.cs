@@ -68,8 +68,29 @@ public static partial class SpeciesTable
         Feet = Palette.Hex("#d88a2a"),
     };
 
+    static readonly Vector3 FlamingoPink = Palette.Hex("#e88a8f");
+
+    /// <summary>The flamingo on its feet: pink, stilt legs, an S of a neck and a bent black-tipped bill.</summary>
+    public static readonly Species Flamingo = new("Flamingo", RunningBirdPlan.Instance, 0.95f, 0.75f,
+        new Coat(FlamingoPink) { Belly = Palette.Hex("#f2b3ae"), Variation = 0.06f },
+        RunningBirdPlan.Instance.Shape with { Depth = 0.26f, Width = 0.13f, NeckLength = 0.62f, NeckRise = 70, NeckBase = 0.035f, NeckTop = 0.022f, HeadLength = 0.14f, HeadSize = 0.04f, HipHeight = 0.82f, KneeHeight = 0.48f, KneeForward = -0.02f, AnkleHeight = 0.22f, Thigh = 0.03f, Shank = 0.016f, ToeLength = 0.09f, TailLength = 0.12f })
+    {
+        Accent = Palette.Hex("#1c1a19"),
+        LegCoat = Coat.Plain(Palette.Hex("#d9707a")),
+        Muzzle = Palette.Hex("#2a2424"),
+    };
+
+    /// <summary>The flamingo in the air: neck stretched out ahead, pink wings edged black.</summary>
+    public static readonly Species FlamingoFlying = new("FlamingoFlying", WingedPlan.Instance, 0.2f, 1.3f,
+        new Coat(FlamingoPink) { Belly = Palette.Hex("#f2b3ae"), Variation = 0.06f },
+        WingedPlan.Instance.Shape with { Span = 1.2f, RootChord = 0.22f, WristChord = 0.16f, Girth = 0.08f, NeckLength = 0.34f, HeadLength = 0.1f, HeadSize = 0.035f, TailLength = 0.4f, Membrane = Palette.Hex("#d9606a") })
+    {
+        Muzzle = Palette.Hex("#2a2424"),
+        Accent = FlamingoPink,
+    };
+
     /// <summary>Creatures of the air, the water and the underground, which have body plans of their own.</summary>
-    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, GiantInsect, GiantBee, Mallard, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python];
+    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, GiantInsect, GiantBee, Mallard, Flamingo, FlamingoFlying, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python];
 
     static IReadOnlyList<Species>? others;
 }

@@ -36,6 +36,8 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         .. world.FindAll<ADunkleFishCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<AIPythonCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<AIInsectCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+        // A wading bird is shown on its feet.
+        .. world.FindAll<AIFlamingoCharacterController>().Select(c => (c.AnimalShopNo, c.AnimalWalkObj)),
     ];
 
     /// <summary>A creature's shown name: its shop item's text, or its species' text, or else the name it is built under.</summary>

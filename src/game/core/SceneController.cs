@@ -53,6 +53,9 @@ public sealed class SceneController : Component
     public int SafeAreaMax;
     public Transform[] SafeAreaTransform = [];
     public float[] SafeAreaSize = [];
+    /// <summary>The wading birds' shallows, and their landing place, which every bird that takes off or spawns moves.</summary>
+    public Transform[] FlamingoSpawnTransform = [];
+    public Transform[] FlamingoTarvoPerskSpawnTransform = [];
     public Transform? FlamingoDest;
 
     // Flock and pack respawn points and their death counters.
