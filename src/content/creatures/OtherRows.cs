@@ -18,6 +18,8 @@ public static class OtherRows
         new SwimmerRow(SpeciesTable.Piranha, 3, SwimKind.Fish, ItemTable.Piranha, 1, 3, Biome.Savanna, SlowSwim: 1.5f, FastSwim: 3),
         new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Savanna),
         new PythonRow(SpeciesTable.Python, ItemTable.Python, StartPoint: 20, EndPoint: 60),
+        new PerchRow(SpeciesTable.Meerkat, 4, OnBranches: false, ItemTable.Meerkats, 2),
+        new PerchRow(SpeciesTable.Monkey, 3, OnBranches: true, ItemTable.Monkeys, 2),
         new FlamingoRow(SpeciesTable.Flamingo, SpeciesTable.FlamingoFlying, 4, ItemTable.Flamingos, 3),
         new FlockRow(SpeciesTable.GiantBee, 5, FlockKind.Bee, ItemTable.Bees, AIInsectCharacterController.FirstBeeNo, 1, 3, Biome.Savanna),
     ];

@@ -90,7 +90,7 @@ public static partial class SpeciesTable
     };
 
     /// <summary>Creatures of the air, the water and the underground, which have body plans of their own.</summary>
-    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, GiantInsect, GiantBee, Mallard, Flamingo, FlamingoFlying, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python];
+    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, GiantInsect, GiantBee, Mallard, Flamingo, FlamingoFlying, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python, Meerkat, Monkey];
 
     static IReadOnlyList<Species>? others;
 }

@@ -1,6 +1,6 @@
 namespace OrvelloApps.Carvale.Content.Models;
 
-/// <summary>The creatures of the water and the serpents.</summary>
+/// <summary>The creatures of the water and the serpents, and the small animals of the mounds and branches.</summary>
 public static partial class SpeciesTable
 {
     /// <summary>The armoured fish: a blunt head in blue-grey bony plates and a jaw of blades, a dark olive body.</summary>
@@ -43,5 +43,25 @@ public static partial class SpeciesTable
         SerpentPlan.Instance.Shape with { Girth = 0.03f })
     {
         Muzzle = Palette.Hex("#d8c79c"),
+    };
+
+    /// <summary>The meerkat: sandy grey, dark bands across the back, dark eye patches and ears, a thin dark-tipped tail.</summary>
+    public static readonly Species Meerkat = new("Meerkat", QuadrupedPlan.Pawed, 0.14f, 0.32f,
+        new Coat(Palette.Hex("#b59a73")) { Stripes = new Stripes(Palette.Hex("#7d6446"), 0.035f, 0.3f), Belly = Palette.Hex("#d8c4a0"), BellyBelow = -0.3f },
+        QuadrupedPlan.Pawed.Shape with { HipHeight = 1.05f, Depth = 0.5f, Limbs = 0.75f, NeckLength = 0.3f, NeckRise = 35, HeadLength = 0.4f, HeadDip = 20, HeadDepth = 0.3f, HeadWidth = 0.3f, Muzzle = 0.55f, TailLength = 0.8f, TailRoot = 0.05f })
+    {
+        Muzzle = Palette.Hex("#2a211a"),
+        Feet = Palette.Hex("#3a2e22"),
+        Features = [new Ears(0.12f, 0.8f, 0.5f, Inner: Palette.Hex("#2a211a"))],
+    };
+
+    /// <summary>The monkey: brown with a pale face and belly, long limbs and a long tail.</summary>
+    public static readonly Species Monkey = new("Monkey", QuadrupedPlan.Pawed, 0.32f, 0.6f,
+        new Coat(Palette.Hex("#6b4a2c")) { Back = Palette.Hex("#5a3c22"), Belly = Palette.Hex("#c9ad86"), BellyBelow = -0.3f },
+        QuadrupedPlan.Pawed.Shape with { HipHeight = 1.1f, Depth = 0.45f, Limbs = 1.1f, NeckLength = 0.22f, NeckRise = 30, HeadLength = 0.36f, HeadDip = 15, HeadDepth = 0.34f, HeadWidth = 0.34f, Muzzle = 0.3f, TailLength = 1.1f, TailRoot = 0.04f })
+    {
+        Muzzle = Palette.Hex("#d8bc98"),
+        Feet = Palette.Hex("#2e241c"),
+        Features = [new Ears(0.18f, 0.6f, 0.7f, Inner: Palette.Hex("#d8bc98"))],
     };
 }

@@ -96,13 +96,15 @@ public static class ItemTable
         new(Insects,                      ItemKind.Creature, "Creature.Insects",    3, ItemEditions.All),
         new(Bees,                         ItemKind.Creature, "Creature.Bees",       2, ItemEditions.All),
         new(Mallards,                     ItemKind.Creature, "Creature.Mallards",   1, ItemEditions.All) { FreeIn = ItemEditions.QuendalHunt },
-        // Wading birds never attack.
+        // Wading birds, meerkats and monkeys never attack.
         new(Flamingos,                    ItemKind.Creature, "Creature.Flamingos",  0, ItemEditions.All),
+        new(Meerkats,                     ItemKind.Creature, "Creature.Meerkats",   0, ItemEditions.All),
+        new(Monkeys,                      ItemKind.Creature, "Creature.Monkeys",    0, ItemEditions.All),
     ];
 
     public const int Bear = 7, Wolf = 15, Beetles = 67, GiantWorm = 69;
     public const int Pterodactyl = 50, Eagle = 51, Teratorn = 52, GoldenEagle = 53;
-    public const int ArmouredFish = 54, Piranha = 55, Plesiosaur = 56, Python = 57, Insects = 58, Bees = 59, Mallards = 60, Flamingos = 61;
+    public const int ArmouredFish = 54, Piranha = 55, Plesiosaur = 56, Python = 57, Insects = 58, Bees = 59, Mallards = 60, Flamingos = 61, Meerkats = 62, Monkeys = 64;
     public const int Raptors = 32, Velociraptors = 33, Brontosaurus = 88, Stegosaurus = 91, Euoplocephalus = 92, TRex = 93;
 
     public static ShopItem? Find(int no) => Items.FirstOrDefault(i => i.No == no);

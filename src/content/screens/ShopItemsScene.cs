@@ -36,6 +36,7 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         .. world.FindAll<ADunkleFishCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<AIPythonCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<AIInsectCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+        .. world.FindAll<AIPerchCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         // A wading bird is shown on its feet.
         .. world.FindAll<AIFlamingoCharacterController>().Select(c => (c.AnimalShopNo, c.AnimalWalkObj)),
     ];

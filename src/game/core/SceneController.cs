@@ -174,6 +174,14 @@ public sealed class SceneController : Component
 
     public void NewVelociraptorSpawn() => FarRespawn(VelociraptorSpawnTransform, ZuvoSpawnTransform, 0, ZuvoLocalSpawnMax);
 
+    /// <summary>The per-animal table with <paramref name="spot"/> as entry <paramref name="no"/>, grown to hold it.</summary>
+    public static Transform[] WithSpot(Transform[] spots, int no, Transform spot)
+    {
+        if (no >= spots.Length) Array.Resize(ref spots, no + 1);
+        spots[no] = spot;
+        return spots;
+    }
+
     public void NewMonkeySpawn() => Perch(MonkeyTransform, MonkeyNo, BranchSpawnTransform, BranchSpawnMax);
 
     public void NewMeerkatSpawn() => Perch(MeerkatTransform, MeerkatNo, MeerkatSpawnTransform, MeerkatSpawnMax);
