@@ -18,6 +18,7 @@ public static class OtherRows
         new SwimmerRow(SpeciesTable.Piranha, 3, SwimKind.Fish, ItemTable.Piranha, 1, 3, Biome.Savanna, SlowSwim: 1.5f, FastSwim: 3),
         new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Savanna),
         new PythonRow(SpeciesTable.Python, ItemTable.Python, StartPoint: 20, EndPoint: 60),
+        new ScarabRow(ItemTable.Beetles, 1, 2),
         new PerchRow(SpeciesTable.Meerkat, 4, OnBranches: false, ItemTable.Meerkats, 2),
         new PerchRow(SpeciesTable.Monkey, 3, OnBranches: true, ItemTable.Monkeys, 2),
         new FlamingoRow(SpeciesTable.Flamingo, SpeciesTable.FlamingoFlying, 4, ItemTable.Flamingos, 3),
@@ -36,6 +37,7 @@ public static class OtherRows
         new SwimmerRow(SpeciesTable.ArmouredFish, 3, SwimKind.Fish, ItemTable.ArmouredFish, 3, 10, Biome.Jungle) { UniqueNos = [321, 322, 323] },
         new SwimmerRow(SpeciesTable.Plesiosaur, 1, SwimKind.Plesiosaur, ItemTable.Plesiosaur, 4, 14, Biome.Jungle, SlowSwim: 1.5f, FastSwim: 3) { UniqueNos = [400] },
         new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Jungle),
+        new ScarabRow(ItemTable.Beetles, 1, 2),
         new FlockRow(SpeciesTable.GiantInsect, 3, FlockKind.Insect, ItemTable.Insects, AIInsectCharacterController.FirstInsectNo, 2, 5, Biome.Jungle),
     ];
 

@@ -1,3 +1,4 @@
+using OrvelloApps.Carvale.Content.Creatures;
 using OrvelloApps.Carvale.Content.Showcase;
 
 namespace OrvelloApps.Carvale.Content;
@@ -26,6 +27,21 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         var creatures = CreatureShowcase.FromCreatures(Creatures(world), ItemTable.GroupOf(world), (no, species) => NameOf(texts, no, species)).ToList<ShowcaseItem>();
         var panel = ShopPanel.Build(root.Transform, "Creature Shop", texts["Shop.CreaturesTitle"], CreatureFrame, creatures, texts, world.UI.Theme, sounds ?? MainMenuScene.MakeShopSounds());
         root.AddComponent(new FindNewParent { ParentGameObj = panel.Object, GameManager = panel, RemoveThisSceneName = Name });
+        if (panel.ItemsManager.ElementAtOrDefault(ItemTable.Beetles) is { } beetles) DisplaySwarm(beetles.Transform);
+    }
+
+    /// <summary>
+    /// The beetles' own show beside their model: a harmless swarm bursting out of the ground at the model's feet and
+    /// crawling to a point before it, again and again.
+    /// </summary>
+    static void DisplaySwarm(Transform item)
+    {
+        var mound = new SceneObject("Display mound", item).Transform;
+        mound.LocalPosition = new Vector3(-0.6f, 0, -0.4f);
+        var swarm = ScarabParts.Swarm<UpgradeScarabCharacterController>(item, "Display beetles", [mound], withColliders: false);
+        var target = new SceneObject("Display target", item).Transform;
+        target.LocalPosition = new Vector3(0.8f, 0, 0.9f);
+        swarm.Ranger = target;
     }
 
     /// <summary>Every creature the loaded sets hold, by its shop number and working object.</summary>
@@ -37,6 +53,8 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         .. world.FindAll<AIPythonCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<AIInsectCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         .. world.FindAll<AIPerchCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+        // The beetle swarm is shown by one of its beetles.
+        .. world.FindAll<AIScarabCharacterController>().Where(c => c is not UpgradeScarabCharacterController).Select(c => (c.AnimalShopNo, c.ScarabObj[0])),
         // A wading bird is shown on its feet.
         .. world.FindAll<AIFlamingoCharacterController>().Select(c => (c.AnimalShopNo, c.AnimalWalkObj)),
     ];
