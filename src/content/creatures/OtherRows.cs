@@ -29,6 +29,7 @@ public static class OtherRows
     [
         new FlyerRow(SpeciesTable.Teratorn, 1, FlyerKind.MarkedFlyer, ItemTable.Teratorn, 3, 10, Fly: 7, Glide: 4),
         new SwimmerRow(SpeciesTable.ArmouredFish, 2, SwimKind.Fish, ItemTable.ArmouredFish, 3, 10, Biome.Snow) { UniqueNos = [324, 325] },
+        new OctopusRow(MainLoop.SecondEditionCreatureItem),
     ];
 
     public static IReadOnlyList<IOtherRow> Prehistoric { get; } =
@@ -38,6 +39,8 @@ public static class OtherRows
         new SwimmerRow(SpeciesTable.Plesiosaur, 1, SwimKind.Plesiosaur, ItemTable.Plesiosaur, 4, 14, Biome.Jungle, SlowSwim: 1.5f, FastSwim: 3) { UniqueNos = [400] },
         new SwimmerRow(SpeciesTable.WaterSnake, 1, SwimKind.Snake, MainLoop.EditionCreatureItem, 2, 6, Biome.Jungle),
         new ScarabRow(ItemTable.Beetles, 1, 2),
+        new WormRow(ItemTable.GiantWorm, 20),
+        new OctopusRow(MainLoop.SecondEditionCreatureItem),
         new FlockRow(SpeciesTable.GiantInsect, 3, FlockKind.Insect, ItemTable.Insects, AIInsectCharacterController.FirstInsectNo, 2, 5, Biome.Jungle),
     ];
 

@@ -90,7 +90,7 @@ public static partial class SpeciesTable
     };
 
     /// <summary>Creatures of the air, the water and the underground, which have body plans of their own.</summary>
-    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, GiantInsect, GiantBee, Mallard, Flamingo, FlamingoFlying, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python, Meerkat, Monkey];
+    public static IReadOnlyList<Species> Others => others ??= [Pterodactyl, Eagle, Teratorn, GoldenEagle, GiantInsect, GiantBee, Mallard, Flamingo, FlamingoFlying, ArmouredFish, Piranha, Plesiosaur, WaterSnake, Python, Meerkat, Monkey, GiantWorm, Octopus];
 
     static IReadOnlyList<Species>? others;
 }

@@ -64,4 +64,22 @@ public static partial class SpeciesTable
         Feet = Palette.Hex("#2e241c"),
         Features = [new Ears(0.18f, 0.6f, 0.7f, Inner: Palette.Hex("#d8bc98"))],
     };
+
+    /// <summary>The giant worm: a thick ringed body of pinkish grey, a blunt head with a round maw.</summary>
+    public static readonly Species GiantWorm = new("GiantWorm", SerpentPlan.Instance, 1.4f, 13,
+        new Coat(Palette.Hex("#a47f74")) { Stripes = new Stripes(Palette.Hex("#7c5a52"), 0.55f, 0.35f), Belly = Palette.Hex("#c9a595"), Variation = 0.05f },
+        SerpentPlan.Instance.Shape with { Girth = 0.055f, HeadLength = 0.06f, HeadWidth = 0.05f })
+    {
+        Muzzle = Palette.Hex("#5a1f1c"),
+        Eyes = Palette.Hex("#2a1412"),
+    };
+
+    /// <summary>The giant octopus: rust-red mantle and arms, paler undersides, gold eyes.</summary>
+    public static readonly Species Octopus = new("Octopus", OctopusPlan.Instance, 2.2f, 10,
+        new Coat(Palette.Hex("#9a3b2a")) { Patches = new Patches(Palette.Hex("#7a2a1e"), 0.5f, Cover: 0.4f), Variation = 0.06f },
+        new SerpentShape())
+    {
+        Accent = Palette.Hex("#d88a6a"),
+        Eyes = Palette.Hex("#d9a21f"),
+    };
 }

@@ -55,6 +55,8 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         .. world.FindAll<AIPerchCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
         // The beetle swarm is shown by one of its beetles.
         .. world.FindAll<AIScarabCharacterController>().Where(c => c is not UpgradeScarabCharacterController).Select(c => (c.AnimalShopNo, c.ScarabObj[0])),
+        .. world.FindAll<MegaWormCharacterController>().Select(c => (c.AnimalShopNo, c.Object)),
+        .. world.FindAll<AOctopusCharacterController>().Select(c => (c.AnimalShopNo, c.OctopusObj)),
         // A wading bird is shown on its feet.
         .. world.FindAll<AIFlamingoCharacterController>().Select(c => (c.AnimalShopNo, c.AnimalWalkObj)),
     ];
