@@ -42,6 +42,8 @@ public abstract class GroundCreatureSet(string name, IReadOnlyList<CreatureRow> 
                 var unique = species.Row.UniqueNos is { } fixedNos ? fixedNos[i] : number++;
                 KeepToArea(CreatureBuilder.Build(set, species, unique, steps));
             }
+        // The others live by the main map's tables; a map without them has none of these creatures yet.
+        if (IslandWiring.Environment(scene.World) == null) return;
         var otherNo = firstOtherNo;
         foreach (var other in otherParts) otherNo = other.Build(set, otherNo);
     }
