@@ -116,9 +116,10 @@ public sealed class AdsPlaythroughTests
         {
             Ok(driver, "click Creatures");
             Ok(driver, "until MenuMainLoop.UpgradesOfferAvailable == true within 60");
-            // A creature of a herd stays once woken, so the offer taken is a creature that leaves with its unlock.
+            // A creature of a herd stays once woken, so the offer taken is a ground creature that leaves with its unlock.
             var offered = int.Parse(Ok(driver, "get GameManager#1.RewardVideoNumber"), CultureInfo.InvariantCulture);
-            var leaves = world.FindAll<AICharacterController>().Where(c => c.AnimalShopNo == offered).All(c => c.GetType() == typeof(AICharacterController));
+            var kind = world.FindAll<AICharacterController>().Where(c => c.AnimalShopNo == offered).ToList();
+            var leaves = kind.Count > 0 && kind.All(c => c.GetType() == typeof(AICharacterController));
             if (leaves && Ok(driver, $"pref {MainLoop.ItemKeyOf(offered)}") is "null" or "0") item = offered;
             else Ok(driver, "click \"Creature Shop Back\"");
             Ok(driver, "wait 15");

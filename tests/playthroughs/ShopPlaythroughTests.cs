@@ -88,7 +88,7 @@ public sealed class ShopPlaythroughTests : IDisposable
         Ok(driver, "wait 10");
         var world = driver.World!;
         var panel = world.FindFirst<MenuMainLoop>()!.AnimalItems!.GameManager!;
-        var loaded = world.FindAll<AICharacterController>().Select(c => c.AnimalShopNo).Distinct().Order().ToList();
+        var loaded = ShopItemsScene.Creatures(world).Select(c => c.ShopNo).Distinct().Order().ToList();
         var shown = panel.SelectorEditor.Items.Select(t => t.Object.GetComponent<ItemsManager>()!.ShopNo).ToList();
         Assert.True(loaded.Count >= 6);
         Assert.Equal(loaded, shown);

@@ -79,7 +79,8 @@ public static class CreatureSheet
         foreach (var creature in creatures)
         {
             var source = Player(creature)!;
-            string[] clips = clip != null ? [clip] : [.. Idle.Where(source.HasClip)];
+            // A creature without a walk (a flyer, a swimmer) shows the first clip it has.
+            string[] clips = clip != null ? [clip] : Idle.Any(source.HasClip) ? [.. Idle.Where(source.HasClip)] : [.. source.States.Take(1).Select(s => s.Name)];
             if (clips.Length == 0 || !source.HasClip(clips[0])) throw new CommandException($"{creature.Name} has no clip {clips.FirstOrDefault() ?? Idle[0]}");
             var copy = Copy(scene, creature.Transform, null);
             var player = copy.Object.AddComponent(new ClipPlayer());

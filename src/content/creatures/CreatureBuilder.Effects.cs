@@ -41,7 +41,10 @@ public static partial class CreatureBuilder
     /// Water thrown up round the legs while the creature stands or wades in water; the water probe shows it and keeps
     /// it on the surface. Hidden until then.
     /// </summary>
-    static SceneObject Splash(SceneObject code, Species species)
+    internal static SceneObject Splash(SceneObject code, Species species) => Splash(code, species.BodyLength * SplashSpread);
+
+    /// <summary>The same spray round a body of <paramref name="radius"/> metres, for whoever wades.</summary>
+    public static SceneObject Splash(SceneObject code, float radius)
     {
         var splash = new SceneObject(SplashName, code.Transform);
         splash.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY, Vector3.UnitZ);
@@ -56,7 +59,7 @@ public static partial class CreatureBuilder
             StartColorB = new Vector4(0.7f, 0.82f, 0.88f, 0.6f),
             GravityModifier = 1,
             ConeAngle = 35,
-            ShapeRadius = species.BodyLength * SplashSpread,
+            ShapeRadius = radius,
             ColorOverLife = [Vector4.One, new Vector4(1, 1, 1, 0)],
         });
         splash.SetActive(false);

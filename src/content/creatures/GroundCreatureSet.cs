@@ -4,15 +4,16 @@ namespace OrvelloApps.Carvale.Content.Creatures;
 
 /// <summary>
 /// A creature set of ground species: every row, as many of each as the row says, hidden below the set's tagged root
-/// until the menu wakes it, numbered from the set's first unique number. Models, clips and voices are made in the
-/// background.
+/// until the menu wakes it, numbered from the set's first unique number, and after them the set's creatures of the
+/// air, the water and the underground. Models, clips and voices are made in the background.
 /// </summary>
-public abstract class GroundCreatureSet(string name, IReadOnlyList<CreatureRow> rows, int firstUniqueNo) : CreatureSetScene(name)
+public abstract class GroundCreatureSet(string name, IReadOnlyList<CreatureRow> rows, int firstUniqueNo, IReadOnlyList<IOtherRow>? others = null, int firstOtherNo = 0) : CreatureSetScene(name)
 {
     /// <summary>Voices and footsteps are the same in every run.</summary>
     const int SoundSeed = 4111;
 
     SpeciesParts[] parts = [];
+    IPreparedRow[] otherParts = [];
     AudioClip[] footsteps = [];
 
     public IReadOnlyList<CreatureRow> Rows => rows;
@@ -22,6 +23,10 @@ public abstract class GroundCreatureSet(string name, IReadOnlyList<CreatureRow> 
         var made = new SpeciesParts[rows.Count];
         Parallel.For(0, made.Length, i => made[i] = new SpeciesParts(rows[i], SoundSeed));
         parts = made;
+        var rest = others ?? [];
+        var prepared = new IPreparedRow[rest.Count];
+        Parallel.For(0, prepared.Length, i => prepared[i] = rest[i].Prepare(SoundSeed));
+        otherParts = prepared;
         footsteps = [.. Enumerable.Range(0, SoundBank.FootstepVariants).Select(v => Steps.Footstep(Ground.Grass, v, Synth.Seed($"CreatureStep{v}", SoundSeed)))];
     }
 
@@ -37,6 +42,10 @@ public abstract class GroundCreatureSet(string name, IReadOnlyList<CreatureRow> 
                 var unique = species.Row.UniqueNos is { } fixedNos ? fixedNos[i] : number++;
                 KeepToArea(CreatureBuilder.Build(set, species, unique, steps));
             }
+        // The others live by the main map's tables; a map without them has none of these creatures yet.
+        if (IslandWiring.Environment(scene.World) == null) return;
+        var otherNo = firstOtherNo;
+        foreach (var other in otherParts) otherNo = other.Build(set, otherNo);
     }
 
     /// <summary>Sets the area of the island the creature keeps to; a row's tuning puts it on the savanna.</summary>

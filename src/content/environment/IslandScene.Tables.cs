@@ -13,6 +13,7 @@ public sealed partial class IslandScene
     public const string BeetleTableName = "Beetle mounds";
     public const string PortalTableName = "Portal points";
     public const string BottlePlaceName = "Bottle place";
+    public const string FlamingoLandingName = "Flamingo landing";
 
     static readonly Vector3 Dirt = Palette.Hex("#8a6a48");
 
@@ -50,6 +51,8 @@ public sealed partial class IslandScene
         for (var i = 0; i < p.BranchTable.Count; i++)
             items.BranchSpawnTransform[i] = Place(new SceneObject($"Branch {i}", branches.Transform), p.BranchTable[i].Position, p.BranchTable[i].Yaw).Transform;
 
+        // The wading birds' shared landing place starts on the first shallows and moves with every take-off.
+        Table(points.Transform, FlamingoLandingName, [p.WadingTable[0]]);
         // The bottle washes up on the beach below the camp; the ranger's daily bottle is put there.
         Table(points.Transform, BottlePlaceName, [map.Bottle]);
     }

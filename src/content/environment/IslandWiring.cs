@@ -39,7 +39,8 @@ public static class IslandWiring
         state.SafeAreaTransform = [camp];
         state.SafeAreaSize = [island.Island.Camp.Radius + SafeMargin];
         state.SafeAreaMax = 1;
-        state.FlamingoDest = Table(world, IslandScene.WadingTableName)[0];
+        state.FlamingoSpawnTransform = Table(world, IslandScene.WadingTableName);
+        state.FlamingoDest = Table(world, IslandScene.FlamingoLandingName)[0];
 
         // The mounds and perches themselves the in-game controller copies from the scenery holder.
         state.MeerkatSpawnMax = ScenearyItems.MeerkatMoundCount;

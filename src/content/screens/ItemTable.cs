@@ -82,9 +82,29 @@ public static class ItemTable
         new(TRex,                         ItemKind.Creature, "Creature.TRex",       5, ItemEditions.All),
         new(Raptors,                      ItemKind.Creature, "Creature.Raptors",    3, ItemEditions.All),
         new(Velociraptors,                ItemKind.Creature, "Creature.Velociraptors", 3, ItemEditions.All),
+        // The swooping flyers and the python never ask the shop whether they are owned, so they are owned from the start.
+        new(Pterodactyl,                  ItemKind.Creature, "Creature.Pterodactyl", 0, ItemEditions.All),
+        new(Eagle,                        ItemKind.Creature, "Creature.Eagle",      0, ItemEditions.All),
+        new(Teratorn,                     ItemKind.Creature, "Creature.Teratorn",   0, ItemEditions.All),
+        new(GoldenEagle,                  ItemKind.Creature, "Creature.GoldenEagle", 0, ItemEditions.All),
+        new(Python,                       ItemKind.Creature, "Creature.Python",     0, ItemEditions.All),
+        // The water predators bite a wading ranger; the swimming reptile takes the most.
+        new(ArmouredFish,                 ItemKind.Creature, "Creature.ArmouredFish", 3, ItemEditions.All),
+        new(Piranha,                      ItemKind.Creature, "Creature.Piranha",    2, ItemEditions.All),
+        new(Plesiosaur,                   ItemKind.Creature, "Creature.Plesiosaur", 4, ItemEditions.All),
+        // The flocks: stinging insects are bought; the mallards only flee, and are the forest's own.
+        new(Insects,                      ItemKind.Creature, "Creature.Insects",    3, ItemEditions.All),
+        new(Bees,                         ItemKind.Creature, "Creature.Bees",       2, ItemEditions.All),
+        new(Mallards,                     ItemKind.Creature, "Creature.Mallards",   1, ItemEditions.All) { FreeIn = ItemEditions.QuendalHunt },
+        // Wading birds, meerkats and monkeys never attack.
+        new(Flamingos,                    ItemKind.Creature, "Creature.Flamingos",  0, ItemEditions.All),
+        new(Meerkats,                     ItemKind.Creature, "Creature.Meerkats",   0, ItemEditions.All),
+        new(Monkeys,                      ItemKind.Creature, "Creature.Monkeys",    0, ItemEditions.All),
     ];
 
     public const int Bear = 7, Wolf = 15, Beetles = 67, GiantWorm = 69;
+    public const int Pterodactyl = 50, Eagle = 51, Teratorn = 52, GoldenEagle = 53;
+    public const int ArmouredFish = 54, Piranha = 55, Plesiosaur = 56, Python = 57, Insects = 58, Bees = 59, Mallards = 60, Flamingos = 61, Meerkats = 62, Monkeys = 64;
     public const int Raptors = 32, Velociraptors = 33, Brontosaurus = 88, Stegosaurus = 91, Euoplocephalus = 92, TRex = 93;
 
     public static ShopItem? Find(int no) => Items.FirstOrDefault(i => i.No == no);

@@ -81,17 +81,17 @@ public sealed record CreatureShowcase(int No, string Name, int Price, float Heig
     ];
 
     /// <summary>Takes the first creature of each shop number among those loaded, measured from its body at rest.</summary>
-    public static IEnumerable<CreatureShowcase> FromCreatures(IEnumerable<AICharacterController> creatures, ItemEditions group, Func<string, string> name)
+    public static IEnumerable<CreatureShowcase> FromCreatures(IEnumerable<(int ShopNo, SceneObject Code)> creatures, ItemEditions group, Func<int, string, string> name)
     {
-        foreach (var creature in creatures.GroupBy(c => c.AnimalShopNo).Select(g => g.First()).OrderBy(c => c.AnimalShopNo))
+        foreach (var (shopNo, code) in creatures.GroupBy(c => c.ShopNo).Select(g => g.First()).OrderBy(c => c.ShopNo))
         {
-            var renderer = creature.Object.GetComponentInChildren<SkinnedMeshRenderer>(includeHidden: true);
-            var clips = creature.Object.GetComponent<ClipPlayer>();
+            var renderer = code.GetComponentInChildren<SkinnedMeshRenderer>(includeHidden: true);
+            var clips = code.GetComponent<ClipPlayer>();
             if (renderer?.Mesh is not { } mesh || clips == null) continue;
-            var species = creature.Object.Name;
             var size = mesh.Bounds.Size;
-            yield return new CreatureShowcase(creature.AnimalShopNo, name(species), ItemTable.PriceOf(creature.AnimalShopNo, group),
-                Round(size.Y), Round(size.Z), Measure.Weight(mesh), creature.Object.GetComponent<AnimalSFXController>()?.CallOut, renderer, clips);
+            var sound = code.GetComponent<AnimalSFXController>()?.CallOut ?? code.GetComponent<AudioSource>()?.Clip;
+            yield return new CreatureShowcase(shopNo, name(shopNo, code.Name), ItemTable.PriceOf(shopNo, group),
+                Round(size.Y), Round(size.Z), Measure.Weight(mesh), sound, renderer, clips);
         }
     }
 
@@ -114,6 +114,8 @@ public sealed record CreatureShowcase(int No, string Name, int Price, float Heig
         var clips = model.AddComponent(new ClipPlayer());
         foreach (var (pose, clip) in PoseClips)
             if (SourceClips.GetState(clip) is { } state) clips.AddClip(state.Clip, pose);
+        // A creature without a walk (a flyer, a swimmer) idles in the first clip it has.
+        if (!clips.HasClip(PoseClips[0].Pose) && SourceClips.States.Count > 0) clips.AddClip(SourceClips.States[0].Clip, PoseClips[0].Pose);
         var still = model.AddComponent(new StillAnimationFrame { OurAnimation = clips, Idle = true, FreezeFrame = true });
         if (typeof(StillAnimationFrame).GetField(CreatureName) is { FieldType.Name: nameof(Boolean) } kind) kind.SetValue(still, true);
     }

@@ -53,6 +53,9 @@ public sealed class SceneController : Component
     public int SafeAreaMax;
     public Transform[] SafeAreaTransform = [];
     public float[] SafeAreaSize = [];
+    /// <summary>The wading birds' shallows, and their landing place, which every bird that takes off or spawns moves.</summary>
+    public Transform[] FlamingoSpawnTransform = [];
+    public Transform[] FlamingoTarvoPerskSpawnTransform = [];
     public Transform? FlamingoDest;
 
     // Flock and pack respawn points and their death counters.
@@ -170,6 +173,14 @@ public sealed class SceneController : Component
     public void NewSpawn() => FarRespawn(RaptorSpawnTransform, ZuvoSpawnTransform, 0, ZuvoLocalSpawnMax);
 
     public void NewVelociraptorSpawn() => FarRespawn(VelociraptorSpawnTransform, ZuvoSpawnTransform, 0, ZuvoLocalSpawnMax);
+
+    /// <summary>The per-animal table with <paramref name="spot"/> as entry <paramref name="no"/>, grown to hold it.</summary>
+    public static Transform[] WithSpot(Transform[] spots, int no, Transform spot)
+    {
+        if (no >= spots.Length) Array.Resize(ref spots, no + 1);
+        spots[no] = spot;
+        return spots;
+    }
 
     public void NewMonkeySpawn() => Perch(MonkeyTransform, MonkeyNo, BranchSpawnTransform, BranchSpawnMax);
 

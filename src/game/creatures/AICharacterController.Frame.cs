@@ -88,18 +88,9 @@ public partial class AICharacterController
     /// <summary>Sets off the first active mine it stands near, and dies; true when it did.</summary>
     bool TouchMines()
     {
-        for (var mine = FirstMine; mine <= LastMine; mine++)
-        {
-            if (!ProxMineActive[mine] || ProxMineTrans[mine] is not { } trans) continue;
-            RangerDistance = DistanceTo(trans);
-            if (RangerDistance >= MineDistance) continue;
-            if (MineExposion != null) World.Instantiate(MineExposion, null, trans.Position, trans.Rotation);
-            AnimalsObj?.BroadcastMessage("TurnMineOff", mine);
-            ProxMineActive[mine] = false;
-            Die();
-            return true;
-        }
-        return false;
+        if (!CreatureMines.SetOff(World, AnimalTransform.Position, ProxMineActive, ProxMineTrans, MineExposion, AnimalsObj)) return false;
+        Die();
+        return true;
     }
 
     /// <summary>Real shadows near the ranger on the best devices, blob shadows farther off.</summary>
@@ -224,7 +215,6 @@ public partial class AICharacterController
     /// <summary>Gas: metres from the canister, and health lost per frame out of 100.</summary>
     const float GasDistance = 5;
     const float GasDamagePerFrame = 2.5f;
-    const float MineDistance = 6;
     const float RealShadowDistance = 50;
     /// <summary>The water probe runs every <see cref="AnimalWaterNo"/> + this many frames, staggered per creature.</summary>
     const int WaterCheckFrames = 31;
