@@ -26,6 +26,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         PrepareShop();
         PrepareMap();
         PrepareMenuSounds();
+        PrepareVehicles();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -53,6 +54,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         var view = BuildMenu(scene, menu, texts, theme);
         BuildShop(scene, view.Transform, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
+        BuildVehicles(scene, logic, main, state, animals, hud.Transform, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
         BuildFades(scene, main, theme);

@@ -14,6 +14,7 @@ public sealed partial class MainLoop
         Tutorial = false;
         AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
         OurSceneController.GamePaused = true;
+        StopVehicles();
         ResetStuff();
         MenuMainLoop?.GUIMenuViewObj.SetActive(true);
         if (MenuMainLoop != null) MenuMainLoop.FaderCount = 0;

@@ -1,0 +1,53 @@
+using OrvelloApps.Carvale.Content.Models;
+
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// The clips of the rider figure that takes the ranger's place aboard a vehicle: climbing in and out of the jeep and
+/// holding its wheel. A pitch below zero swings a thigh or an arm forward; a knee bends with a positive pitch.
+/// </summary>
+public static class RiderClips
+{
+    static readonly string HipL = BoneNames.Hip("L"), HipR = BoneNames.Hip("R"), KneeL = BoneNames.Knee("L"), KneeR = BoneNames.Knee("R");
+    static readonly string ShoulderL = BoneNames.Shoulder("L"), ShoulderR = BoneNames.Shoulder("R"), ElbowL = BoneNames.Elbow("L"), ElbowR = BoneNames.Elbow("R");
+    const string Spine = BoneNames.Spine, Neck = BoneNames.Neck;
+
+    /// <summary>Standing, arms at the sides.</summary>
+    static (string, Vector3)[] Standing =>
+    [
+        (HipL, Vector3.Zero), (HipR, Vector3.Zero), (KneeL, Vector3.Zero), (KneeR, Vector3.Zero), (Spine, Vector3.Zero),
+        (ShoulderL, new(0, 0, -4)), (ShoulderR, new(0, 0, 4)), (ElbowL, new(-8, 0, 0)), (ElbowR, new(-8, 0, 0)), (Neck, Vector3.Zero),
+    ];
+
+    /// <summary>Seated with both hands on the wheel; <paramref name="turn"/> from −1 (left) to 1 (right) turns it.</summary>
+    static (string, Vector3)[] AtTheWheel(float turn) =>
+    [
+        (HipL, new(-82, 0, -6)), (HipR, new(-82, 0, 6)), (KneeL, new(78, 0, 0)), (KneeR, new(78, 0, 0)), (Spine, new(-6, 0, 0)),
+        (ShoulderL, new(-52 - 14 * turn, 0, -10)), (ShoulderR, new(-52 + 14 * turn, 0, 10)),
+        (ElbowL, new(-38 + 8 * turn, 0, 0)), (ElbowR, new(-38 - 8 * turn, 0, 0)), (Neck, new(0, 12 * turn, 0)),
+    ];
+
+    public static IEnumerable<AnimationClip> Jeep(Func<string, string> path)
+    {
+        (string, Vector3)[] P((string Bone, Vector3 Euler)[] pose) => [.. pose.Select(p => (path(p.Bone), p.Euler))];
+        // Climbing in: one leg lifted over the sill, settling into the seat, hands to the wheel.
+        yield return new ClipBuilder(Game.CarMain.Clips.EnterJeep, 1.3f, WrapMode.Once)
+            .Pose(0, P(Standing))
+            .Pose(0.45f, P([(HipL, new(-70, 0, -8)), (KneeL, new(80, 0, 0)), (HipR, new(-20, 0, 0)), (KneeR, new(20, 0, 0)), (Spine, new(12, 0, 0))]))
+            .Pose(1.3f, P(AtTheWheel(0)))
+            .Build();
+        yield return new ClipBuilder(Game.CarMain.Clips.ExitJeep, 1.5f, WrapMode.Once)
+            .Pose(0, P(AtTheWheel(0)))
+            .Pose(0.6f, P([(HipL, new(-40, 0, -20)), (KneeL, new(50, 0, 0)), (HipR, new(-75, 0, 0)), (KneeR, new(75, 0, 0)), (Spine, new(14, 0, 0))]))
+            .Pose(1.5f, P(Standing))
+            .Build();
+        // Normalised 0.1 holds the wheel turned right, 0.5 straight and 0.9 turned left.
+        yield return new ClipBuilder(Game.CarMain.Clips.HumanSteerRight, 2, WrapMode.ClampForever)
+            .Pose(0, P(AtTheWheel(1)))
+            .Pose(0.2f, P(AtTheWheel(1)))
+            .Pose(1, P(AtTheWheel(0)))
+            .Pose(1.8f, P(AtTheWheel(-1)))
+            .Pose(2, P(AtTheWheel(-1)))
+            .Build();
+    }
+}

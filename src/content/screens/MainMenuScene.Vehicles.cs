@@ -1,0 +1,61 @@
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>The vehicles: their shared fuel plate and get-out button on the display, and each vehicle built and wired.</summary>
+public sealed partial class MainMenuScene
+{
+    /// <summary>The jeep waits at the edge of the base camp, nosed up the track that leaves it.</summary>
+    static readonly Vector2 JeepStart = new(357, 60);
+    const float JeepStartYaw = -44;
+
+    Texture2D[]? digits;
+
+    void PrepareVehicles() => digits ??= CountdownDigits.Make();
+
+    void BuildVehicles(Scene scene, SceneObject logic, MainLoop main, SceneController state, SceneObject animals, Transform hud, TextTable texts, UiTheme theme)
+    {
+        var vehicles = new SceneObject("Vehicles", logic.Transform);
+        main.VehiclesObj = vehicles;
+        var needs = new VehicleNeeds(main, state, animals, RangerRig.LookOf(EditionOf(scene.World)), VehicleDisplay(hud, main, texts, theme),
+            digits!, main.OurShooterGameCamera!.Transform, SoundSeed);
+        var ground = Island?.Value.Terrain.HeightAt(JeepStart.X, JeepStart.Y) ?? 0;
+        var jeep = JeepPrefab.Build(vehicles.Transform, needs, new Vector3(JeepStart.X, ground + 0.05f, JeepStart.Y), JeepStartYaw);
+        main.OurCarMain = jeep;
+        main.OurHumanAI!.OurCarMain = jeep;
+    }
+
+    /// <summary>The fuel plate bottom left: the gauge, the spare cans and the tank's level; the get-out button bottom centre.</summary>
+    static VehicleHud VehicleDisplay(Transform hud, MainLoop main, TextTable texts, UiTheme theme)
+    {
+        var plate = Plate(hud, "Fuel", new(0, 1), new(Edge, -Edge), new(220, 60), theme);
+        var gauge = new SceneObject?[4];
+        for (var i = 0; i < gauge.Length; i++)
+        {
+            var dial = UiFactory.Icon(plate.Transform, FuelGauge(i), Vector4.One, $"Gauge {i}");
+            dial.UiTransform.Place(new(0, 0.5f), new(8, 0), new(44, 44));
+            gauge[i] = dial.Object;
+        }
+        UiFactory.Icon(plate.Transform, HudIcons.GasCan, Vector4.One, "Can").UiTransform.Place(new(0, 0.5f), new(60, 0), new(26, 26));
+        var cans = Hud(plate.Transform, "x0", theme, new(0, 0.5f), new(88, 0), new(44, 30));
+        var level = Hud(plate.Transform, "0%", theme, new(1, 0.5f), new(-10, 0), new(74, 30), TextRole.Body, TextAlign.Right);
+        plate.Object.SetActive(false);
+
+        var walk = UiFactory.Button(hud, texts["Hud.GetOut"], theme, ButtonKind.Secondary);
+        walk.UiTransform.Place(new(0.5f, 1), new(0, -Edge), new(170, 50));
+        walk.Clicked += main.VehicleWalkClicked;
+        walk.Object.SetActive(false);
+        return new VehicleHud(plate.Object, gauge, cans, level, walk.Object);
+    }
+
+    /// <summary>A fuel dial, its needle from empty on the left to full on the right by <paramref name="step"/> of four.</summary>
+    static VectorIcon FuelGauge(int step)
+    {
+        var angle = MathF.PI * (1 - (step + 0.5f) / 4);
+        var (s, c) = MathF.SinCos(angle);
+        FormattableString needle = $"M12 16 L{12 + 8 * c:0.##} {16 - 8 * s:0.##}";
+        var colour = step == 0 ? HudIcons.Blood : HudIcons.Cream;
+        return new VectorIcon($"fuel-{step}")
+            .Stroke("M3 16 C3 6 21 6 21 16", 2, HudIcons.Steel)
+            .Stroke(needle.ToString(System.Globalization.CultureInfo.InvariantCulture), 1.8f, colour)
+            .Circle(new Vector2(12, 16), 1.8f, 0, colour);
+    }
+}

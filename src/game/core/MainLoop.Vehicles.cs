@@ -1,0 +1,30 @@
+namespace OrvelloApps.Carvale.Game;
+
+/// <summary>The vehicles at a game's start and end: which exist in this game, their restarts and their stops.</summary>
+public sealed partial class MainLoop
+{
+    public CarMain? OurCarMain;
+    /// <summary>The common parent of the vehicles, hidden in the tutorial.</summary>
+    public SceneObject? VehiclesObj;
+
+    /// <summary>Each vehicle exists when its item is owned; unlimited fuel is an item of its own.</summary>
+    void VehiclesOn()
+    {
+        VehiclesObj?.SetActive(true);
+        if (OurCarMain is { } jeep)
+        {
+            jeep.JeepOn = AnimalsUnlocked[JeepItem];
+            jeep.UnlimtedGas = AnimalsUnlocked[UnlimitedFuelItem];
+        }
+    }
+
+    void VehiclesRestart() => OurCarMain?.Restart();
+
+    void StopVehicles() => OurCarMain?.StopJeep();
+
+    /// <summary>The display's get-out button: the vehicle the ranger rides lets him off.</summary>
+    public void VehicleWalkClicked()
+    {
+        if (OurCarMain is { CanJeepDrive: true } jeep) jeep.JeepExitSetup();
+    }
+}
