@@ -23,6 +23,13 @@ public sealed partial class MainMenuScene
         main.OurHumanAI!.OurCarMain = jeep;
     }
 
+    /// <summary>The pause map follows each vehicle.</summary>
+    static void WireVehicleMarkers(MainLoop main, PauseMessages pause)
+    {
+        main.OurPauseMessages = pause;
+        if (main.OurCarMain != null) pause.MapJeep.Follows = main.OurCarMain.JeepTransform;
+    }
+
     /// <summary>The fuel plate bottom left: the gauge, the spare cans and the tank's level; the get-out button bottom centre.</summary>
     static VehicleHud VehicleDisplay(Transform hud, MainLoop main, TextTable texts, UiTheme theme)
     {

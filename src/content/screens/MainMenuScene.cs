@@ -57,6 +57,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildVehicles(scene, logic, main, state, animals, hud.Transform, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
+        WireVehicleMarkers(main, pause);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);

@@ -27,8 +27,8 @@ public sealed class WheelCollider : Component
     public float SidewaysFriction = 1.4f;
     /// <summary>Share of the sideways slide the tyre takes out in one step; below 1 keeps the response smooth.</summary>
     public float SidewaysStiffness = 0.6f;
-    /// <summary>Newtons per metre a second that rolling loses.</summary>
-    public float RollingResistance = 30;
+    /// <summary>Share of the load that rolling loses, against the motion.</summary>
+    public float RollingResistance = 0.03f;
     /// <summary>Height over the contact at which the tyre's forces push the body; raising it lessens the roll in turns.</summary>
     public float ForceAppPointDistance;
     public LayerMask Mask = LayerMask.DefaultRaycast;
@@ -127,7 +127,8 @@ public sealed class WheelCollider : Component
         // Braking never pushes the other way: at most it stops the wheel's share of the body within this step.
         var stop = share * along / step;
         var brake = Math.Clamp(-stop, -BrakeTorque / Radius, BrakeTorque / Radius);
-        var drive = MotorTorque / Radius - along * RollingResistance;
+        var rolling = Math.Clamp(-stop, -RollingResistance * load, RollingResistance * load);
+        var drive = MotorTorque / Radius + rolling;
         var wantedAlong = drive + brake;
         var wantedAcross = -across * share / step * SidewaysStiffness;
 

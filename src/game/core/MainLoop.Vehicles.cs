@@ -6,6 +6,8 @@ public sealed partial class MainLoop
     public CarMain? OurCarMain;
     /// <summary>The common parent of the vehicles, hidden in the tutorial.</summary>
     public SceneObject? VehiclesObj;
+    /// <summary>The pause map, which marks the vehicles of this game.</summary>
+    public PauseMessages? OurPauseMessages;
 
     /// <summary>Each vehicle exists when its item is owned; unlimited fuel is an item of its own.</summary>
     void VehiclesOn()
@@ -15,6 +17,7 @@ public sealed partial class MainLoop
         {
             jeep.JeepOn = AnimalsUnlocked[JeepItem];
             jeep.UnlimtedGas = AnimalsUnlocked[UnlimitedFuelItem];
+            if (OurPauseMessages != null) OurPauseMessages.MapJeepOn = jeep.JeepOn;
         }
     }
 
