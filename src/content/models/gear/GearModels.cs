@@ -7,14 +7,12 @@ namespace OrvelloApps.Carvale.Content.Models;
 /// </summary>
 public static class GearModels
 {
-    static readonly Vector3 Olive = Palette.Hex("#5d6b3c");
     static readonly Vector3 OliveDark = Palette.Hex("#434d2b");
     static readonly Vector3 Tyre = Palette.Hex("#242322");
     static readonly Vector3 Steel = Palette.Hex("#5b6064");
     static readonly Vector3 SteelDark = Palette.Hex("#33363a");
     static readonly Vector3 Chrome = Palette.Hex("#b9bec2");
     static readonly Vector3 Glass = Palette.Hex("#9cc4d4");
-    static readonly Vector3 Seat = Palette.Hex("#6b3f26");
     static readonly Vector3 Leather = Palette.Hex("#8a5a32");
     static readonly Vector3 Wood = Palette.Hex("#8a5e36");
     static readonly Vector3 WoodDark = Palette.Hex("#5e3d22");
