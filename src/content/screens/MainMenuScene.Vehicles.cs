@@ -6,6 +6,11 @@ public sealed partial class MainMenuScene
     /// <summary>The jeep waits at the edge of the base camp, nosed up the track that leaves it.</summary>
     static readonly Vector2 JeepStart = new(357, 60);
     const float JeepStartYaw = -44;
+    /// <summary>The horse grazes beyond the jeep, on the camp's side of the track.</summary>
+    static readonly Vector2 HorseStart = new(372, 74);
+    const float HorseStartYaw = 150;
+    /// <summary>The creature number of the horse, which no creature set uses.</summary>
+    const int HorseUniqueNo = 998;
 
     Texture2D[]? digits;
 
@@ -21,6 +26,12 @@ public sealed partial class MainMenuScene
         var jeep = JeepPrefab.Build(vehicles.Transform, needs, new Vector3(JeepStart.X, ground + 0.05f, JeepStart.Y), JeepStartYaw);
         main.OurCarMain = jeep;
         main.OurHumanAI!.OurCarMain = jeep;
+
+        var horseGround = Island?.Value.Terrain.HeightAt(HorseStart.X, HorseStart.Y) ?? 0;
+        var horse = HorsePrefab.Build(animals.Transform, needs, new Vector3(HorseStart.X, horseGround, HorseStart.Y), HorseStartYaw, HorseUniqueNo);
+        main.OurHorse = horse;
+        jeep.OurHorse = horse;
+        needs.Hud.Whistle.GetComponent<Button>()!.Clicked += horse.Whistle;
     }
 
     /// <summary>The pause map follows each vehicle.</summary>
@@ -28,6 +39,7 @@ public sealed partial class MainMenuScene
     {
         main.OurPauseMessages = pause;
         if (main.OurCarMain != null) pause.MapJeep.Follows = main.OurCarMain.JeepTransform;
+        if (main.OurHorse != null) pause.MapHorse.Follows = main.OurHorse.HorseTrans;
     }
 
     /// <summary>The fuel plate bottom left: the gauge, the spare cans and the tank's level; the get-out button bottom centre.</summary>
@@ -50,8 +62,22 @@ public sealed partial class MainMenuScene
         walk.UiTransform.Place(new(0.5f, 1), new(0, -Edge), new(170, 50));
         walk.Clicked += main.VehicleWalkClicked;
         walk.Object.SetActive(false);
-        return new VehicleHud(plate.Object, gauge, cans, level, walk.Object);
+
+        var whistle = UiFactory.Icon(hud, HorseShoe, Vector4.One with { W = 0.85f }, "Whistle");
+        whistle.UiTransform.Place(new(1, 1), new(-Edge - 44, -Edge - 160), new(52, 52));
+        whistle.Object.AddComponent(new Button { TargetGraphic = whistle });
+        var key = Hud(whistle.Transform, "4", theme, new(0, 1), new(-18, 0), new(20, 24), TextRole.Small);
+        main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, key.Object];
+        whistle.Object.SetActive(false);
+        return new VehicleHud(plate.Object, gauge, cans, level, walk.Object, whistle.Object);
     }
+
+    /// <summary>The whistle's button: a horseshoe.</summary>
+    static readonly VectorIcon HorseShoe = new VectorIcon("horseshoe")
+        .Stroke("M6 20 L6 11 C6 3.5 18 3.5 18 11 L18 20", 3.4f, HudIcons.Steel)
+        .Circle(new Vector2(6, 12), 0.9f, 0, UiTheme.Rgb(0x3B2A1E))
+        .Circle(new Vector2(18, 12), 0.9f, 0, UiTheme.Rgb(0x3B2A1E))
+        .Circle(new Vector2(12, 5.2f), 0.9f, 0, UiTheme.Rgb(0x3B2A1E));
 
     /// <summary>A fuel dial, its needle from empty on the left to full on the right by <paramref name="step"/> of four.</summary>
     static VectorIcon FuelGauge(int step)

@@ -1,7 +1,7 @@
 namespace OrvelloApps.Carvale.Content;
 
 /// <summary>The fuel plate and the get-out button that every vehicle shares on the head-up display.</summary>
-public sealed record VehicleHud(SceneObject FuelPlate, SceneObject?[] Gauge, Label Cans, Label Level, SceneObject WalkButton);
+public sealed record VehicleHud(SceneObject FuelPlate, SceneObject?[] Gauge, Label Cans, Label Level, SceneObject WalkButton, SceneObject Whistle);
 
 /// <summary>What a vehicle needs from the logic scene it is built into.</summary>
 public sealed record VehicleNeeds(MainLoop MainLoop, SceneController State, SceneObject AnimalsObj, string Look, VehicleHud Hud,

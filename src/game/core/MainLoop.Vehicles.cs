@@ -4,6 +4,7 @@ namespace OrvelloApps.Carvale.Game;
 public sealed partial class MainLoop
 {
     public CarMain? OurCarMain;
+    public AHorseCharacterController? OurHorse;
     /// <summary>The common parent of the vehicles, hidden in the tutorial.</summary>
     public SceneObject? VehiclesObj;
     /// <summary>The pause map, which marks the vehicles of this game.</summary>
@@ -19,6 +20,7 @@ public sealed partial class MainLoop
             jeep.UnlimtedGas = AnimalsUnlocked[UnlimitedFuelItem];
             if (OurPauseMessages != null) OurPauseMessages.MapJeepOn = jeep.JeepOn;
         }
+        if (OurPauseMessages != null) OurPauseMessages.MapHorseOn = AnimalsUnlocked[HorseItem];
     }
 
     void VehiclesRestart() => OurCarMain?.Restart();
@@ -29,5 +31,6 @@ public sealed partial class MainLoop
     public void VehicleWalkClicked()
     {
         if (OurCarMain is { CanJeepDrive: true } jeep) jeep.JeepExitSetup();
+        else if (OurHorse is { HorseRide: true } horse) horse.DisMountHorse();
     }
 }

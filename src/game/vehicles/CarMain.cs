@@ -64,6 +64,7 @@ public sealed partial class CarMain : VehicleRide
     const float EngineVolume = 0.8f;
     const float SeatedCameraHeight = 2, SeatedCameraDistance = 7;
     const float ExitHoldSeconds = 1.1f;
+    const float HorseStopsNearJeep = 12, HorseStopsNearRanger = 4.25f;
 
     public static class Clips
     {
@@ -156,6 +157,7 @@ public sealed partial class CarMain : VehicleRide
         JeepDoorRealShadowObj?.SetActive(false);
         CarSmokeObj?.SetActive(false);
         EnterCounter.Begin(CountFrom);
+        if (OurHorse != null) OurHorse.AnimalNavMeshAgent.StoppingDistance = HorseStopsNearRanger;
         RadarObj?.SetActive(true);
         PauseAreaObj?.SetActive(true);
     }
@@ -206,6 +208,7 @@ public sealed partial class CarMain : VehicleRide
         BoardCommon(JeepHumanInsideTrans);
         JeepEnter = true;
         JeepGettingOut = false;
+        if (OurHorse != null) OurHorse.AnimalNavMeshAgent.StoppingDistance = HorseStopsNearJeep;
         EngineStartSound.Play();
         EngineIdleSound.Volume = EngineVolume;
         JeepDoorAnimation.Play(Clips.DoorEnter);

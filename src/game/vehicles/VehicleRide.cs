@@ -16,6 +16,8 @@ public abstract class VehicleRide : Component
     public WeaponStateController OurWeaponStateController;
     public ShooterGameCamera OurShooterGameCamera;
     public SceneObject AnimalsObj;
+    /// <summary>The horse, whose whistle a boarding clears.</summary>
+    public AHorseCharacterController? OurHorse;
     public InputMap player;
     public int playerId;
 
@@ -106,6 +108,7 @@ public abstract class VehicleRide : Component
         RideFlags(true);
         OurHumanAI.WeaponsGUIObj?.SetActive(false);
         MainLoop.RightJoystickObj.SetActive(false);
+        if (OurHorse != null) OurHorse.HorseWhistled = false;
         RadarObj?.SetActive(false);
         PauseAreaObj?.SetActive(false);
         PortalMirrorObj?.SetActive(false);

@@ -50,4 +50,42 @@ public static class RiderClips
             .Pose(2, P(AtTheWheel(-1)))
             .Build();
     }
+
+    /// <summary>Astride, the hands forward on the reins; <paramref name="lean"/> bends the back forward.</summary>
+    static (string, Vector3)[] Astride(float lean) =>
+    [
+        (HipL, new(-55, 0, -28)), (HipR, new(-55, 0, 28)), (KneeL, new(75, 0, 0)), (KneeR, new(75, 0, 0)), (Spine, new(8 + lean, 0, 0)),
+        (ShoulderL, new(-38, 0, -8)), (ShoulderR, new(-38, 0, 8)), (ElbowL, new(-45, 0, 0)), (ElbowR, new(-45, 0, 0)), (Neck, new(-lean, 0, 0)),
+    ];
+
+    public static IEnumerable<AnimationClip> Horse(Func<string, string> path)
+    {
+        (string, Vector3)[] P((string Bone, Vector3 Euler)[] pose) => [.. pose.Select(p => (path(p.Bone), p.Euler))];
+        yield return new ClipBuilder(Game.AHorseCharacterController.Clips.HorseMount, 1.4f, WrapMode.Once)
+            .Pose(0, P(Standing))
+            .Pose(0.5f, P([(HipR, new(-80, 0, 30)), (KneeR, new(90, 0, 0)), (HipL, new(-10, 0, 0)), (KneeL, new(10, 0, 0)), (Spine, new(20, 0, 0))]))
+            .Pose(1.4f, P(Astride(0)))
+            .Build();
+        yield return new ClipBuilder(Game.AHorseCharacterController.Clips.HorseDisMount, 1.5f, WrapMode.Once)
+            .Pose(0, P(Astride(0)))
+            .Pose(0.6f, P([(HipR, new(-80, 0, 30)), (KneeR, new(80, 0, 0)), (HipL, new(-20, 0, -10)), (KneeL, new(25, 0, 0)), (Spine, new(18, 0, 0))]))
+            .Pose(1.5f, P(Standing))
+            .Build();
+        // The gallop: the rider rises and sinks with each stride, leaning into it.
+        yield return new ClipBuilder(Game.AHorseCharacterController.Clips.HorseRide, 0.5f, WrapMode.Loop)
+            .Pose(0, P(Astride(18))).Pose(0.25f, P(Astride(26))).Pose(0.5f, P(Astride(18)))
+            .Build();
+        yield return new ClipBuilder(Game.AHorseCharacterController.Clips.HorseRideIdle, 3, WrapMode.Loop)
+            .Pose(0, P(Astride(0))).Pose(1.5f, P(Astride(3))).Pose(3, P(Astride(0)))
+            .Build();
+        // A pat on the neck with the right hand.
+        yield return new ClipBuilder(Game.AHorseCharacterController.Clips.HorsePat, 2.2f, WrapMode.Once)
+            .Pose(0, P(Astride(0)))
+            .Pose(0.6f, P([(Spine, new(25, 0, 0)), (ShoulderR, new(-60, 0, 20)), (ElbowR, new(-20, 0, 0))]))
+            .Pose(0.9f, P([(ShoulderR, new(-52, 0, 20))]))
+            .Pose(1.2f, P([(ShoulderR, new(-60, 0, 20))]))
+            .Pose(1.5f, P([(ShoulderR, new(-52, 0, 20))]))
+            .Pose(2.2f, P(Astride(0)))
+            .Build();
+    }
 }
