@@ -7,9 +7,6 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// <summary>The jeep in the real game, driven only by keys and the mouse.</summary>
 public sealed class JeepPlaythroughTests
 {
-    /// <summary>The track that leaves the base camp, past the jeep's parking place.</summary>
-    static readonly Vector2[] Track = [new(330, 88), new(282, 140), new(240, 200), new(208, 262)];
-
     /// <summary>A game with the jeep owned; a game starts with at least a full can, so the tank is set afterwards.</summary>
     static Driver Game(int level = 100, int cans = 1)
     {
@@ -46,25 +43,9 @@ public sealed class JeepPlaythroughTests
         return jeep;
     }
 
-    /// <summary>Drives up the track with W and steers with A and D towards each bend in turn, until <paramref name="metres"/> are covered.</summary>
     static void DriveTrack(Driver driver, CarMain jeep, float metres)
     {
-        var start = jeep.JeepTransform.Position;
-        var bend = 0;
-        Steps.Ok(driver, "hold W");
-        for (var frame = 0; frame < 900 && Vector3.Distance(start, jeep.JeepTransform.Position) < metres; frame += 5)
-        {
-            var p = jeep.JeepTransform.Position;
-            if (Vector2.Distance(new(p.X, p.Z), Track[bend]) < 12 && bend < Track.Length - 1) bend++;
-            var f = jeep.JeepTransform.Forward;
-            var to = Track[bend] - new Vector2(p.X, p.Z);
-            var turn = MathX.DeltaAngle(MathX.Deg(MathF.Atan2(f.X, f.Z)), MathX.Deg(MathF.Atan2(to.X, to.Y)));
-            Steps.Ok(driver, turn > 4 ? "hold D" : "release D");
-            Steps.Ok(driver, turn < -4 ? "hold A" : "release A");
-            Steps.Ok(driver, "wait 5");
-        }
-        foreach (var key in new[] { "W", "A", "D" }) Steps.Ok(driver, $"release {key}");
-        Assert.True(Vector3.Distance(start, jeep.JeepTransform.Position) >= metres, $"the jeep stuck at {jeep.JeepTransform.Position}");
+        Assert.True(Riding.RideTrack(driver, jeep.JeepTransform, metres) >= metres, $"the jeep stuck at {jeep.JeepTransform.Position}");
         Assert.True(jeep.JeepTransform.Up.Y > 0.8f, "the jeep turned over");
     }
 
