@@ -31,6 +31,10 @@ public sealed partial class MainMenuScene
         var horse = HorsePrefab.Build(animals.Transform, needs, new Vector3(HorseStart.X, horseGround, HorseStart.Y), HorseStartYaw, HorseUniqueNo);
         main.OurHorse = horse;
         jeep.OurHorse = horse;
+
+        var bike = BikePrefab.Build(vehicles.Transform, needs);
+        bike.OurHorse = horse;
+        main.OurBikeMain = bike;
         needs.Hud.Whistle.GetComponent<Button>()!.Clicked += horse.Whistle;
     }
 
@@ -40,6 +44,7 @@ public sealed partial class MainMenuScene
         main.OurPauseMessages = pause;
         if (main.OurCarMain != null) pause.MapJeep.Follows = main.OurCarMain.JeepTransform;
         if (main.OurHorse != null) pause.MapHorse.Follows = main.OurHorse.HorseTrans;
+        if (main.OurBikeMain != null) pause.MapBike.Follows = pause.MapSkidoo.Follows = main.OurBikeMain.BikeTransform;
     }
 
     /// <summary>The fuel plate bottom left: the gauge, the spare cans and the tank's level; the get-out button bottom centre.</summary>

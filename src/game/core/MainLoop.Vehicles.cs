@@ -5,6 +5,7 @@ public sealed partial class MainLoop
 {
     public CarMain? OurCarMain;
     public AHorseCharacterController? OurHorse;
+    public BikeMain? OurBikeMain;
     /// <summary>The common parent of the vehicles, hidden in the tutorial.</summary>
     public SceneObject? VehiclesObj;
     /// <summary>The pause map, which marks the vehicles of this game.</summary>
@@ -20,10 +21,21 @@ public sealed partial class MainLoop
             jeep.UnlimtedGas = AnimalsUnlocked[UnlimitedFuelItem];
             if (OurPauseMessages != null) OurPauseMessages.MapJeepOn = jeep.JeepOn;
         }
-        if (OurPauseMessages != null) OurPauseMessages.MapHorseOn = AnimalsUnlocked[HorseItem];
+        if (OurBikeMain is { } bike)
+        {
+            bike.BikeOn = AnimalsUnlocked[BikeItem];
+            bike.UnlimtedGas = AnimalsUnlocked[UnlimitedFuelItem];
+        }
+        if (OurPauseMessages == null) return;
+        OurPauseMessages.MapHorseOn = AnimalsUnlocked[HorseItem];
+        OurPauseMessages.MapBikeOn = AnimalsUnlocked[BikeItem];
     }
 
-    void VehiclesRestart() => OurCarMain?.Restart();
+    void VehiclesRestart()
+    {
+        OurCarMain?.Restart();
+        OurBikeMain?.Restart();
+    }
 
     void StopVehicles() => OurCarMain?.StopJeep();
 
@@ -32,5 +44,6 @@ public sealed partial class MainLoop
     {
         if (OurCarMain is { CanJeepDrive: true } jeep) jeep.JeepExitSetup();
         else if (OurHorse is { HorseRide: true } horse) horse.DisMountHorse();
+        else if (OurBikeMain is { BikeRide: true } bike) bike.HumanBikeSomersault();
     }
 }

@@ -88,4 +88,47 @@ public static class RiderClips
             .Pose(2.2f, P(Astride(0)))
             .Build();
     }
+
+    /// <summary>Astride the bike, hands on the wide bars; <paramref name="lean"/> from −1 (left) to 1 (right) leans him into a turn.</summary>
+    static (string, Vector3)[] OnTheBars(float lean) =>
+    [
+        (HipL, new(-62, 0, -14)), (HipR, new(-62, 0, 14)), (KneeL, new(95, 0, 0)), (KneeR, new(95, 0, 0)), (Spine, new(22, 0, -12 * lean)),
+        (ShoulderL, new(-58, 0, -22)), (ShoulderR, new(-58, 0, 22)), (ElbowL, new(-25, 0, 0)), (ElbowR, new(-25, 0, 0)), (Neck, new(-18, 0, 6 * lean)),
+    ];
+
+    public static IEnumerable<AnimationClip> Bike(Func<string, string> path)
+    {
+        (string, Vector3)[] P((string Bone, Vector3 Euler)[] pose) => [.. pose.Select(p => (path(p.Bone), p.Euler))];
+        var hips = path(BoneNames.Hips);
+        yield return new ClipBuilder(Game.BikeMain.Clips.SevrinBikeMount, 1.2f, WrapMode.Once)
+            .Pose(0, P(Standing))
+            .Pose(0.45f, P([(HipR, new(-85, 0, 35)), (KneeR, new(90, 0, 0)), (Spine, new(15, 0, 0))]))
+            .Pose(1.2f, P(OnTheBars(0)))
+            .Build();
+        // Normalised 0 leans hard left, 0.5 sits upright, 1 leans hard right.
+        yield return new ClipBuilder(Game.BikeMain.Clips.SevrinLeaning, 2, WrapMode.ClampForever)
+            .Pose(0, P(OnTheBars(-1))).Pose(1, P(OnTheBars(0))).Pose(2, P(OnTheBars(1)))
+            .Build();
+        yield return new ClipBuilder(Game.BikeMain.Clips.SevrinBikeReverse, 0.6f, WrapMode.ClampForever)
+            .Pose(0, P(OnTheBars(0)))
+            .Pose(0.6f, P([.. OnTheBars(0).Where(p => p.Item1 != Spine && p.Item1 != Neck), (Spine, new(5, 35, 0)), (Neck, new(0, 40, 0))]))
+            .Build();
+        // Off the saddle: the body tucks and turns a full circle about the hips, rising and coming down again.
+        var flip = new ClipBuilder(Game.BikeMain.Clips.SevrinSomersault, 1.3f, WrapMode.Once).Pose(0, P(OnTheBars(0)));
+        for (var i = 0; i <= 4; i++)
+        {
+            var t = 0.2f + 0.25f * i;
+            flip.Rotate(t, hips, new Vector3(-90 * i, 0, 0)).Move(t, hips, new Vector3(0, 0.9f + MathF.Sin(MathF.PI * i / 4) * 1.1f, 0));
+        }
+        flip.Move(0, hips, new Vector3(0, 0.9f, 0)).Rotate(0, hips, Vector3.Zero)
+            .Pose(0.6f, P([(HipL, new(-110, 0, 0)), (HipR, new(-110, 0, 0)), (KneeL, new(120, 0, 0)), (KneeR, new(120, 0, 0)), (Spine, new(40, 0, 0))]))
+            .Pose(1.3f, P([(HipL, new(-30, 0, 0)), (HipR, new(-30, 0, 0)), (KneeL, new(40, 0, 0)), (KneeR, new(40, 0, 0)), (Spine, new(15, 0, 0))]));
+        yield return flip.Build();
+        yield return new ClipBuilder(Game.BikeMain.Clips.SevrinSomersualtLand, 1.6f, WrapMode.Once)
+            .Move(0, hips, new Vector3(0, 0.75f, 0)).Rotate(0, hips, Vector3.Zero)
+            .Pose(0, P([(HipL, new(-50, 0, 0)), (HipR, new(-50, 0, 0)), (KneeL, new(80, 0, 0)), (KneeR, new(80, 0, 0)), (Spine, new(25, 0, 0))]))
+            .Move(1.6f, hips, new Vector3(0, 0.9f, 0)).Rotate(1.6f, hips, Vector3.Zero)
+            .Pose(1.6f, P(Standing))
+            .Build();
+    }
 }

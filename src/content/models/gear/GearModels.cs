@@ -35,8 +35,33 @@ public static class GearModels
     public static Mesh Bike()
     {
         var m = new ShapeBuilder();
-        Wheel(m, new Vector3(0, 0.34f, 0.72f), 0.34f, 0.1f);
-        Wheel(m, new Vector3(0, 0.34f, -0.72f), 0.34f, 0.12f);
+        foreach (var (z, width) in BikeWheels) Wheel(m, new Vector3(0, BikeWheelRadius, z), BikeWheelRadius, width);
+        BikeFrameShapes(m);
+        return m.Build("Bike");
+    }
+
+    public const float BikeWheelRadius = 0.34f;
+    /// <summary>The front wheel and the rear, by where they stand along the bike and how wide they are.</summary>
+    public static readonly (float Z, float Width)[] BikeWheels = [(0.72f, 0.1f), (-0.72f, 0.12f)];
+
+    /// <summary>One of the bike's wheels, centred on its origin.</summary>
+    public static Mesh BikeWheel(float width)
+    {
+        var m = new ShapeBuilder();
+        Wheel(m, Vector3.Zero, BikeWheelRadius, width);
+        return m.Build("Bike wheel");
+    }
+
+    /// <summary>The trail bike without its wheels: the frame and forks, the tank, the seat and wide handlebars.</summary>
+    public static Mesh BikeFrame()
+    {
+        var m = new ShapeBuilder();
+        BikeFrameShapes(m);
+        return m.Build("Bike frame");
+    }
+
+    static void BikeFrameShapes(ShapeBuilder m)
+    {
         m.Rod(new Vector3(0, 0.34f, 0.72f), new Vector3(0, 0.98f, 0.5f), 0.035f, 6, Chrome);
         m.Rod(new Vector3(0, 0.34f, -0.72f), new Vector3(0, 0.55f, 0.05f), 0.04f, 6, SteelDark);
         m.Rod(new Vector3(0, 0.55f, 0.05f), new Vector3(0, 0.9f, 0.45f), 0.045f, 6, SteelDark);
@@ -46,7 +71,6 @@ public static class GearModels
         m.Box(new Vector3(0, 0.7f, -0.62f), new Vector3(0.2f, 0.05f, 0.4f), Red);
         m.Rod(new Vector3(-0.38f, 1.05f, 0.48f), new Vector3(0.38f, 1.05f, 0.48f), 0.02f, 6, Chrome);
         m.Rod(new Vector3(0.1f, 0.45f, -0.1f), new Vector3(0.14f, 0.55f, -0.75f), 0.035f, 6, Chrome);
-        return m.Build("Bike");
     }
 
     /// <summary>A snowmobile: two skis in front, a rubber track behind, the cowl, the screen and the seat.</summary>
