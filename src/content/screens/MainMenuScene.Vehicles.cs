@@ -35,6 +35,8 @@ public sealed partial class MainMenuScene
         var bike = BikePrefab.Build(vehicles.Transform, needs);
         bike.OurHorse = horse;
         main.OurBikeMain = bike;
+
+        main.OurRiverBoatMain = BoatPrefab.Build(vehicles.Transform, needs, Island?.Value.Terrain, JeepStart);
         needs.Hud.Whistle.GetComponent<Button>()!.Clicked += horse.Whistle;
     }
 
@@ -44,6 +46,7 @@ public sealed partial class MainMenuScene
         main.OurPauseMessages = pause;
         if (main.OurCarMain != null) pause.MapJeep.Follows = main.OurCarMain.JeepTransform;
         if (main.OurHorse != null) pause.MapHorse.Follows = main.OurHorse.HorseTrans;
+        if (main.OurRiverBoatMain != null) pause.MapBoat.Follows = main.OurRiverBoatMain.BoatTransform;
         if (main.OurBikeMain != null) pause.MapBike.Follows = pause.MapSkidoo.Follows = main.OurBikeMain.BikeTransform;
     }
 

@@ -6,6 +6,7 @@ public sealed partial class MainLoop
     public CarMain? OurCarMain;
     public AHorseCharacterController? OurHorse;
     public BikeMain? OurBikeMain;
+    public RiverBoatMain? OurRiverBoatMain;
     /// <summary>The common parent of the vehicles, hidden in the tutorial.</summary>
     public SceneObject? VehiclesObj;
     /// <summary>The pause map, which marks the vehicles of this game.</summary>
@@ -26,7 +27,9 @@ public sealed partial class MainLoop
             bike.BikeOn = AnimalsUnlocked[BikeItem];
             bike.UnlimtedGas = AnimalsUnlocked[UnlimitedFuelItem];
         }
+        if (OurRiverBoatMain != null) OurRiverBoatMain.BoatOn = AnimalsUnlocked[RiverBoatItem] && !TarvoMap;
         if (OurPauseMessages == null) return;
+        OurPauseMessages.MapBoatOn = OurRiverBoatMain is { BoatOn: true };
         OurPauseMessages.MapHorseOn = AnimalsUnlocked[HorseItem];
         OurPauseMessages.MapBikeOn = AnimalsUnlocked[BikeItem];
     }
@@ -35,6 +38,7 @@ public sealed partial class MainLoop
     {
         OurCarMain?.Restart();
         OurBikeMain?.Restart();
+        OurRiverBoatMain?.Restart();
     }
 
     void StopVehicles() => OurCarMain?.StopJeep();
@@ -45,5 +49,6 @@ public sealed partial class MainLoop
         if (OurCarMain is { CanJeepDrive: true } jeep) jeep.JeepExitSetup();
         else if (OurHorse is { HorseRide: true } horse) horse.DisMountHorse();
         else if (OurBikeMain is { BikeRide: true } bike) bike.HumanBikeSomersault();
+        else if (OurRiverBoatMain is { CanDriveBoat: true } boat) boat.ExitBoat();
     }
 }
