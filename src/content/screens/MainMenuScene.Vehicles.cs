@@ -9,6 +9,9 @@ public sealed partial class MainMenuScene
     /// <summary>The horse grazes beyond the jeep, on the camp's side of the track.</summary>
     static readonly Vector2 HorseStart = new(372, 74);
     const float HorseStartYaw = 150;
+    /// <summary>The zip line starts on the top of the hill north of the savanna.</summary>
+    static readonly Vector2 ZipLineTop = new(425, 305);
+
     /// <summary>The creature number of the horse, which no creature set uses.</summary>
     const int HorseUniqueNo = 998;
 
@@ -37,6 +40,8 @@ public sealed partial class MainMenuScene
         main.OurBikeMain = bike;
 
         main.OurRiverBoatMain = BoatPrefab.Build(vehicles.Transform, needs, Island?.Value.Terrain, JeepStart);
+        var (strap, release) = ZipLineButtons(hud, texts, theme);
+        ZipLinePrefab.Build(vehicles.Transform, needs, Island?.Value.Terrain, ZipLineTop, strap, release);
         needs.Hud.Whistle.GetComponent<Button>()!.Clicked += horse.Whistle;
     }
 
@@ -78,6 +83,20 @@ public sealed partial class MainMenuScene
         main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, key.Object];
         whistle.Object.SetActive(false);
         return new VehicleHud(plate.Object, gauge, cans, level, walk.Object, whistle.Object);
+    }
+
+    /// <summary>The zip line's strap and release buttons, beside the fire button, each with its key.</summary>
+    static (SceneObject Strap, SceneObject Release) ZipLineButtons(Transform hud, TextTable texts, UiTheme theme)
+    {
+        SceneObject Make(string key, float up)
+        {
+            var button = UiFactory.Button(hud, texts[key], theme, ButtonKind.Secondary);
+            button.UiTransform.Place(new(1, 1), new(-Edge, -Edge - up), new(190, 50));
+            Hud(button.Transform, "F", theme, new(0, 0.5f), new(-22, 0), new(20, 28), TextRole.Small);
+            button.Object.SetActive(false);
+            return button.Object;
+        }
+        return (Make("Hud.Strap", 220), Make("Hud.LetGo", 220));
     }
 
     /// <summary>The whistle's button: a horseshoe.</summary>

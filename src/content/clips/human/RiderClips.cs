@@ -131,4 +131,38 @@ public static class RiderClips
             .Pose(1.6f, P(Standing))
             .Build();
     }
+
+    /// <summary>Hanging from the hook by both hands, the legs <paramref name="swing"/> degrees forward.</summary>
+    static (string, Vector3)[] Hanging(float swing) =>
+    [
+        (ShoulderL, new(-170, 0, -8)), (ShoulderR, new(-170, 0, 8)), (ElbowL, new(-15, 0, 0)), (ElbowR, new(-15, 0, 0)),
+        (HipL, new(-swing, 0, -4)), (HipR, new(-swing, 0, 4)), (KneeL, new(swing * 0.6f, 0, 0)), (KneeR, new(swing * 0.6f, 0, 0)), (Spine, Vector3.Zero),
+    ];
+
+    public static IEnumerable<AnimationClip> ZipLine(Func<string, string> path)
+    {
+        (string, Vector3)[] P((string Bone, Vector3 Euler)[] pose) => [.. pose.Select(p => (path(p.Bone), p.Euler))];
+        yield return new ClipBuilder(Game.AIZipLineController.Clips.ZipLineTakeOff, 1.6f, WrapMode.Once)
+            .Pose(0, P(Standing))
+            .Pose(0.7f, P(Hanging(0)))
+            .Pose(1.1f, P(Hanging(40)))
+            .Pose(1.6f, P(Hanging(15)))
+            .Build();
+        yield return new ClipBuilder(Game.AIZipLineController.Clips.ZipLineSwing, 1.4f, WrapMode.Loop)
+            .Pose(0, P(Hanging(15))).Pose(0.7f, P(Hanging(-5))).Pose(1.4f, P(Hanging(15)))
+            .Build();
+        yield return new ClipBuilder(Game.AIZipLineController.Clips.ZipLineRelease, 0.5f, WrapMode.Once)
+            .Pose(0, P(Hanging(15)))
+            .Pose(0.5f, P([(ShoulderL, new(-60, 0, -30)), (ShoulderR, new(-60, 0, 30)), (ElbowL, new(-20, 0, 0)), (ElbowR, new(-20, 0, 0)),
+                (HipL, new(-20, 0, -4)), (HipR, new(-20, 0, 4)), (KneeL, new(30, 0, 0)), (KneeR, new(30, 0, 0)), (Spine, new(10, 0, 0))]))
+            .Build();
+        var hips = path(BoneNames.Hips);
+        yield return new ClipBuilder(Game.AIZipLineController.Clips.ZipLineLand, 0.9f, WrapMode.Once)
+            .Move(0, hips, new Vector3(0, 0.6f, 0)).Rotate(0, hips, Vector3.Zero)
+            .Pose(0, P([(HipL, new(-70, 0, -4)), (HipR, new(-70, 0, 4)), (KneeL, new(110, 0, 0)), (KneeR, new(110, 0, 0)), (Spine, new(30, 0, 0)),
+                (ShoulderL, new(-40, 0, -20)), (ShoulderR, new(-40, 0, 20))]))
+            .Move(0.9f, hips, new Vector3(0, 0.9f, 0)).Rotate(0.9f, hips, Vector3.Zero)
+            .Pose(0.9f, P(Standing))
+            .Build();
+    }
 }
