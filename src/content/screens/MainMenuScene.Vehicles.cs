@@ -40,6 +40,11 @@ public sealed partial class MainMenuScene
         main.OurBikeMain = bike;
 
         main.OurRiverBoatMain = BoatPrefab.Build(vehicles.Transform, needs, Island?.Value.Terrain, JeepStart);
+        var destinations = IslandWiring.Table(scene.World, IslandScene.PortalTableName);
+        var portal = PortalPrefab.Build(vehicles.Transform, needs, destinations.Length > 0 ? destinations : state.HumanSpawnTransform);
+        main.OurPortalMirror = portal;
+        foreach (var v in new VehicleRide[] { jeep, horse, bike })
+            (v.PortalMirrorObj, v.PortalMirrorTransform) = (portal.PortalMirrorObj, portal.PortalMirrorTransform);
         var (strap, release) = ZipLineButtons(hud, texts, theme);
         ZipLinePrefab.Build(vehicles.Transform, needs, Island?.Value.Terrain, ZipLineTop, strap, release);
         needs.Hud.Whistle.GetComponent<Button>()!.Clicked += horse.Whistle;

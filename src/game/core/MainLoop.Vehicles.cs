@@ -7,6 +7,7 @@ public sealed partial class MainLoop
     public AHorseCharacterController? OurHorse;
     public BikeMain? OurBikeMain;
     public RiverBoatMain? OurRiverBoatMain;
+    public AIPortalMirror? OurPortalMirror;
     /// <summary>The common parent of the vehicles, hidden in the tutorial.</summary>
     public SceneObject? VehiclesObj;
     /// <summary>The pause map, which marks the vehicles of this game.</summary>
@@ -16,6 +17,11 @@ public sealed partial class MainLoop
     void VehiclesOn()
     {
         VehiclesObj?.SetActive(true);
+        if (OurPortalMirror is { } portal)
+        {
+            portal.PortalActivate = AnimalsUnlocked[PortalItem] && (SevrinGame || ZuvoPerskGame || OlvaneGame || MorvidZuvoGame || DraskPerskGame || PerskTarvoGame);
+            if (portal.PortalActivate) portal.Restart();
+        }
         if (OurCarMain is { } jeep)
         {
             jeep.JeepOn = AnimalsUnlocked[JeepItem];
