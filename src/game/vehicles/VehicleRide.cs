@@ -232,8 +232,14 @@ public abstract class VehicleRide : Component
     /// <summary>One frame of fuel while riding; true when the tank ran dry with no can left and the rider must get off.</summary>
     protected bool GasLevels()
     {
+        var empty = !Paused && !UnlimtedGas && FuelStep();
         Gauge();
-        if (Paused || UnlimtedGas || ++GasLevelCountNo <= GasCountWait) return false;
+        return empty;
+    }
+
+    bool FuelStep()
+    {
+        if (++GasLevelCountNo <= GasCountWait) return false;
         GasLevelCountNo = 0;
         var empty = false;
         if (GasLevelNo > 0) GasLevelNo--;
