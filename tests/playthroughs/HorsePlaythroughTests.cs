@@ -78,4 +78,28 @@ public sealed class HorsePlaythroughTests
         Assert.True(Vector3.Distance(p, near) > 20, "the horse did not gallop");
         Assert.True(driver.World.Navigation.Grid!.IsWalkable(p, NavArea.Land), $"the horse stands off the land at {p}");
     }
+
+    [Fact]
+    public void A_shot_horse_costs_experience_fades_away_and_comes_back_at_its_start_and_its_own_number_does_not_pause_it()
+    {
+        using var driver = Game();
+        var horse = driver.World!.FindFirst<AHorseCharacterController>()!;
+        var start = horse.HorseStartTransform.Position;
+        // Within sight of it, ten metres off.
+        var near = start + new Vector3(7, 0, 7);
+        Steps.Ok(driver, FormattableString.Invariant($"set SceneController.RangerTransform {near.X} {near.Y + 2} {near.Z}"));
+        Steps.Ok(driver, "wait 5");
+        Steps.Ok(driver, "until AHorseCharacterController.AnimalFadeDead >= 1 within 60", "fading in");
+        Steps.Ok(driver, FormattableString.Invariant($"call AHorseCharacterController.MakePause {horse.AnimalUniqueNo}"));
+        Assert.False(horse.AnimalPause);
+        Steps.Ok(driver, "call AHorseCharacterController.Die");
+        Assert.True(horse.AnimalDying);
+        Assert.True(driver.World.FindFirst<MainLoop>()!.RuvivAwayTweenGUIObj.ActiveSelf, "no penalty shows");
+        Steps.Ok(driver, "until AHorseCharacterController.AnimalDead == true within 150", "the death");
+        Steps.Ok(driver, "until AHorseCharacterController.AnimalDead == false within 90", "fading out");
+        Assert.True(horse.HorseIdle);
+        Assert.True(Vector3.Distance(start, horse.HorseTrans.Position) < 0.01f);
+        Steps.Ok(driver, "until AHorseCharacterController.AnimalFadeDead >= 1 within 60", "fading back in");
+        Assert.Equal("[]", driver.Execute("audit")![3..]);
+    }
 }
