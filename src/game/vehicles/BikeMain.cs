@@ -40,8 +40,9 @@ public sealed class BikeMain : VehicleRide
     public AudioSource BikeIdleSound;
     public AudioSource?[] BikeEngineRevSound = [];
     public CarController CarController;
-    /// <summary>Degrees the bike leans into a full turn; the snowmobile keeps level.</summary>
+    /// <summary>Degrees the bike leans into a full turn; the snowmobile, on its skis, hardly leans.</summary>
     public float LeanAngle = 18;
+    const float SnowmobileLean = 5;
 
     public const int CountFrom = 5;
     public const int CountdownStep = 21;
@@ -379,6 +380,7 @@ public sealed class BikeMain : VehicleRide
         if (OlvaneGame)
         {
             SkidooObj?.SetActive(true);
+            LeanAngle = SnowmobileLean;
             for (var i = 1; i < SkidooRenderer.Length; i++)
                 if (SkidooRenderer[i] is { } r) r.IsEnabled = false;
             if (BikeTyreMarkRenderer != null) BikeTyreMarkRenderer.StartWidth = BikeTyreMarkRenderer.EndWidth = 1;
