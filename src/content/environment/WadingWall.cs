@@ -3,7 +3,7 @@ namespace OrvelloApps.Carvale.Content;
 /// <summary>
 /// Unseen walls round the island's own deep water, where the lake and the river grow deeper than a wader's
 /// chest: the ranger wades in the shallows and crosses the river at its fords, but never walks along the bed
-/// under water. Like the shore wall it lies on the layer that rays ignore.
+/// under water. Only walkers meet it: the boat, the creatures of the water and every shot pass through.
 /// </summary>
 public static class WadingWall
 {
@@ -27,7 +27,7 @@ public static class WadingWall
             piece.Transform.Position = new Vector3(middle.X, terrain.WaterSurfaceAt(middle.X, middle.Y) ?? terrain.Plan.WaterLevel, middle.Y);
             piece.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(along.X, along.Y));
             // A little longer than the segment, so neighbours overlap and leave no chink at a corner.
-            piece.AddComponent(new BoxCollider { Size = new Vector3(WallThickness, WallHeight, along.Length() + WallThickness) });
+            piece.AddComponent(new BoxCollider { Size = new Vector3(WallThickness, WallHeight, along.Length() + WallThickness), MoversOnly = true });
         }
     }
 

@@ -27,6 +27,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         PrepareMap();
         PrepareMenuSounds();
         PreparePosters();
+        PrepareVehicles();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -54,8 +55,10 @@ public sealed partial class MainMenuScene : SceneDefinition
         var view = BuildMenu(scene, menu, texts, theme);
         BuildShop(scene, view.Transform, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
+        BuildVehicles(scene, logic, main, state, animals, hud.Transform, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
+        WireVehicleMarkers(main, pause);
         BuildFades(scene, main, theme);
         BuildAds(scene, logic, view, main, menu, pause, texts, theme);
         WireRangerDisplay(main);

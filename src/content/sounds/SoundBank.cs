@@ -35,6 +35,7 @@ public static class SoundBank
         ("NightInsects", Weather.NightInsects),
         ("JeepIdle", Engines.JeepIdle),
         ("JeepStart", Engines.JeepStart),
+        ("HorseWhistle", Whistle.Make),
         ("BikeIdle", Engines.BikeIdle),
         ("BikeStart", Engines.BikeStart),
         .. Enumerable.Range(0, 3).Select(v => ($"BikeRev{v + 1}", (Func<int, AudioClip>)(seed => Engines.BikeRev(v, seed)))),

@@ -12,6 +12,12 @@ public abstract class Collider : Component
     bool isTrigger;
     Vector3 center;
 
+    /// <summary>
+    /// A wall that only characters' capsule movers meet: bodies, triggers and queries pass through it, as through an
+    /// unseen limit on where a walker may go.
+    /// </summary>
+    public bool MoversOnly { get; set; }
+
     public bool IsTrigger
     {
         get => isTrigger;

@@ -79,7 +79,7 @@ public sealed partial class PhysicsWorld
                 {
                     if (proxy is not RigidBodyShape other || other.RigidBody.Tag is not PhysicsBody otherBody) continue;
                     var c = otherBody.ColliderOf(other);
-                    if (c == null || c == trigger || otherBody == host) continue;
+                    if (c == null || c == trigger || otherBody == host || c.MoversOnly) continue;
                     if (host.Kind == BodyKind.Static && otherBody.Kind == BodyKind.Static) continue;
                     if (trigger.attached != null && trigger.attached == c.attached) continue;
                     if (!LayersCollide(trigger.Object.Layer, c.Object.Layer)) continue;
@@ -188,7 +188,7 @@ public sealed partial class PhysicsWorld
             var b = (shapeB.RigidBody.Tag as PhysicsBody)?.ColliderOf(shapeB);
             if (a != null && b != null)
             {
-                if (a.IsTrigger || b.IsTrigger) return false;
+                if (a.IsTrigger || b.IsTrigger || a.MoversOnly || b.MoversOnly) return false;
                 if (a.attached != null && a.attached == b.attached) return false;
                 if (!physics.LayersCollide(a.Object.Layer, b.Object.Layer)) return false;
                 if (physics.JointIgnores(shapeA.RigidBody, shapeB.RigidBody)) return false;

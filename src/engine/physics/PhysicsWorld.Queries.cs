@@ -170,6 +170,7 @@ public sealed partial class PhysicsWorld
         var c = ColliderOf(proxy);
         if (c == null || c == queryIgnore) return false;
         if (!queryTriggers && c.IsTrigger) return false;
+        if (c.MoversOnly && queryIgnore is not CapsuleMover) return false;
         var layer = c.Object.Layer;
         return queryIgnore != null ? LayersCollide(queryIgnore.Object.Layer, layer) : queryMask.Contains(layer);
     }

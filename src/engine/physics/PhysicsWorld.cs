@@ -82,6 +82,7 @@ public sealed partial class PhysicsWorld
         SyncFromTransforms();
         StartKinematicMotion();
         MeasureKinematicBodies();
+        StepWheels();
         ApplyPushes();
         solver.Step(WorldTime.PhysicsStepSeconds, multiThread: false);
         WriteToTransforms();

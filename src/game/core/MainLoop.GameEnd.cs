@@ -15,6 +15,7 @@ public sealed partial class MainLoop
         MenuMainLoop?.HideAds();
         AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
         OurSceneController.GamePaused = true;
+        StopVehicles();
         ResetStuff();
         MenuMainLoop?.GUIMenuViewObj.SetActive(true);
         if (MenuMainLoop != null) MenuMainLoop.FaderCount = 0;

@@ -97,6 +97,7 @@ public sealed partial class MainLoop
         HumanObj?.SetActive(true);
         AnimalsObj.SetActive(false);
         TutorialObj?.SetActive(true);
+        VehiclesObj?.SetActive(false);
         XPBarAllObj.SetActive(false);
         SensitivityNo = Math.Clamp(World.Preferences.GetFloat(SensitivityKey), SensitivityMin, SensitivityMax);
     }
@@ -111,6 +112,7 @@ public sealed partial class MainLoop
         XPBarAllObj.SetActive(true);
         AnimalsObj.SetActive(true);
         AnimalsSetUp();
+        VehiclesOn();
         OurHumanAI?.Activate();
     }
 
@@ -124,6 +126,7 @@ public sealed partial class MainLoop
             OurShooterGameCamera.Tutorial = Tutorial;
             OurShooterGameCamera.Restart();
         }
+        VehiclesRestart();
         OurGameControlScripts.RangerTransform = Ranger;
         SendToCreatures("FindTarget", "Restart");
     }

@@ -19,6 +19,8 @@ public sealed partial class AIHumanCharacterController
     public SceneObject? WeaponsGUIObj;
     public SceneObject? PauseGUIObj;
     public SceneObject? ItemStrapObj;
+    /// <summary>The jeep, stopped when the ranger dies.</summary>
+    public CarMain? OurCarMain;
 
     /// <summary>Spawn points of the Morvid edition, [Min, Max).</summary>
     const int MorvidSpawnMin = 134;
@@ -40,6 +42,7 @@ public sealed partial class AIHumanCharacterController
         OurShooterGameCamera.Restart();
         HideControls();
         if (MainLoop.MobileVersion && !RangerInJeep) JoystickRightGUIObj?.SetActive(true);
+        OurCarMain?.StopJeep();
         BloodSlashGUIObj?.SetActive(true);
         DeathScreenBlood();
         BodyToNormal();
@@ -62,6 +65,7 @@ public sealed partial class AIHumanCharacterController
         OurShooterGameCamera.Restart();
         HideControls();
         BloodSplashGUIObj?.SetActive(true);
+        OurCarMain?.StopJeep();
         OurSceneController.RangerDead = true;
         ragdollSpawned = true;
         OurCameraObj?.SetActive(true);

@@ -7,14 +7,12 @@ namespace OrvelloApps.Carvale.Content.Models;
 /// </summary>
 public static class GearModels
 {
-    static readonly Vector3 Olive = Palette.Hex("#5d6b3c");
     static readonly Vector3 OliveDark = Palette.Hex("#434d2b");
     static readonly Vector3 Tyre = Palette.Hex("#242322");
     static readonly Vector3 Steel = Palette.Hex("#5b6064");
     static readonly Vector3 SteelDark = Palette.Hex("#33363a");
     static readonly Vector3 Chrome = Palette.Hex("#b9bec2");
     static readonly Vector3 Glass = Palette.Hex("#9cc4d4");
-    static readonly Vector3 Seat = Palette.Hex("#6b3f26");
     static readonly Vector3 Leather = Palette.Hex("#8a5a32");
     static readonly Vector3 Wood = Palette.Hex("#8a5e36");
     static readonly Vector3 WoodDark = Palette.Hex("#5e3d22");
@@ -28,50 +26,42 @@ public static class GearModels
     static readonly Vector3 Hull = Palette.Hex("#3f6f8a");
     static readonly Vector3 White = Palette.Hex("#ece8dc");
 
-    /// <summary>A wheel of <paramref name="radius"/> at <paramref name="centre"/>, its axle across x unless given.</summary>
-    static void Wheel(ShapeBuilder m, Vector3 centre, float radius, float width, Vector3? axle = null)
-    {
-        var half = (axle ?? Vector3.UnitX) * (width / 2);
-        m.Rod(centre - half, centre + half, radius, 10, Tyre);
-        m.Rod(centre - half * 1.05f, centre + half * 1.05f, radius * 0.55f, 8, Chrome);
-    }
+    static void Wheel(ShapeBuilder m, Vector3 centre, float radius, float width, Vector3? axle = null) => JeepModel.Wheel(m, centre, radius, width, axle);
 
-    /// <summary>An open olive jeep: bonnet, tub, roll bar, windscreen, seats, spare wheel and a rifle in its rack.</summary>
-    public static Mesh Jeep()
-    {
-        var m = new ShapeBuilder();
-        foreach (var z in new[] { -1.35f, 1.35f })
-            foreach (var x in new[] { -0.78f, 0.78f })
-                Wheel(m, new Vector3(x, 0.4f, z), 0.4f, 0.3f);
-        m.Box(new Vector3(0, 0.72f, 0), new Vector3(1.5f, 0.5f, 3.6f), Olive);
-        m.Box(new Vector3(0, 1.02f, 1.15f), new Vector3(1.4f, 0.12f, 1.1f), OliveDark);
-        m.Box(new Vector3(0, 0.72f, 1.82f), new Vector3(1.3f, 0.36f, 0.06f), SteelDark);
-        foreach (var x in new[] { -0.55f, 0.55f }) m.Box(new Vector3(x, 0.78f, 1.86f), new Vector3(0.16f, 0.12f, 0.03f), Yellow);
-        m.Box(new Vector3(0, 1.3f, 0.55f), new Vector3(1.38f, 0.48f, 0.05f), Glass, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f));
-        m.Box(new Vector3(0, 1.56f, 0.5f), new Vector3(1.44f, 0.06f, 0.07f), OliveDark);
-        foreach (var x in new[] { -0.35f, 0.35f })
-        {
-            m.Box(new Vector3(x, 1.08f, 0.0f), new Vector3(0.5f, 0.14f, 0.5f), Seat);
-            m.Box(new Vector3(x, 1.35f, -0.25f), new Vector3(0.5f, 0.5f, 0.1f), Seat);
-        }
-        foreach (var x in new[] { -0.7f, 0.7f })
-        {
-            m.Rod(new Vector3(x, 0.97f, -0.55f), new Vector3(x, 1.85f, -0.55f), 0.04f, 6, SteelDark);
-            m.Rod(new Vector3(x, 1.85f, -0.55f), new Vector3(x, 0.97f, -1.55f), 0.04f, 6, SteelDark);
-        }
-        m.Rod(new Vector3(-0.7f, 1.85f, -0.55f), new Vector3(0.7f, 1.85f, -0.55f), 0.04f, 6, SteelDark);
-        Wheel(m, new Vector3(0, 0.95f, -1.92f), 0.36f, 0.24f, Vector3.UnitZ);
-        m.Box(new Vector3(0.2f, 1.6f, -0.58f), new Vector3(0.05f, 0.06f, 0.9f), WoodDark);
-        m.Box(new Vector3(0.2f, 1.63f, -0.2f), new Vector3(0.03f, 0.04f, 0.6f), SteelDark);
-        return m.Build("Jeep");
-    }
+    /// <summary>The open jeep, with its door and windscreen.</summary>
+    public static Mesh Jeep() => JeepModel.Whole();
 
     /// <summary>A trail bike: two knobbly wheels, the frame and forks, the tank, the seat and wide handlebars.</summary>
     public static Mesh Bike()
     {
         var m = new ShapeBuilder();
-        Wheel(m, new Vector3(0, 0.34f, 0.72f), 0.34f, 0.1f);
-        Wheel(m, new Vector3(0, 0.34f, -0.72f), 0.34f, 0.12f);
+        foreach (var (z, width) in BikeWheels) Wheel(m, new Vector3(0, BikeWheelRadius, z), BikeWheelRadius, width);
+        BikeFrameShapes(m);
+        return m.Build("Bike");
+    }
+
+    public const float BikeWheelRadius = 0.34f;
+    /// <summary>The front wheel and the rear, by where they stand along the bike and how wide they are.</summary>
+    public static readonly (float Z, float Width)[] BikeWheels = [(0.72f, 0.1f), (-0.72f, 0.12f)];
+
+    /// <summary>One of the bike's wheels, centred on its origin.</summary>
+    public static Mesh BikeWheel(float width)
+    {
+        var m = new ShapeBuilder();
+        Wheel(m, Vector3.Zero, BikeWheelRadius, width);
+        return m.Build("Bike wheel");
+    }
+
+    /// <summary>The trail bike without its wheels: the frame and forks, the tank, the seat and wide handlebars.</summary>
+    public static Mesh BikeFrame()
+    {
+        var m = new ShapeBuilder();
+        BikeFrameShapes(m);
+        return m.Build("Bike frame");
+    }
+
+    static void BikeFrameShapes(ShapeBuilder m)
+    {
         m.Rod(new Vector3(0, 0.34f, 0.72f), new Vector3(0, 0.98f, 0.5f), 0.035f, 6, Chrome);
         m.Rod(new Vector3(0, 0.34f, -0.72f), new Vector3(0, 0.55f, 0.05f), 0.04f, 6, SteelDark);
         m.Rod(new Vector3(0, 0.55f, 0.05f), new Vector3(0, 0.9f, 0.45f), 0.045f, 6, SteelDark);
@@ -81,7 +71,6 @@ public static class GearModels
         m.Box(new Vector3(0, 0.7f, -0.62f), new Vector3(0.2f, 0.05f, 0.4f), Red);
         m.Rod(new Vector3(-0.38f, 1.05f, 0.48f), new Vector3(0.38f, 1.05f, 0.48f), 0.02f, 6, Chrome);
         m.Rod(new Vector3(0.1f, 0.45f, -0.1f), new Vector3(0.14f, 0.55f, -0.75f), 0.035f, 6, Chrome);
-        return m.Build("Bike");
     }
 
     /// <summary>A snowmobile: two skis in front, a rubber track behind, the cowl, the screen and the seat.</summary>
