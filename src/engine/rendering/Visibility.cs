@@ -126,7 +126,7 @@ public sealed partial class RenderingWorld
             g.CurrentLevel = g.LevelAt(Vector3.Distance(position, g.Transform.Position), camera.FieldOfView, Quality.DetailBias);
     }
 
-    void CullChunks(InstancedMeshRenderer field, Bounds whole, CameraView view, in Frustum frustum, float limit, FogDepth fog)
+    void CullChunks(InstancedMeshRenderer field, Bounds whole, CameraView view, Frustum frustum, float limit, FogDepth fog)
     {
         // A field wholly out of reach, in the fog or out of view is passed over without looking at its chunks.
         if (!InBand(field, view.Position, whole, limit) || fog.Hides(whole) || !frustum.Intersects(whole)) return;
@@ -218,6 +218,10 @@ public sealed partial class RenderingWorld
     /// Fits the shadow map round the sphere that holds the camera's view out to the shadow distance, snapped to
     /// whole texels so the shadows stand still while the camera moves, and keeps the opaque casters inside it.
     /// </summary>
+    // Compiled fully optimised from the first call: entered once a frame and spending its time in its loops, it is
+    // otherwise moved from the quick code to the optimised in mid-loop, and that move, with the large caster-reach
+    // value alive across it, has been seen to corrupt what the loop adds.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     void FindShadowCasters(Camera camera, Light sun)
     {
         var view = camera.View;
