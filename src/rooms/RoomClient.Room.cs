@@ -54,62 +54,62 @@ public sealed partial class RoomClient
         {
             case ServerMessage.JoinedRoom: Joined(ref read); break;
             case ServerMessage.JoinRandomFailed or ServerMessage.CreateRoomFailed:
-            {
-                var code = read.Short();
-                var message = read.Text(64);
-                if (!read.Complete) return;
-                if (kind == ServerMessage.JoinRandomFailed) Tell(t => t.OnJoinRandomFailed(code, message));
-                else Tell(t => t.OnCreateRoomFailed(code, message));
-                break;
-            }
-            case ServerMessage.PlayerEntered:
-            {
-                var player = ReadPlayer(ref read);
-                if (!read.Complete || !InRoom || players.Any(p => p.ActorNumber == player.ActorNumber)) return;
-                players.Add(player);
-                Tell(t => t.OnPlayerEnteredRoom(player));
-                break;
-            }
-            case ServerMessage.PlayerLeft:
-            {
-                var actor = read.Int();
-                if (!read.Complete || players.FirstOrDefault(p => p.ActorNumber == actor && !p.IsLocal) is not { } gone) return;
-                players.Remove(gone);
-                foreach (var view in views.Values.Where(v => v.OwnerActor == actor).ToList())
                 {
-                    views.Remove(view.ViewId);
-                    if (!view.Object.IsDestroyed) world.Destroy(view.Object);
+                    var code = read.Short();
+                    var message = read.Text(64);
+                    if (!read.Complete) return;
+                    if (kind == ServerMessage.JoinRandomFailed) Tell(t => t.OnJoinRandomFailed(code, message));
+                    else Tell(t => t.OnCreateRoomFailed(code, message));
+                    break;
                 }
-                Tell(t => t.OnPlayerLeftRoom(gone));
-                break;
-            }
+            case ServerMessage.PlayerEntered:
+                {
+                    var player = ReadPlayer(ref read);
+                    if (!read.Complete || !InRoom || players.Any(p => p.ActorNumber == player.ActorNumber)) return;
+                    players.Add(player);
+                    Tell(t => t.OnPlayerEnteredRoom(player));
+                    break;
+                }
+            case ServerMessage.PlayerLeft:
+                {
+                    var actor = read.Int();
+                    if (!read.Complete || players.FirstOrDefault(p => p.ActorNumber == actor && !p.IsLocal) is not { } gone) return;
+                    players.Remove(gone);
+                    foreach (var view in views.Values.Where(v => v.OwnerActor == actor).ToList())
+                    {
+                        views.Remove(view.ViewId);
+                        if (!view.Object.IsDestroyed) world.Destroy(view.Object);
+                    }
+                    Tell(t => t.OnPlayerLeftRoom(gone));
+                    break;
+                }
             case ServerMessage.MasterSwitched:
-            {
-                var actor = read.Int();
-                if (!read.Complete || !players.Any(p => p.ActorNumber == actor)) return;
-                masterActor = actor;
-                RenewPlayers();
-                var master = players.First(p => p.ActorNumber == actor);
-                Tell(t => t.OnMasterClientSwitched(master));
-                break;
-            }
+                {
+                    var actor = read.Int();
+                    if (!read.Complete || !players.Any(p => p.ActorNumber == actor)) return;
+                    masterActor = actor;
+                    RenewPlayers();
+                    var master = players.First(p => p.ActorNumber == actor);
+                    Tell(t => t.OnMasterClientSwitched(master));
+                    break;
+                }
             case ServerMessage.NickNameChanged:
-            {
-                var actor = read.Int();
-                var nick = Names.Clean(read.Text(Protocol.MaxNickNameBytes), Protocol.MaxNickName);
-                var i = players.FindIndex(p => p.ActorNumber == actor);
-                if (!read.Complete || i < 0) return;
-                players[i] = players[i] with { NickName = nick };
-                var changed = players[i];
-                Tell(t => t.OnPlayerPropertiesUpdate(changed));
-                break;
-            }
+                {
+                    var actor = read.Int();
+                    var nick = Names.Clean(read.Text(Protocol.MaxNickNameBytes), Protocol.MaxNickName);
+                    var i = players.FindIndex(p => p.ActorNumber == actor);
+                    if (!read.Complete || i < 0) return;
+                    players[i] = players[i] with { NickName = nick };
+                    var changed = players[i];
+                    Tell(t => t.OnPlayerPropertiesUpdate(changed));
+                    break;
+                }
             case ServerMessage.Instantiated:
-            {
-                var (viewId, owner, prefab, position, rotation) = ReadView(ref read);
-                if (read.Complete && InRoom) Placed(viewId, owner, prefab, position, rotation);
-                break;
-            }
+                {
+                    var (viewId, owner, prefab, position, rotation) = ReadView(ref read);
+                    if (read.Complete && InRoom) Placed(viewId, owner, prefab, position, rotation);
+                    break;
+                }
             case ServerMessage.ViewUpdate: Update(ref read); break;
             case ServerMessage.LeftRoom:
                 if (!read.Complete) return;

@@ -163,13 +163,13 @@ public sealed partial class RoomServer : IDisposable
                 JoinRandom(member);
                 return true;
             case ClientMessage.CreateRoom:
-            {
-                var name = read.Text(Protocol.MaxRoomName);
-                var size = read.Byte();
-                if (!read.Complete) return false;
-                CreateRoom(member, Names.Clean(name, Protocol.MaxRoomName), size);
-                return true;
-            }
+                {
+                    var name = read.Text(Protocol.MaxRoomName);
+                    var size = read.Byte();
+                    if (!read.Complete) return false;
+                    CreateRoom(member, Names.Clean(name, Protocol.MaxRoomName), size);
+                    return true;
+                }
             case ClientMessage.LeaveRoom:
                 if (!read.Complete) return false;
                 if (member.Room != null)
@@ -179,31 +179,31 @@ public sealed partial class RoomServer : IDisposable
                 }
                 return true;
             case ClientMessage.SetNickName:
-            {
-                var nick = read.Text(Protocol.MaxNickNameBytes);
-                if (!read.Complete) return false;
-                SetNickName(member, Names.Clean(nick, Protocol.MaxNickName));
-                return true;
-            }
+                {
+                    var nick = read.Text(Protocol.MaxNickNameBytes);
+                    if (!read.Complete) return false;
+                    SetNickName(member, Names.Clean(nick, Protocol.MaxNickName));
+                    return true;
+                }
             case ClientMessage.Instantiate:
-            {
-                var prefab = read.Text(Protocol.MaxPrefabName);
-                var position = read.Vector();
-                var rotation = read.Rotation();
-                var group = read.Byte();
-                if (!read.Complete || !Names.IsPrefab(prefab)) return false;
-                return Instantiate(member, prefab, position, rotation, group);
-            }
+                {
+                    var prefab = read.Text(Protocol.MaxPrefabName);
+                    var position = read.Vector();
+                    var rotation = read.Rotation();
+                    var group = read.Byte();
+                    if (!read.Complete || !Names.IsPrefab(prefab)) return false;
+                    return Instantiate(member, prefab, position, rotation, group);
+                }
             case ClientMessage.ViewUpdate:
-            {
-                var view = read.Int();
-                var time = read.Double();
-                var position = read.Vector();
-                var rotation = read.Rotation();
-                var payload = read.Bytes(Engine.ViewStream.MaxBytes);
-                if (!read.Complete) return false;
-                return RelayUpdate(member, view, time, position, rotation, payload);
-            }
+                {
+                    var view = read.Int();
+                    var time = read.Double();
+                    var position = read.Vector();
+                    var rotation = read.Rotation();
+                    var payload = read.Bytes(Engine.ViewStream.MaxBytes);
+                    if (!read.Complete) return false;
+                    return RelayUpdate(member, view, time, position, rotation, payload);
+                }
             default:
                 return false;
         }

@@ -244,11 +244,11 @@ public class RoomServiceTests
     }
 
     [Fact]
-    public void The_status_page_answers_over_http_on_the_same_port()
+    public async Task The_status_page_answers_over_http_on_the_same_port()
     {
         using var server = Rig.Server();
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-        var page = http.GetStringAsync($"http://127.0.0.1:{server.Port}/").GetAwaiter().GetResult();
+        var page = await http.GetStringAsync($"http://127.0.0.1:{server.Port}/");
         Assert.Contains("\"up\":true", page);
     }
 }
