@@ -6,14 +6,13 @@ namespace OrvelloApps.Carvale.Rooms;
 /// <summary>
 /// The game's side of the room service over UDP. The transport runs on its own threads; what it receives is
 /// handed to the world in the frame's service step, where callbacks run, placed objects are made and remote copies
-/// follow their owners. The owner's views are sent every other frame, which is the service's rate of 15 a second.
+/// follow their owners. The owner's views are sent 15 times a second of real time, the service's rate.
 /// Nothing from the service is taken on trust: unknown object names, numbers that are not finite and messages that
 /// do not parse are ignored.
 /// </summary>
 public sealed partial class RoomClient : IRoomService, IDisposable
 {
-    /// <summary>Frames between two updates of a view: 30 frames a second over 15 updates.</summary>
-    const int FramesPerUpdate = 30 / Protocol.SendRate;
+    const double UpdateInterval = 1.0 / Protocol.SendRate;
 
     readonly World world;
     readonly string host;
@@ -27,7 +26,7 @@ public sealed partial class RoomClient : IRoomService, IDisposable
     readonly ViewStream stream = new();
     NetPeer? server;
     bool connected;
-    int frame;
+    double lastSent;
     string nickName = "";
 
     public RoomClient(World world, string host, int port, string appId)
@@ -150,7 +149,10 @@ public sealed partial class RoomClient : IRoomService, IDisposable
         var now = clock.Elapsed.TotalSeconds;
         foreach (var view in views.Values.ToArray())
             if (!view.Object.IsDestroyed) view.Follow(now);
-        if (++frame % FramesPerUpdate == 0) SendUpdates(now);
+        if (now - lastSent < UpdateInterval) return;
+        // Late frames do not bunch the updates that follow.
+        lastSent = now - lastSent < 2 * UpdateInterval ? lastSent + UpdateInterval : now;
+        SendUpdates(now);
     }
 
     void SendUpdates(double now)

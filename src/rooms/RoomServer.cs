@@ -50,6 +50,8 @@ public sealed partial class RoomServer : IDisposable
     public int Connections => members.Count;
     public long Dropped { get; private set; }
     public long Relayed { get; private set; }
+    public long Faults { get; private set; }
+    public string? LastFault { get; private set; }
 
     /// <summary>Listens on <paramref name="address"/>; port 0 takes any free one. False when the port is taken.</summary>
     public bool Start(IPAddress address, int port, bool statusPage = true)
@@ -77,7 +79,9 @@ public sealed partial class RoomServer : IDisposable
             var start = clock.Elapsed.TotalMilliseconds;
             lock (members)
             {
-                net.PollEvents();
+                // A fault in one message must not stop the service for everyone.
+                try { net.PollEvents(); }
+                catch (Exception e) { Faults++; LastFault = e.Message; }
             }
             BusySeconds += (clock.Elapsed.TotalMilliseconds - start) / 1000;
             Thread.Sleep(1);
