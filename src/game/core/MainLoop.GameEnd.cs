@@ -12,6 +12,11 @@ public sealed partial class MainLoop
         InMenu = true;
         OurGameControlScripts.InMenu = true;
         Tutorial = false;
+        if (OurCameraController != null) OurCameraController.IsEnabled = false;
+        if (Multiplayer) MPlayerAI?.DisconnectPlayer();
+        OurPauseMessages?.OurPlayerListView?.ResetList();
+        OurPauseMessages?.OurPlayerListView?.UpdateStatsAll();
+        MultiplayerPlayerListObj?.SetActive(false);
         AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
         OurSceneController.GamePaused = true;
         ResetStuff();
@@ -88,6 +93,7 @@ public sealed partial class MainLoop
         Tutorial = false;
         if (TarvoMap && !Multiplayer) OurHumanAI?.Activate();
         VarInit();
+        if (Multiplayer) MPlayerAI?.Activate();
     }
 
     /// <summary>Frees the mouse.</summary>

@@ -76,6 +76,7 @@ public sealed partial class PauseMessages : EditionComponent
         ShowScroll();
         OurSceneController.GamePaused = true;
         OurMainLoop.CanvasGUIObj.SetActive(false);
+        ShowPlayers(true);
     }
 
     /// <summary>Rolls the scroll up and gives the world back.</summary>
@@ -92,6 +93,8 @@ public sealed partial class PauseMessages : EditionComponent
             World.Application.CursorLocked = true;
         }
         ScrollSound?.Play();
+        ShowPlayers(false);
+        ResumeOnline();
         StartRoutine(FadePanel());
     }
 
@@ -103,7 +106,8 @@ public sealed partial class PauseMessages : EditionComponent
     {
         if (!MapIsShowing) return;
         HideMap();
-        OurMainLoop.GameToMenu();
+        ShowPlayers(false);
+        if (!LeaveOnline()) OurMainLoop.GameToMenu();
     }
 
     /// <summary>The options over the running game; the pause screen waits beneath them.</summary>
