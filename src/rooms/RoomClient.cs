@@ -57,8 +57,7 @@ public sealed partial class RoomClient : IRoomService, IDisposable
             if (peer != server) return;
             Receive(new ReadOnlySpan<byte>(reader.RawData, reader.Position, reader.AvailableBytes));
         };
-        Prefabs = world.Services.Get<NetworkPrefabs>() ?? new NetworkPrefabs();
-        world.Services.Set(Prefabs);
+        Prefabs = NetworkPrefabs.Of(world);
         net.Start();
         world.AddStage(FrameStage.Services, Step);
     }

@@ -108,6 +108,8 @@ public sealed partial class MainMenuScene
 
         var play = Add("Menu.Play", ButtonKind.Primary, menu.PlayClicked);
         controller.ButtonsImages.Add(play.TargetGraphic as Image);
+        BuildOnlineButton(page.Transform, top, menu, texts, theme);
+        top += ButtonHeight + ButtonGap;
         var tutorial = Add("Menu.Tutorial", ButtonKind.Secondary, menu.TutorialPlayClicked);
         menu.GUIPlayTutorialViewObj = tutorial.Object;
         Add("Menu.Options", ButtonKind.Secondary, controller.openOptions);

@@ -55,6 +55,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         var hud = BuildHud(scene, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
+        BuildOnline(logic, menu, main, state, view, hud, pause, texts, theme);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         BuildSound(logic, main, menu, hub);

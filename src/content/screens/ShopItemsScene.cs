@@ -25,6 +25,8 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         var root = new SceneObject(scene, Name);
         var creatures = CreatureShowcase.FromCreatures(world.FindAll<AICharacterController>(), ItemTable.GroupOf(world), species => NameOf(texts, species)).ToList<ShowcaseItem>();
         var panel = ShopPanel.Build(root.Transform, "Creature Shop", texts["Shop.CreaturesTitle"], CreatureFrame, creatures, texts, world.UI.Theme, sounds ?? MainMenuScene.MakeShopSounds());
+        OnlineSelect.Build(panel, texts, world.UI.Theme);
+        OnlineAvatars.Build(world, panel, world.FindAll<AICharacterController>(), world.UI.Theme);
         root.AddComponent(new FindNewParent { ParentGameObj = panel.Object, GameManager = panel, RemoveThisSceneName = Name });
     }
 

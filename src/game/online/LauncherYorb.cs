@@ -7,7 +7,10 @@ namespace OrvelloApps.Carvale.Online;
 /// </summary>
 public sealed class LauncherYorb : Component, IRoomCallbacks
 {
-    public byte maxPlayersPerRoom = 20;
+    /// <summary>Players a room of the edition holds.</summary>
+    public const byte RoomSize = 20;
+
+    public byte maxPlayersPerRoom = RoomSize;
     public string gameVersion = "1";
     /// <summary>The player asked to play online: a connection goes on to join a room.</summary>
     public bool isConnecting;

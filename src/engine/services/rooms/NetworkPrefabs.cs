@@ -8,6 +8,15 @@ public sealed class NetworkPrefabs
 {
     readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
 
+    /// <summary>The world's list, made on first use.</summary>
+    public static NetworkPrefabs Of(World world)
+    {
+        if (world.Services.Get<NetworkPrefabs>() is { } prefabs) return prefabs;
+        prefabs = new NetworkPrefabs();
+        world.Services.Set(prefabs);
+        return prefabs;
+    }
+
     public void Add(string name, SceneObject template) => templates[name] = template;
 
     public bool Contains(string name) => templates.ContainsKey(name);
