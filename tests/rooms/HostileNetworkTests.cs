@@ -61,7 +61,7 @@ public class HostileNetworkTests
     }
 
     [Fact]
-    public void A_hundred_thousand_random_and_mutated_packets_leave_the_service_up_and_a_real_client_undisturbed()
+    public async Task A_hundred_thousand_random_and_mutated_packets_leave_the_service_up_and_a_real_client_undisturbed()
     {
         using var server = Rig.Server();
         using var relay = new LossyRelay(server.Port, loss: 0, TimeSpan.Zero);
@@ -119,7 +119,7 @@ public class HostileNetworkTests
             beacon.Value = ++value;
             stillFollowing = Rig.Until(() => seen.Value >= value - 30, both, 5);
         }
-        attack.Wait(TimeSpan.FromSeconds(60));
+        await attack.WaitAsync(TimeSpan.FromSeconds(60));
         Assert.True(attack.IsCompletedSuccessfully, "the attack did not finish");
         Assert.Equal(Datagrams, sent);
         Assert.True(stillFollowing, "the real client stopped hearing its room during the attack");
