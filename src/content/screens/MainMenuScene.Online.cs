@@ -9,7 +9,7 @@ public sealed partial class MainMenuScene
     public const string AvatarHolderTag = "OnlineAvatars";
     const float NameCardWidth = 460;
     const float NameCardHeight = 300;
-    const float ListWidth = 300;
+    const float ListWidth = 230;
     const float ListRow = OurPlayerListCell.RowHeight;
 
     static void BuildOnline(SceneObject logic, MenuMainLoop menu, MainLoop main, SceneController state, SceneObject view, SceneObject hud, PauseMessages pause, TextTable texts, UiTheme theme)
@@ -93,6 +93,8 @@ public sealed partial class MainMenuScene
         attack.Clicked += main.AttackClicked;
         attack.Object.SetActive(false);
         main.AttackButtonObj = attack.Object;
+        // The ranger's supplies mean nothing to a creature.
+        main.SinglePlayerOnlyObjs = [hud.Find("Magazine")!.Object, main.MediKitsAmountObj, main.HealthAllObj.Transform.Find("Gas")!.Object];
 
         var notices = UiFactory.Element(hud, "Room Notices");
         UiTransform.Of(notices).Place(new(0.5f, 0), new(0, Edge + 40), new(600, 64));
@@ -108,7 +110,8 @@ public sealed partial class MainMenuScene
     {
         var canvas = pause.Object.Transform.Parent!;
         var frame = UiFactory.Panel(canvas, theme, PanelKind.Leather, "Player List");
-        frame.UiTransform.Place(new(1, 0.5f), new(-Edge - ListWidth / 2, 0), new(ListWidth, ListRow * (LauncherYorb.RoomSize + 3)));
+        // At the screen's right edge, clear of the scroll's buttons.
+        frame.UiTransform.Place(new(1, 0.5f), new(-ListWidth / 2 - 6, 0), new(ListWidth, ListRow * (LauncherYorb.RoomSize + 3)));
         frame.RaycastTarget = false;
         var group = frame.Object.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false });
         var page = UiFactory.Panel(frame.Transform, theme, PanelKind.Parchment, "Page");
@@ -133,11 +136,11 @@ public sealed partial class MainMenuScene
         flag.UiTransform.Place(new(0, 0.5f), new(8, 0), new(8, 8));
         var number = UiFactory.Label(cell.Transform, "#00", theme, TextRole.Small, TextAlign.Left, "Number");
         number.UiTransform.Stretch(22, 0, 0, 0);
-        var nick = UiFactory.Label(cell.Transform, "", theme, TextRole.Body, TextAlign.Left, "Name");
-        nick.UiTransform.Stretch(62, 0, 70, 0);
+        var nick = UiFactory.Label(cell.Transform, "", theme, TextRole.Small, TextAlign.Left, "Name");
+        nick.UiTransform.Stretch(64, 0, 64, 0);
         nick.Wrap = false;
         var you = UiFactory.Label(cell.Transform, "(" + texts["Online.You"] + ")", theme, TextRole.Small, TextAlign.Right, "Local");
-        you.UiTransform.Stretch(0, 0, 26, 0);
+        you.UiTransform.Stretch(0, 0, 28, 0);
         you.Color = theme.InkSoft;
         var master = UiFactory.Icon(cell.Transform, theme.Icons.Compass, theme.Ink, "Master");
         master.UiTransform.Place(new(1, 0.5f), new(-12, 0), new(16, 16));

@@ -20,6 +20,7 @@ public sealed partial class MainLoop
     public List<SceneObject> SinglePlayerOnlyObjs = [];
 
     const string OnlineDeathPenalty = "1XP";
+    bool hiddenForOnline;
 
     /// <summary>The last step of a game start: the camera and the display of an online or a single-player game.</summary>
     void SetUpPlayMode()
@@ -27,7 +28,10 @@ public sealed partial class MainLoop
         var online = Multiplayer;
         if (OurShooterGameCamera != null) OurShooterGameCamera.IsEnabled = !online;
         if (OurCameraController != null) OurCameraController.IsEnabled = online;
-        foreach (var o in SinglePlayerOnlyObjs) o.SetActive(!online);
+        // What an online game hid comes back for the next single-player game; the rest is the ranger's to show.
+        if (online || hiddenForOnline)
+            foreach (var o in SinglePlayerOnlyObjs) o.SetActive(!online);
+        hiddenForOnline = online;
         MultiplayerNameLabel?.Object.SetActive(online);
         MultiplayerPlayerListObj?.SetActive(online);
         if (!online)
