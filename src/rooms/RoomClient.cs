@@ -19,7 +19,7 @@ public sealed partial class RoomClient : IRoomService, IDisposable
     readonly int port;
     readonly string appId;
     readonly EventBasedNetListener listener = new();
-    readonly NetManager net;
+    NetManager net;
     readonly PacketWriter writer = new();
     readonly List<IRoomCallbacks> targets = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
@@ -35,13 +35,7 @@ public sealed partial class RoomClient : IRoomService, IDisposable
         this.host = host;
         this.port = port;
         this.appId = appId;
-        net = new NetManager(listener)
-        {
-            ChannelsCount = Protocol.Channels,
-            DisconnectTimeout = 5000,
-            MaxFragmentsCount = 16,
-            AutoRecycle = true,
-        };
+        net = NewTransport();
         listener.PeerConnectedEvent += _ =>
         {
             connected = true;
@@ -58,8 +52,20 @@ public sealed partial class RoomClient : IRoomService, IDisposable
             Receive(new ReadOnlySpan<byte>(reader.RawData, reader.Position, reader.AvailableBytes));
         };
         Prefabs = NetworkPrefabs.Of(world);
-        net.Start();
         world.AddStage(FrameStage.Services, Step);
+    }
+
+    NetManager NewTransport()
+    {
+        var transport = new NetManager(listener)
+        {
+            ChannelsCount = Protocol.Channels,
+            DisconnectTimeout = 5000,
+            MaxFragmentsCount = 16,
+            AutoRecycle = true,
+        };
+        transport.Start();
+        return transport;
     }
 
     /// <summary>The world's list of what may be placed; content fills it.</summary>
@@ -86,6 +92,12 @@ public sealed partial class RoomClient : IRoomService, IDisposable
     public void Connect(string gameVersion)
     {
         if (server != null) return;
+        // A connection given up is still being wound down; a fresh transport starts clean.
+        if (net.GetPeersCount(ConnectionState.Any) > 0)
+        {
+            net.Stop();
+            net = NewTransport();
+        }
         var hello = new LiteNetLib.Utils.NetDataWriter();
         var w = new PacketWriter().UInt(Protocol.Magic).Byte(Protocol.Version).Text(appId, Protocol.MaxAppId)
             .Text(gameVersion, Protocol.MaxGameVersion).Text(nickName, Protocol.MaxNickNameBytes);

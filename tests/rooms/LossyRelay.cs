@@ -25,6 +25,38 @@ sealed class LossyRelay : IDisposable
         this.loss = loss;
         this.delay = delay;
         loops.Add(Task.Run(FromClients));
+        // The status page answers through the relay's port number too, as a game's probe expects.
+        pages = new TcpListener(IPAddress.Loopback, Port);
+        pages.Start();
+        loops.Add(Task.Run(PassPages));
+    }
+
+    readonly TcpListener pages;
+
+    async Task PassPages()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try { client = await pages.AcceptTcpClientAsync(stop.Token); }
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException) { return; }
+            _ = Task.Run(async () =>
+            {
+                using (client)
+                using (var page = new TcpClient())
+                {
+                    try
+                    {
+                        await page.ConnectAsync(target, stop.Token);
+                        var up = client.GetStream().CopyToAsync(page.GetStream(), stop.Token);
+                        var down = page.GetStream().CopyToAsync(client.GetStream(), stop.Token);
+                        await Task.WhenAny(up, down);
+                        await down.WaitAsync(TimeSpan.FromSeconds(2), stop.Token);
+                    }
+                    catch (Exception e) when (e is OperationCanceledException or SocketException or IOException or ObjectDisposedException or TimeoutException) { }
+                }
+            });
+        }
     }
 
     public int Port => ((IPEndPoint)front.Client.LocalEndPoint!).Port;
@@ -82,6 +114,7 @@ sealed class LossyRelay : IDisposable
     public void Dispose()
     {
         stop.Cancel();
+        pages.Stop();
         front.Dispose();
         foreach (var s in upstream.Values) s.Dispose();
     }
