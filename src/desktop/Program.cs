@@ -31,11 +31,11 @@ public static class Program
     {
         var rooms = new Command("rooms", "Runs the room service alone, with its status page over HTTP on the same port.");
         var listen = new Option<string>("--listen") { Description = "The address to listen on.", HelpName = "ADDRESS", DefaultValueFactory = _ => "127.0.0.1" };
-        var port = new Option<string?>("--port") { Description = "The port of the service and its status page.", HelpName = "N" };
+        var port = new Option<string?>("--port") { Description = "The port of the service and its status page; 0 takes any free one.", HelpName = "N" };
         port.Validators.Add(r =>
         {
             var value = r.GetValueOrDefault<string?>();
-            if (value != null && LaunchOptions.ParseRoomAddress("host:" + value) == null) r.AddError($"--port takes a number from 1 to 65535 (not \"{value}\")");
+            if (value != null && value != "0" && LaunchOptions.ParseRoomAddress("host:" + value) == null) r.AddError($"--port takes a number from 1 to 65535, or 0 for any free one (not \"{value}\")");
         });
         rooms.Add(listen);
         rooms.Add(port);

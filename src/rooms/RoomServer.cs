@@ -34,6 +34,8 @@ public sealed partial class RoomServer : IDisposable
             // A client message fits one packet; reassembling big ones would only let a peer make the service hold memory.
             MaxFragmentsCount = 2,
             AutoRecycle = true,
+            // Relayed updates leave at the transport's next update: a short one keeps the relay quick.
+            UpdateTime = 4,
         };
         listener.ConnectionRequestEvent += OnConnectionRequest;
         listener.PeerConnectedEvent += OnPeerConnected;

@@ -49,7 +49,7 @@ public class OnlinePlaythroughTests
     }
 
     [Fact]
-    public void Two_games_meet_in_a_room_see_each_other_move_fight_to_a_death_and_leave_and_a_lost_service_leads_home()
+    public async Task Two_games_meet_in_a_room_see_each_other_move_fight_to_a_death_and_leave_and_a_lost_service_leads_home()
     {
         var server = new RoomServer();
         Assert.True(server.Start(IPAddress.Loopback, 0));
@@ -59,7 +59,7 @@ public class OnlinePlaythroughTests
         {
             var booting = Task.Run(() => Boot(bo));
             Boot(ann);
-            Assert.True(booting.Wait(TimeSpan.FromMinutes(5)));
+            await booting.WaitAsync(TimeSpan.FromMinutes(5));
             JoinAs(ann, "Ann", 4);
             JoinAs(bo, "Bo", 4);
             ann.Ok("until OurPlayerListView.PlayerCountsText.Text == 02 within 300");
