@@ -92,7 +92,6 @@ public static partial class RoomBench
         readonly NetManager net;
         readonly NetPeer peer;
         readonly PacketWriter writer = new();
-        readonly string room;
         volatile int actor;
         volatile bool placed;
         double lastSent;
@@ -102,7 +101,6 @@ public static partial class RoomBench
 
         public SimulatedPlayer(int port, string room, Stopwatch clock)
         {
-            this.room = room;
             net = new NetManager(listener) { ChannelsCount = Protocol.Channels, UpdateTime = 4, UnsyncedEvents = true };
             listener.PeerConnectedEvent += _ => Send(writer.Begin(ClientMessage.CreateRoom).Text(room, Protocol.MaxRoomName).Byte(PlayersPerRoom), DeliveryMethod.ReliableOrdered);
             listener.NetworkReceiveEvent += (_, reader, _, _) => Heard(new ReadOnlySpan<byte>(reader.RawData, reader.Position, reader.AvailableBytes), clock);
