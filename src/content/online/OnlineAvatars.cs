@@ -132,7 +132,7 @@ public static class OnlineAvatars
     static HelathBarUI NameBar(SceneObject code, float height, UiTheme theme)
     {
         var point = new SceneObject("Name Bar", code.Transform);
-        point.Transform.LocalPosition = new Vector3(0, height * 1.25f + 0.3f, 0);
+        point.Transform.LocalPosition = new Vector3(0, height * 1.02f + 0.1f, 0);
         UiTransform.Of(point);
         point.AddComponent(new Canvas { SortOrder = -1 });
         var element = UiFactory.Element(point.Transform, "Bar");

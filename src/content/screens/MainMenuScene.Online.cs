@@ -111,14 +111,15 @@ public sealed partial class MainMenuScene
         var canvas = pause.Object.Transform.Parent!;
         var frame = UiFactory.Panel(canvas, theme, PanelKind.Leather, "Player List");
         // At the screen's right edge, clear of the scroll's buttons.
-        frame.UiTransform.Place(new(1, 0.5f), new(-ListWidth / 2 - 6, 0), new(ListWidth, ListRow * (LauncherYorb.RoomSize + 3)));
+        frame.UiTransform.Place(new(1, 0.5f), new(-6, 0), new(ListWidth, ListRow * (LauncherYorb.RoomSize + 3)));
         frame.RaycastTarget = false;
         var group = frame.Object.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false });
         var page = UiFactory.Panel(frame.Transform, theme, PanelKind.Parchment, "Page");
         page.UiTransform.Stretch(10, 10, 10, 10);
         page.RaycastTarget = false;
         var heading = UiFactory.Label(page.Transform, texts["Online.Players"], theme, TextRole.Small, TextAlign.Left, "Heading");
-        heading.UiTransform.Row(6, 24, 12, 60);
+        heading.UiTransform.Row(6, 24, 12, 56);
+        heading.BestFit = true;
         heading.Color = theme.InkSoft;
         var count = UiFactory.Label(page.Transform, "00", theme, TextRole.Heading, TextAlign.Right, "Count");
         count.UiTransform.Row(2, 30, 12, 12);
