@@ -22,6 +22,8 @@ public sealed partial class MainMenuScene
         holder.SetActive(false);
 
         launcher.LauncherObj = BuildNameScreen(view.Transform, menu, texts, theme);
+        // The main card checks the service each time it shows, and shows the online button only when it answers.
+        menu.MainMenuObj.AddComponent(new CheckMultiplayerOnline { MenuMainLoop = menu });
         if (main.OurCamera != null)
         {
             var orbit = new SceneObject("Orbit Camera", logic.Transform).AddComponent(new CameraController { cameraTransform = main.OurCamera.Transform, SceneController = state });

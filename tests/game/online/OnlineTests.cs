@@ -104,4 +104,73 @@ public sealed class OnlineTests
         for (var i = 0; i < 20; i++) world.Step();
         Assert.Equal("", left.Text);
     }
+
+    sealed class FakeWeb : IWebRequests
+    {
+        public string ProbeAddress => "http://probe/";
+        public WebFetch? Last { get; private set; }
+
+        public WebFetch Get(string address) => Last = new WebFetch();
+    }
+
+    [Theory]
+    [InlineData(120, "", true, true)]
+    [InlineData(40, "HTTP 511", true, false)]
+    [InlineData(0, "refused", false, false)]
+    public void The_menu_counts_any_bytes_as_online_and_the_panel_only_an_answer_without_error(long bytes, string error, bool button, bool view)
+    {
+        var world = new World(1);
+        var web = new FakeWeb();
+        world.Services.Set<IWebRequests>(web);
+        var scene = world.Scenes.Create("menu");
+        // The menu's own start-up is not under test: its object stays hidden, so only the check runs.
+        var menuObject = new SceneObject(scene, "Menu");
+        menuObject.SetActive(false);
+        var menu = menuObject.AddComponent(new MenuMainLoop
+        {
+            GUIOfflineViewObj = new SceneObject(scene, "Offline"),
+            GUIMultiplayerViewObj = new SceneObject(scene, "Online View"),
+            MultiplayerButton = new SceneObject(scene, "Online").AddComponent(new Button { Interactable = false }),
+        });
+        var panel = new SceneObject(scene, "Panel");
+        panel.SetActive(false);
+        panel.AddComponent(new CheckMultiplayerOnline { MenuMainLoop = menu });
+
+        using var check = menu.CheckConnection().GetEnumerator();
+        Assert.True(check.MoveNext());
+        Assert.True(menu.OnlineCheckisRunning);
+        var menuRequest = web.Last!;
+        panel.SetActive(true);
+        world.FlushBirths();
+        world.Step();
+        Assert.False(menu.GUIMultiplayerViewObj!.ActiveSelf);
+
+        menuRequest.Finish(bytes, error);
+        web.Last!.Finish(bytes, error);
+        Assert.False(check.MoveNext());
+        world.Step();
+        Assert.Equal((button, !button, false), (menu.MultiplayerButton!.Interactable, menu.GUIOfflineViewObj!.ActiveSelf, menu.OnlineCheckisRunning));
+        Assert.Equal(view, menu.GUIMultiplayerViewObj.ActiveSelf);
+        Assert.Empty(world.Faults.TakeRecent());
+    }
+
+    [Fact]
+    public void A_panel_hidden_before_the_answer_keeps_the_online_view_hidden()
+    {
+        var world = new World(1);
+        var web = new FakeWeb();
+        world.Services.Set<IWebRequests>(web);
+        var scene = world.Scenes.Create("menu");
+        var menuObject = new SceneObject(scene, "Menu");
+        menuObject.SetActive(false);
+        var menu = menuObject.AddComponent(new MenuMainLoop { GUIMultiplayerViewObj = new SceneObject(scene, "Online View") });
+        var panel = new SceneObject(scene, "Panel");
+        panel.AddComponent(new CheckMultiplayerOnline { MenuMainLoop = menu });
+        world.FlushBirths();
+        world.Step();
+        panel.SetActive(false);
+        web.Last!.Finish(100, "");
+        world.Step();
+        Assert.False(menu.GUIMultiplayerViewObj!.ActiveSelf);
+    }
 }
