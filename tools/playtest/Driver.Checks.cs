@@ -30,7 +30,8 @@ public sealed partial class Driver
             var actual = path.Get(world);
             if (Holds(actual, op, expected)) return ran.ToString(CultureInfo.InvariantCulture);
             if (ran == frames) throw new CommandException($"{ValueText.Format(actual)} is still not {op} {expected} after {frames} frames");
-            Run(1);
+            KeepRealTime();
+            stats.Step(world);
         }
     }
 
