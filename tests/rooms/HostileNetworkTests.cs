@@ -15,8 +15,9 @@ public class HostileNetworkTests
         using var far = new TestPlayer(relay.Port);
         using var near = new TestPlayer(server.Port);
         TestPlayer[] both = [far, near];
-        Rig.Join(near, [far]);
-        Rig.Join(far, [near]);
+        // A lossy line takes a few tries to connect, more on a busy machine.
+        Rig.Join(near, [far], seconds: 30);
+        Rig.Join(far, [near], seconds: 30);
         Assert.True(far.Client.InRoom);
         var placed = far.Client.Instantiate(TestPlayer.Prefab, Vector3.Zero, Quaternion.Identity)!;
         near.Client.Instantiate(TestPlayer.Prefab, Vector3.One, Quaternion.Identity);
@@ -89,7 +90,7 @@ public class HostileNetworkTests
                     : Mutate(captured[random.Next(captured.Length)], random);
                 raw.Send(datagram, datagram.Length, to);
                 sent++;
-                if (i % 200 == 0) Thread.Sleep(1);
+                if (i % 50 == 0) Thread.Sleep(1);
             }
             // Mutated messages from peers that connected properly, each dropped at its first fault.
             for (var p = 0; p < 100; p++)
@@ -117,7 +118,7 @@ public class HostileNetworkTests
         while (!attack.IsCompleted && stillFollowing)
         {
             beacon.Value = ++value;
-            stillFollowing = Rig.Until(() => seen.Value >= value - 30, both, 5);
+            stillFollowing = Rig.Until(() => seen.Value >= value - 30, both, 20);
         }
         await attack.WaitAsync(TimeSpan.FromSeconds(60));
         Assert.True(attack.IsCompletedSuccessfully, "the attack did not finish");

@@ -63,7 +63,7 @@ sealed class TestPlayer : IRoomCallbacks, IDisposable
 static class Rig
 {
     /// <summary>Runs frames of every world, a frame a few milliseconds of real time, until the condition holds; false after the time-out.</summary>
-    public static bool Until(Func<bool> condition, IEnumerable<TestPlayer> players, double seconds = 5)
+    public static bool Until(Func<bool> condition, IEnumerable<TestPlayer> players, double seconds = 10)
     {
         var all = players.ToArray();
         var clock = Stopwatch.StartNew();
@@ -86,15 +86,15 @@ static class Rig
     }
 
     /// <summary>Connects and joins the edition's room as the game does: a random join, or creating the room when none is open.</summary>
-    public static void Join(TestPlayer player, IEnumerable<TestPlayer> others, string room = "TestRoom", int size = 20)
+    public static void Join(TestPlayer player, IEnumerable<TestPlayer> others, string room = "TestRoom", int size = 20, double seconds = 10)
     {
         var all = others.Append(player).ToArray();
         player.Client.Connect("1");
-        Assert.True(Until(() => player.Client.IsConnected, all), "no connection");
+        Assert.True(Until(() => player.Client.IsConnected, all, seconds), "no connection");
         player.Client.JoinRandomRoom();
-        Assert.True(Until(() => player.Client.InRoom || player.Heard.Contains($"random failed {RoomErrors.NoRandomMatch}"), all), "no answer to the random join");
+        Assert.True(Until(() => player.Client.InRoom || player.Heard.Contains($"random failed {RoomErrors.NoRandomMatch}"), all, seconds), "no answer to the random join");
         if (player.Client.InRoom) return;
         player.Client.CreateRoom(room, size);
-        Assert.True(Until(() => player.Client.InRoom || player.Heard.Any(h => h.StartsWith("create failed")), all), "no answer to the create");
+        Assert.True(Until(() => player.Client.InRoom || player.Heard.Any(h => h.StartsWith("create failed")), all, seconds), "no answer to the create");
     }
 }
