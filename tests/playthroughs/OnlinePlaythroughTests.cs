@@ -65,6 +65,8 @@ public class OnlinePlaythroughTests
             ann.Ok("until OurPlayerListView.PlayerCountsText.Text == 02 within 300");
             Assert.Equal("Player Bo has joined", ann.Ok("get RoomJoinLeaveMessage.OurJoinMessage"));
 
+            // Bo's creature is placed just after Bo enters; both games run on until it stands in Ann's.
+            Together(ann, bo, "wait 30");
             // Bo walks; Ann sees Bo's creature go.
             var seenBo = OtherAvatar(ann);
             Assert.Equal("Bo", ann.Ok($"get MPlayerAI#{seenBo}.HelathBarUI.UINameText.Text"));

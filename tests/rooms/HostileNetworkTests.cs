@@ -62,7 +62,7 @@ public class HostileNetworkTests
     }
 
     [Fact]
-    public async Task A_hundred_thousand_random_and_mutated_packets_leave_the_service_up_and_a_real_client_undisturbed()
+    public void A_hundred_thousand_random_and_mutated_packets_leave_the_service_up_and_a_real_client_undisturbed()
     {
         using var server = Rig.Server();
         using var relay = new LossyRelay(server.Port, loss: 0, TimeSpan.Zero);
@@ -74,11 +74,13 @@ public class HostileNetworkTests
         var beacon = mover.Client.Instantiate(TestPlayer.Prefab, Vector3.Zero, Quaternion.Identity)!.GetComponent<Beacon>()!;
         Assert.True(Rig.Until(() => watcher.Beacons.Count == 1, both));
         var seen = watcher.Beacons[0];
-        var captured = relay.Captured.ToArray();
+        byte[][] captured;
+        lock (relay.Captured) captured = [.. relay.Captured];
 
         const int Datagrams = 100_000;
         var sent = 0;
-        var attack = Task.Run(() =>
+        // A thread of its own, so a busy thread pool does not hold the attack back.
+        var attack = new Thread(() =>
         {
             var random = new Random(5);
             using var raw = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
@@ -111,17 +113,18 @@ public class HostileNetworkTests
                 Thread.Sleep(5);
                 net.Stop();
             }
-        });
+        })
+        { IsBackground = true };
+        attack.Start();
 
         var value = 0f;
         var stillFollowing = true;
-        while (!attack.IsCompleted && stillFollowing)
+        while (attack.IsAlive && stillFollowing)
         {
             beacon.Value = ++value;
             stillFollowing = Rig.Until(() => seen.Value >= value - 30, both, 20);
         }
-        await attack.WaitAsync(TimeSpan.FromSeconds(60));
-        Assert.True(attack.IsCompletedSuccessfully, "the attack did not finish");
+        Assert.True(attack.Join(TimeSpan.FromSeconds(60)), "the attack did not finish");
         Assert.Equal(Datagrams, sent);
         Assert.True(stillFollowing, "the real client stopped hearing its room during the attack");
 
