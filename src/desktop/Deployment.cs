@@ -18,13 +18,16 @@ public sealed record Deployment
     /// <summary>Ad service keys and ids by slot, as "mobile.android.PerskGame"; the file that ships leaves every one empty.</summary>
     public Dictionary<string, string> AdKeys { get; init; } = [];
 
-    /// <summary>The page whose download tells whether the device is online.</summary>
-    public string ProbeAddress { get; init; } = "https://example.org/";
+    /// <summary>The page whose download tells whether the device is online; empty means the room service's status page.</summary>
+    public string ProbeAddress { get; init; } = "";
 
     /// <summary>The room service, as HOST:PORT.</summary>
     public string RoomService { get; init; } = "127.0.0.1:5055";
 
     public static Deployment Defaults { get; } = new();
+
+    /// <summary>The probe page: the deployment's own, or the status page of the room service at <paramref name="rooms"/>.</summary>
+    public string ProbeFor(RoomAddress rooms) => LinkAddresses.IsWebAddress(ProbeAddress) ? ProbeAddress : $"http://{rooms}/";
 
     static readonly JsonSerializerOptions json = new()
     {

@@ -31,20 +31,46 @@ public static class Program
     {
         var rooms = new Command("rooms", "Runs the room service alone, with its status page over HTTP on the same port.");
         var listen = new Option<string>("--listen") { Description = "The address to listen on.", HelpName = "ADDRESS", DefaultValueFactory = _ => "127.0.0.1" };
-        var port = new Option<string?>("--port") { Description = "The port of the service and its status page.", HelpName = "N" };
+        var port = new Option<string?>("--port") { Description = "The port of the service and its status page; 0 takes any free one.", HelpName = "N" };
         port.Validators.Add(r =>
         {
             var value = r.GetValueOrDefault<string?>();
-            if (value != null && LaunchOptions.ParseRoomAddress("host:" + value) == null) r.AddError($"--port takes a number from 1 to 65535 (not \"{value}\")");
+            if (value != null && value != "0" && LaunchOptions.ParseRoomAddress("host:" + value) == null) r.AddError($"--port takes a number from 1 to 65535, or 0 for any free one (not \"{value}\")");
         });
         rooms.Add(listen);
         rooms.Add(port);
-        rooms.SetAction(_ =>
-        {
-            Console.Error.WriteLine("The room service is not part of this build yet.");
-            return Failed;
-        });
+        rooms.SetAction(r => ServeRooms(r.GetValue(listen)!, r.GetValue(port)));
         return rooms;
+    }
+
+    /// <summary>Runs the room service until the process is told to stop.</summary>
+    static int ServeRooms(string listen, string? portText)
+    {
+        if (!System.Net.IPAddress.TryParse(listen, out var address))
+        {
+            Console.Error.WriteLine($"carvale: --listen takes an IP address, as 127.0.0.1 or 0.0.0.0 (not \"{listen}\")");
+            return WrongCommandLine;
+        }
+        var port = portText == null
+            ? LaunchOptions.ParseRoomAddress(Deployment.Load(Deployment.BesideExecutable, TextWriter.Null).RoomService)!.Value.Port
+            : int.Parse(portText, CultureInfo.InvariantCulture);
+        using var server = new Rooms.RoomServer();
+        if (!server.Start(address, port))
+        {
+            Console.Error.WriteLine($"The room service cannot listen on {address}:{port}: the port is taken.");
+            return Failed;
+        }
+        Console.Error.WriteLine($"Room service on {address}:{server.Port} (UDP); status page at http://{address}:{server.Port}/. Traffic is not encrypted.");
+        using var stop = new ManualResetEventSlim();
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop.Set();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        stop.Wait();
+        return 0;
     }
 
     /// <summary>Plays in real time until the game quits, its window is closed or the process is told to stop.</summary>
@@ -61,6 +87,9 @@ public static class Program
             var world = GameSetup.Create(new GameOptions(settings.Edition, settings.Platform, seed) { Preferences = preferences, Start = DateTime.Now });
             world.Services.Set(new LinkAddresses(deployment.Links));
             world.Services.Set(new AdKeys(deployment.AdKeys));
+            var rooms = settings.Rooms ?? LaunchOptions.ParseRoomAddress(deployment.RoomService)!.Value;
+            using var online = OnlineHost.Wire(world, settings.Edition, rooms, host: settings.Rooms == null && Rooms.RoomHosting.IsLoopback(rooms.Host),
+                deployment.ProbeFor(rooms), Console.Error);
             using var view = Views.OpenWindow(settings, world);
             Run(new RunLoop(world, view));
             preferences.Save();

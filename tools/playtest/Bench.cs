@@ -31,7 +31,9 @@ public static class Bench
         if (openWindow != null) Measure(openWindow, rows, "window");
         else rows.Add(("drawing", "30 ms / 14 ms", "not measured: no display"));
         rows.Add(("memory", "700 MiB peak, flat over a game hour", $"{headless.PeakMiB:0} MiB peak, {headless.GrowthMiBPerHour:+0;-0;0} MiB an hour"));
-        rows.Add(("room service", "under one core; relay within 20 ms at p99", "not measured: this build has no room service"));
+        var rooms = RoomBench.Run();
+        rows.Add(("room service, 11 rooms of 20", "under one core; relay within 20 ms at p99",
+            $"{rooms.CoreShare:0.00} of a core, relay p99 {rooms.RelayMsP99:0.0} ms (median {rooms.RelayMsMedian:0.0} ms, {rooms.Updates} updates)"));
         var width = rows.Max(r => r.budget.Length);
         foreach (var (budget, limit, measured) in rows)
             output.WriteLine($"{budget.PadRight(width)}  budget {limit,-40}  measured {measured}");

@@ -30,6 +30,7 @@ public sealed partial class Driver
             var actual = path.Get(world);
             if (Holds(actual, op, expected)) return ran.ToString(CultureInfo.InvariantCulture);
             if (ran == frames) throw new CommandException($"{ValueText.Format(actual)} is still not {op} {expected} after {frames} frames");
+            KeepRealTime();
             stats.Step(world);
         }
     }

@@ -1,10 +1,12 @@
 using System.Globalization;
 using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Desktop;
 
 namespace OrvelloApps.Carvale.Playtest;
 
 /// <summary>How a driven game is set up; with no save folder the driver keeps its save in a fresh temporary one.</summary>
-public sealed record DriverOptions(Edition Edition, Platform Platform, int Seed = 1, string? SaveDir = null);
+/// <param name="Rooms">The room service to play online with; null gives the run a service of its own on loopback.</param>
+public sealed record DriverOptions(Edition Edition, Platform Platform, int Seed = 1, string? SaveDir = null, RoomAddress? Rooms = null);
 
 /// <summary>
 /// Plays a whole game from script commands, headless and at full speed. Each command answers with one line:
@@ -47,6 +49,12 @@ public sealed partial class Driver : IDisposable
     public Func<World, DrivenWindow>? OpenWindow { get; init; }
 
     DrivenWindow? window;
+    OnlineHost? online;
+    readonly System.Diagnostics.Stopwatch realTime = System.Diagnostics.Stopwatch.StartNew();
+    TimeSpan frameDue;
+
+    /// <summary>The run's way online, once booted.</summary>
+    public OnlineHost? Online => online;
 
     /// <summary>Carries out one script line; null for a blank line or a comment, which answer nothing.</summary>
     public string? Execute(string line)
@@ -133,6 +141,9 @@ public sealed partial class Driver : IDisposable
         if (World != null) throw new CommandException("the game has already booted");
         var world = GameSetup.Create(new GameOptions(options.Edition, options.Platform, options.Seed) { Preferences = Preferences, Start = clock });
         World = world;
+        online = options.Rooms is { } rooms
+            ? OnlineHost.Wire(world, options.Edition, rooms, host: false, $"http://{rooms}/", Console.Error)
+            : OnlineHost.WirePrivate(world, options.Edition, Console.Error);
         window = OpenWindow?.Invoke(world);
         seams = Wire(world) with { Capture = window };
         var frames = 0;
@@ -150,9 +161,24 @@ public sealed partial class Driver : IDisposable
         var world = Booted();
         for (var i = 0; i < frames; i++)
         {
+            KeepRealTime();
             stats.Step(world);
             if (window != null) stats.Drawn(window.Show(world), world.Rendering.Stats.Triangles);
         }
+    }
+
+    /// <summary>Once a room is joined or being joined, frames keep to 30 a second of real time, as the other players' do.</summary>
+    void KeepRealTime()
+    {
+        if (online?.Client.IsConnectedOrConnecting != true)
+        {
+            frameDue = realTime.Elapsed;
+            return;
+        }
+        frameDue += TimeSpan.FromSeconds(WorldTime.FrameSeconds);
+        var wait = frameDue - realTime.Elapsed;
+        if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+        else if (wait < -TimeSpan.FromSeconds(1)) frameDue = realTime.Elapsed;
     }
 
     World Booted() => World ?? throw new CommandException("the game has not booted yet; run boot first");
@@ -179,6 +205,7 @@ public sealed partial class Driver : IDisposable
     public void Dispose()
     {
         window?.Dispose();
+        online?.Dispose();
         Preferences.Save();
         save.Dispose();
         if (ownsSaveDir)

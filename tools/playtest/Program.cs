@@ -26,7 +26,7 @@ public static class Program
             Func<World, DrivenWindow>? openWindow = r.GetValue(window) || r.GetValue(bench) ? w => new DrivenWindow(w, settings.Size) : null;
             if (r.GetValue(bench)) return Bench.Run(Console.Out, HasDisplay() ? openWindow : null);
             if (r.GetValue(script) is not { } file) return Refuse("playtest: a SCRIPT is needed (a file, or - for standard input).");
-            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir), file, openWindow);
+            return Play(new DriverOptions(settings.Edition, settings.Platform, settings.Seed ?? 1, settings.SaveDir, settings.Rooms), file, openWindow);
         });
 
         var result = root.Parse(args);

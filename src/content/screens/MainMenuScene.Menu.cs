@@ -109,6 +109,8 @@ public sealed partial class MainMenuScene
         var play = Add("Menu.Play", ButtonKind.Primary, menu.PlayClicked);
         controller.ButtonsImages.Add(play.TargetGraphic as Image);
         PadFocus.Add(play, PadScreen.Menu, TVControls.Play, theme);
+        BuildOnlineButton(page.Transform, top, menu, texts, theme);
+        top += ButtonHeight + ButtonGap;
         var tutorial = Add("Menu.Tutorial", ButtonKind.Secondary, menu.TutorialPlayClicked);
         menu.GUIPlayTutorialViewObj = tutorial.Object;
         PadFocus.Add(tutorial, PadScreen.Menu, TVControls.Tutorial, theme);

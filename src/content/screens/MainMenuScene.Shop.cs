@@ -63,7 +63,9 @@ public sealed partial class MainMenuScene
         menu.AnimalItems = holder.AddComponent(new AnimalItems { ShopButtonObj = creatures.Object });
         creatures.Clicked += () =>
         {
-            if (menu.AnimalItems?.GameManager is { } panel) menu.OpenShop(panel);
+            if (menu.AnimalItems?.GameManager is not { } panel) return;
+            panel.IsMultiplayer = false;
+            menu.OpenShop(panel);
         };
         items.Clicked += () =>
         {

@@ -59,6 +59,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
         WireVehicleMarkers(main, pause);
+        BuildOnline(logic, menu, main, state, view, hud, pause, texts, theme);
         BuildFades(scene, main, theme);
         BuildAds(scene, logic, view, main, menu, pause, texts, theme);
         WireRangerDisplay(main);

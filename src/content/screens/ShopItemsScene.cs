@@ -26,6 +26,8 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         var root = new SceneObject(scene, Name);
         var creatures = CreatureShowcase.FromCreatures(Creatures(world), ItemTable.GroupOf(world), (no, species) => NameOf(texts, no, species)).ToList<ShowcaseItem>();
         var panel = ShopPanel.Build(root.Transform, "Creature Shop", texts["Shop.CreaturesTitle"], CreatureFrame, creatures, texts, world.UI.Theme, sounds ?? MainMenuScene.MakeShopSounds(), PadScreen.Animals, offersVideo: true);
+        OnlineSelect.Build(panel, texts, world.UI.Theme);
+        OnlineAvatars.Build(world, panel, world.FindAll<AICharacterController>(), world.UI.Theme);
         root.AddComponent(new FindNewParent { ParentGameObj = panel.Object, GameManager = panel, RemoveThisSceneName = Name });
         if (panel.ItemsManager.ElementAtOrDefault(ItemTable.Beetles) is { } beetles) DisplaySwarm(beetles.Transform);
     }

@@ -25,6 +25,11 @@ public sealed partial class MainLoop
     /// <summary>A creature's hit, or a direct call: the ranger loses <paramref name="damage"/> health and dies at 0.</summary>
     public void HealthMinus(int damage)
     {
+        if (Multiplayer)
+        {
+            OnlineHealthMinus();
+            return;
+        }
         var store = World.Preferences;
         HealthBarNo = store.GetInt(HealthKey);
         if (HumanHitSound is { IsPlaying: false }) HumanHitSound.Play();

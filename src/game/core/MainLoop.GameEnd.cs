@@ -13,6 +13,11 @@ public sealed partial class MainLoop
         OurGameControlScripts.InMenu = true;
         Tutorial = false;
         MenuMainLoop?.HideAds();
+        if (OurCameraController != null) OurCameraController.IsEnabled = false;
+        if (Multiplayer) MPlayerAI?.DisconnectPlayer();
+        OurPauseMessages?.OurPlayerListView?.ResetList();
+        OurPauseMessages?.OurPlayerListView?.UpdateStatsAll();
+        MultiplayerPlayerListObj?.SetActive(false);
         AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
         OurSceneController.GamePaused = true;
         StopVehicles();
@@ -94,6 +99,7 @@ public sealed partial class MainLoop
         if (TarvoMap && !Multiplayer) OurHumanAI?.Activate();
         MenuMainLoop?.HideAds();
         VarInit();
+        if (Multiplayer) MPlayerAI?.Activate();
     }
 
     /// <summary>Frees the mouse.</summary>

@@ -31,6 +31,7 @@ public sealed partial class MainLoop
     {
         if (InMenu) return;
         if (MenuMainLoop is not { Multiplayer: true }) HealthDisplayStep();
+        else OnlineFrame();
     }
 
     void HealthDisplayStep()

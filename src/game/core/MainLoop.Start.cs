@@ -59,6 +59,7 @@ public sealed partial class MainLoop
             Character = Ranger;
         }
         DieBonusLabel.Text = SinglePlayerDeathPenalty;
+        SetUpPlayMode();
         GameCameraObj?.SetActive(true);
         if (OurCamera != null) OurCamera.IsEnabled = true;
         PadNavigationToGame();

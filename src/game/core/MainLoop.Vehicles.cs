@@ -10,7 +10,7 @@ public sealed partial class MainLoop
     public AIPortalMirror? OurPortalMirror;
     /// <summary>The common parent of the vehicles, hidden in the tutorial.</summary>
     public SceneObject? VehiclesObj;
-    /// <summary>The pause map, which marks the vehicles of this game.</summary>
+    /// <summary>The pause screen: its map marks the vehicles of this game, its list the room's players.</summary>
     public PauseMessages? OurPauseMessages;
 
     /// <summary>Each vehicle exists when its item is owned; unlimited fuel is an item of its own.</summary>

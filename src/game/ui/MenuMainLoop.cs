@@ -184,6 +184,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         MenuAudioListenerObj?.SetActive(true);
         if (DesktopBuild) FreeCursor();
         GUIPlayTutorialViewObj.SetActive(true);
+        OnlineButtonGate();
     }
 
     /// <summary>Back in the menu after a game.</summary>

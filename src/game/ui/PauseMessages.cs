@@ -77,6 +77,7 @@ public sealed partial class PauseMessages : EditionComponent
         OurSceneController.GamePaused = true;
         OurMainLoop.CanvasGUIObj.SetActive(false);
         OurMainLoop.TVControlsGame?.PauseHomeButtonActivate();
+        ShowPlayers(true);
     }
 
     /// <summary>Rolls the scroll up and gives the world back.</summary>
@@ -94,6 +95,8 @@ public sealed partial class PauseMessages : EditionComponent
             World.Application.CursorLocked = true;
         }
         ScrollSound?.Play();
+        ShowPlayers(false);
+        ResumeOnline();
         StartRoutine(FadePanel());
     }
 
@@ -105,7 +108,8 @@ public sealed partial class PauseMessages : EditionComponent
     {
         if (!MapIsShowing) return;
         HideMap();
-        OurMainLoop.GameToMenu();
+        ShowPlayers(false);
+        if (!LeaveOnline()) OurMainLoop.GameToMenu();
     }
 
     /// <summary>The options over the running game; the pause screen waits beneath them.</summary>

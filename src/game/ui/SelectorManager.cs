@@ -237,8 +237,10 @@ public sealed class SelectorManager : Component
         if (panel.UpgradeRewardItemObj == null) panel.PurchaseItemObj.SetActive(item.Locked);
         else if (item.Locked && offered) panel.UpgradeRewardItemObj.SetActive(!menu!.UpgradesOfferReadyToPlay);
         else if (item.Locked) panel.PurchaseItemObj.SetActive(true);
-        else if (panel.IsMultiplayer && item.MultiplayerItem) panel.PlayAsMeItemObj?.SetActive(true);
-        panel.OwnedItemObj?.SetActive(!item.Locked);
+        // An owned creature is offered to play as on the online choice, with or without a video button.
+        var playable = !item.Locked && panel.IsMultiplayer && item.MultiplayerItem;
+        panel.PlayAsMeItemObj?.SetActive(playable);
+        panel.OwnedItemObj?.SetActive(!item.Locked && !playable);
     }
 
     /// <summary>Buys the selected item when the panel's balance covers it; otherwise nothing happens.</summary>
