@@ -57,8 +57,11 @@ public sealed partial class MainMenuScene : SceneDefinition
         var pause = BuildPause(scene, main, state, animals, texts, theme);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
+        var kit = BuildKitHud(hud.Transform, main, texts, theme);
+        main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, .. kit.Hints];
         BuildSound(logic, main, menu, hub);
         SkyWiring.Wire(world, main, menu, hub, state);
+        WireKitEnvironment(main);
         menu.GUIMenuViewObj = view;
         WireMenuSounds(view, pause);
         BindLanguageLabels(scene, menu.LanguageChange, texts);

@@ -18,6 +18,8 @@ public sealed class GameControlScripts : Component
     /// <summary>Shared creature footstep sounds.</summary>
     public AnimalsController AnimalsController;
     public AIHumanCharacterController OurHumanAI;
+    /// <summary>The quests; the one quest object, whose build names follow the language.</summary>
+    public Quest? OurQuest;
     /// <summary>The ranger's body; creatures read its velocity.</summary>
     public CapsuleMover OurHumanCharacterController;
     public GunAimer OurGunAimer;
@@ -44,6 +46,8 @@ public sealed class GameControlScripts : Component
     public Label DiedNextTimeLabel;
     public string[] DiedNextTimeTxtString = [];
     public Label? WatchVideoLabel;
+    /// <summary>The building sites' names by language: nine tables of 46.</summary>
+    public string[][] QuestTxtString = [];
     public string[] WatchVideoTxtString = [];
 
     const int WatchAdLabelNo = 20;
@@ -72,6 +76,15 @@ public sealed class GameControlScripts : Component
         WatchAdLabel.Text = Languages.Pick(WatchAdTxtString, LanguageNo);
         DiedNextTimeLabel.Text = Languages.Pick(DiedNextTimeTxtString, LanguageNo);
         if (WatchVideoLabel != null) WatchVideoLabel.Text = Languages.Pick(WatchVideoTxtString, LanguageNo);
+        FillBuildNames();
+    }
+
+    /// <summary>The building sites' names, one table of 46 a language; another number leaves them as they were.</summary>
+    void FillBuildNames()
+    {
+        if (OurQuest is not { } quest || LanguageNo is < 0 or >= Languages.Count || LanguageNo >= QuestTxtString.Length) return;
+        var names = QuestTxtString[LanguageNo];
+        Array.Copy(names, quest.Quest_Build_Name_Str, Math.Min(names.Length, quest.Quest_Build_Name_Str.Length));
     }
 
     /// <summary>Sets one label in the current language, as its typewriter asks when it shows; other numbers do nothing.</summary>

@@ -12,9 +12,11 @@ public sealed partial class MainLoop
         InMenu = true;
         OurGameControlScripts.InMenu = true;
         Tutorial = false;
+        EndQuest();
         AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
         OurSceneController.GamePaused = true;
         ResetStuff();
+        RadarObj?.SetActive(false);
         MenuMainLoop?.GUIMenuViewObj.SetActive(true);
         if (MenuMainLoop != null) MenuMainLoop.FaderCount = 0;
         if (OurCamera != null) OurCamera.IsEnabled = false;

@@ -30,7 +30,10 @@ public sealed partial class MainLoop
     protected override void Frame()
     {
         if (InMenu) return;
-        if (MenuMainLoop is not { Multiplayer: true }) HealthDisplayStep();
+        if (Multiplayer) return;
+        SupplyDropStep();
+        HealthDisplayStep();
+        ReadTrackerKey();
     }
 
     void HealthDisplayStep()

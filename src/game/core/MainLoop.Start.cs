@@ -11,7 +11,7 @@ public sealed partial class MainLoop
     /// <summary>Frame-rate target of a running game.</summary>
     const int GameFrameRate = 30;
 
-    // Supply drop: only its waiting state is set up here.
+    // Supply drop: its waiting state; the drop itself is in the supply-drop part.
     public bool ParachuteOff = true;
     public int ParachuteCount;
     public int ParachuteCountMax;
@@ -33,6 +33,8 @@ public sealed partial class MainLoop
         if (Multiplayer) Tutorial = false;
         ShowStartOverlays();
         ResetDisplayForGame();
+        ResetTracker();
+        if (OurQuest != null) OurQuest.GameOver = false;
         OurSceneController.GamePaused = false;
         if (GameAudioListener != null) GameAudioListener.IsEnabled = true;
         HumanObj?.SetActive(!TarvoMap);
@@ -40,6 +42,7 @@ public sealed partial class MainLoop
         else StartHunt();
         WakeCreatureRoot();
         PrefsUpdate();
+        StartQuest();
         OurHumanAI?.SceneSetUp();
         EnterGame();
         ShowControls();
@@ -95,6 +98,8 @@ public sealed partial class MainLoop
         HumanObj?.SetActive(true);
         AnimalsObj.SetActive(false);
         TutorialObj?.SetActive(true);
+        StarBurstTrackerObj?.SetActive(false);
+        TrackerButtonObj?.SetActive(false);
         XPBarAllObj.SetActive(false);
         SensitivityNo = Math.Clamp(World.Preferences.GetFloat(SensitivityKey), SensitivityMin, SensitivityMax);
     }
@@ -154,6 +159,7 @@ public sealed partial class MainLoop
             World.Application.CursorLocked = true;
         }
         FireButtonObj.SetActive(true);
+        RadarObj?.SetActive(true);
     }
 
     void ArmSupplyDrop()
@@ -161,5 +167,6 @@ public sealed partial class MainLoop
         ParachuteOff = true;
         ParachuteCount = 0;
         ParachuteCountMax = World.Random.Range(FirstDropMinFrames, FirstDropMaxFrames);
+        HideSupplyDrop();
     }
 }

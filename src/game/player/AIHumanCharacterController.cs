@@ -101,9 +101,16 @@ public sealed partial class AIHumanCharacterController : Component
     {
         BottleCheck();
         if (Paused || RangerDead) return;
-        ReadFireKey();
-        if (MainLoop.Tutorial) return;
+        ReadControls();
+        if (MainLoop.Tutorial)
+        {
+            CampCollectLogsObj?.SetActive(false);
+            return;
+        }
+        CampFireStep();
+        GadgetsStep();
         if (!TreasureChestFound) TreasureChest();
+        GasCountdown();
         PickUpCheck();
         SnowArea();
         WaterSplashCheck();
