@@ -26,6 +26,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         PrepareShop();
         PrepareMap();
         PrepareMenuSounds();
+        PrepareQuestSounds();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -55,6 +56,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         var hud = BuildHud(scene, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
+        BuildQuest(scene, logic, main, state, hub, pause, texts, theme);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         var kit = BuildKitHud(hud.Transform, main, texts, theme);

@@ -82,8 +82,15 @@ public sealed partial class MainLoop
         else TrackerSymbolOff?.SetActive(true);
         StarBurstTrackerObj?.SetActive(StarBurstTrackerOn);
         if (!StarBurstTrackerOn || StarBurstNavAgent == null) return;
+        BringTrackerToRanger();
         StarBurstNavAgent.IsEnabled = true;
         StarBurstNavAgent.SetDestination(StarBurstNavDest);
+    }
+
+    /// <summary>The tracker stands apart from the ranger, since the agent moves the star in the world; it starts from him.</summary>
+    void BringTrackerToRanger()
+    {
+        if (StarBurstTrackerObj != null && Ranger != null) StarBurstTrackerObj.Transform.Position = Ranger.Position;
     }
 
     /// <summary>The tracked creature has moved on: the star starts again from the ranger and walks to it.</summary>
@@ -91,8 +98,7 @@ public sealed partial class MainLoop
     {
         if (Tutorial || !StarBurstTrackerOn || StarBurstNavAgent is not { IsEnabled: true } agent) return;
         agent.Stop();
-        // The tracker stands apart from the ranger, since the agent moves the star in the world; it is brought to him here.
-        if (StarBurstTrackerObj != null && Ranger != null) StarBurstTrackerObj.Transform.Position = Ranger.Position;
+        BringTrackerToRanger();
         if (StarBurstTransform != null)
         {
             StarBurstTransform.LocalPosition = Vector3.Zero;

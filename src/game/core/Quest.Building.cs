@@ -25,8 +25,8 @@ public sealed partial class Quest
     public SceneObject?[] BuildIPickAxeObj = new SceneObject?[BuildSites];
     public SceneObject?[] BuildChainObj = new SceneObject?[BuildSites];
     public bool[] BuildItemIsOff = new bool[BuildSites];
-    public string[] Quest_Build_Name_Str = new string[BuildSites];
-    public string[] Quest_Build_Time_Str = new string[BuildSites];
+    public string[] Quest_Build_Name_Str = [.. Enumerable.Repeat("", BuildSites)];
+    public string[] Quest_Build_Time_Str = [.. Enumerable.Repeat("", BuildSites)];
     public int[] Quest_Build_Time_Int = new int[BuildSites];
     public int[] Quest_Build_Cost_Int = new int[BuildSites];
     public bool[] Quest_Name_Big = new bool[BuildSites];

@@ -23,7 +23,7 @@ public sealed partial class Quest : Component
     public int AnimalQuestNo;
     /// <summary>Creature kinds of the running edition, set at each game start.</summary>
     public bool[] AnimalQuestOn = new bool[QuestKinds];
-    public string[] Animal_Quest_Name_Str = new string[QuestKinds];
+    public string[] Animal_Quest_Name_Str = [.. Enumerable.Repeat("", QuestKinds)];
     public int AnimalQuestKillNo;
     public int AnimalQuestCurrentKillNo;
     public bool AnimalQuestDone;
