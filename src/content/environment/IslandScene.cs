@@ -68,6 +68,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         items.WholeSceneObj = root;
         items.SFXObj = BuildAmbience(root.Transform, map.Terrain);
         BuildSites(root.Transform, items, map, props);
+        BuildBuildingSites(root.Transform, items, map, props);
         BuildCamp(root.Transform, items, map, props);
         BuildIcebergs(root.Transform, map.Terrain, props);
         BuildTables(root.Transform, items, map, props);

@@ -44,6 +44,7 @@ public sealed partial class MainMenuScene
         main.OurQuest = hub.OurQuest = pause.OurQuest = quest;
         main.OurHumanAI!.OurQuest = quest;
         FillQuestKinds(quest, main, texts);
+        FillSites(quest, hub, texts);
 
         var canvas = UiFactory.Canvas(scene, "Quest Scroll", QuestSortOrder);
         quest.CameraQuestObj = canvas.Object;
@@ -75,6 +76,43 @@ public sealed partial class MainMenuScene
         scroll.SetActive(false);
         canvas.Object.SetActive(false);
         return quest;
+    }
+
+    /// <summary>Build times of the camp's sites in turn, seconds; a shack or tent takes the longest.</summary>
+    static readonly int[] CampSiteSeconds = [300, 600, 900, 1200, 1800, 2700, 3600];
+    const int ShelterSeconds = 7200;
+    /// <summary>A site's name shows in the big label when it is this short.</summary>
+    const int BigNameLength = 14;
+
+    /// <summary>The 46 sites: the camp's structures in turn, then the shacks and tents; their names in every language, times and costs.</summary>
+    static void FillSites(Quest quest, GameControlScripts hub, TextTable texts)
+    {
+        var kinds = Enum.GetNames<Models.CampStructures.Kind>();
+        const int shacks = SupplySites.Shacks - 1;
+        string NameIn(TextTable table, int i) => i < IslandScene.CampBuildSites
+            ? table["Site." + kinds[i % kinds.Length]]
+            : i - IslandScene.CampBuildSites < shacks
+                ? table["Site.Shack"].Replace("{0}", (i - IslandScene.CampBuildSites + 2).ToString(System.Globalization.CultureInfo.InvariantCulture))
+                : table["Site.Tent"].Replace("{0}", (i - IslandScene.CampBuildSites - shacks + 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        hub.QuestTxtString = [.. Enumerable.Range(0, Languages.Count).Select(l => Enumerable.Range(0, Quest.BuildSites).Select(i => NameIn(TextTable.For(l), i)).ToArray())];
+        for (var i = 0; i < Quest.BuildSites; i++)
+        {
+            var seconds = i < IslandScene.CampBuildSites ? CampSiteSeconds[i % CampSiteSeconds.Length] : ShelterSeconds;
+            quest.Quest_Build_Name_Str[i] = NameIn(texts, i);
+            quest.Quest_Build_Time_Int[i] = seconds;
+            quest.Quest_Build_Time_Str[i] = BuildTimeText(seconds);
+            quest.Quest_Build_Cost_Int[i] = i < IslandScene.CampBuildSites ? 10 + i % 7 * 10 : 40 + (i - IslandScene.CampBuildSites) % 6 * 10;
+            quest.Quest_Name_Big[i] = quest.Quest_Build_Name_Str[i].Length <= BigNameLength;
+            quest.Quest_Build_Available[i] = true;
+            quest.BuildItemIsOff[i] = true;
+        }
+    }
+
+    /// <summary>"1hr 30m", "10m": the build time as the card shows it.</summary>
+    static string BuildTimeText(int seconds)
+    {
+        var (hours, minutes) = (seconds / 3600, seconds % 3600 / 60);
+        return hours == 0 ? minutes + "m" : minutes == 0 ? hours + "hr" : hours + "hr " + minutes + "m";
     }
 
     /// <summary>The tracker's star, hidden until the tracker is switched on.</summary>
