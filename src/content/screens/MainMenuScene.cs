@@ -27,6 +27,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         PrepareMap();
         PrepareMenuSounds();
         PrepareQuestSounds();
+        PrepareDropSounds();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -57,6 +58,8 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
         BuildQuest(scene, logic, main, state, hub, pause, texts, theme);
+        BuildSupplyDrop(scene, main);
+        BuildRadar(scene, main);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);
         var kit = BuildKitHud(hud.Transform, main, texts, theme);
