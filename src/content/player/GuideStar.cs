@@ -13,9 +13,9 @@ public static class GuideStar
 
     public sealed record Parts(SceneObject Root, SceneObject Star, NavAgent Agent);
 
-    public static Parts Build(Scene scene, string name)
+    public static Parts Build(Scene scene, string name, Transform? parent = null)
     {
-        var root = new SceneObject(scene, name);
+        var root = parent == null ? new SceneObject(scene, name) : new SceneObject(name, parent);
         var star = new SceneObject("Star Burst", root.Transform);
         var agent = star.AddComponent(new NavAgent { Speed = Speed, Acceleration = 20, AngularSpeed = 720, BaseOffset = Float, Radius = 0.3f, Height = 1 });
         var look = new SceneObject("Look", star.Transform);

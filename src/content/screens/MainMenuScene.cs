@@ -28,6 +28,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         PrepareMenuSounds();
         PrepareQuestSounds();
         PrepareDropSounds();
+        PrepareTutorialSounds();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -59,6 +60,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         var pause = BuildPause(scene, main, state, animals, texts, theme);
         BuildQuest(scene, logic, main, state, hub, pause, texts, theme);
         BuildSupplyDrop(scene, main);
+        BuildTutorial(scene, main, hub, hud.Transform, texts, theme);
         BuildRadar(scene, main);
         BuildFades(scene, main, theme);
         WireRangerDisplay(main);

@@ -84,6 +84,7 @@ public sealed partial class MainLoop
     public void TutorialEnd()
     {
         FadeInGameObj.SetActive(true);
+        HideTutorialControls();
         OurHumanAI?.UsePistol();
         OurHumanAI?.ItemVeiwClose();
         TutorialObj?.SetActive(false);

@@ -45,6 +45,8 @@ public sealed partial class MainLoop
         StartQuest();
         OurHumanAI?.SceneSetUp();
         EnterGame();
+        if (Tutorial && !Multiplayer) SetUpTutorial();
+        else HideTutorialControls();
         ShowControls();
         if (!Multiplayer) SendToCreatures("UnPause", "StartRender");
         ArmSupplyDrop();
