@@ -75,6 +75,9 @@ public sealed class EverySpeciesPlaythroughTests : IDisposable
     public void Every_species_is_met_reacts_falls_to_shots_pays_and_comes_back(string edition, string setName)
     {
         using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 5, saves));
+        // A returning player, with the aim sensitivity a first run stores: the tutorial opens only on the very first run.
+        Ok(driver, "pref HavePlayedBefore 5");
+        Ok(driver, "pref ControlsSlider 0.5");
         Ok(driver, "boot");
         Ok(driver, "wait 10");
         Ok(driver, "click Play");

@@ -20,6 +20,7 @@ public sealed class KitPlaythroughTests : IDisposable
 
     static void Play(Driver driver, params string[] prefs)
     {
+        Ok(driver, "pref ControlsSlider 0.5");
         foreach (var pref in prefs) Ok(driver, "pref " + pref);
         Ok(driver, "boot");
         Ok(driver, "wait 10");

@@ -14,7 +14,8 @@ public sealed partial class MainLoop
     // Supply drop: its waiting state; the drop itself is in the supply-drop part.
     public bool ParachuteOff = true;
     public int ParachuteCount;
-    public int ParachuteCountMax;
+    /// <summary>Until a game draws the first wait, no crate is due.</summary>
+    public int ParachuteCountMax = FirstDropMaxFrames;
 
     /// <summary>The tutorial's objects, shown only while it runs.</summary>
     public SceneObject? TutorialObj;
