@@ -72,7 +72,7 @@ public sealed partial class MainMenuScene
 
         BuildTrackerStar(scene, main);
         BuildKillQuest(sheet.Transform, quest, theme);
-        BuildSiteCard(sheet.Transform, quest, texts, theme);
+        BuildSiteCard(sheet.Transform, quest, main, texts, theme);
         scroll.SetActive(false);
         canvas.Object.SetActive(false);
         return quest;
@@ -185,7 +185,7 @@ public sealed partial class MainMenuScene
     }
 
     /// <summary>A building site's card: its name, then the time and cost with the build button, or the time still to go.</summary>
-    static void BuildSiteCard(Transform sheet, Quest quest, TextTable texts, UiTheme theme)
+    static void BuildSiteCard(Transform sheet, Quest quest, MainLoop main, TextTable texts, UiTheme theme)
     {
         var big = UiFactory.Element(sheet, "Site Name Big");
         UiTransform.Of(big).Place(new(0.5f, 0), new(0, 18), new(500, 52));
@@ -217,6 +217,9 @@ public sealed partial class MainMenuScene
         now.UiTransform.Place(new(0.5f, 1), Vector2.Zero, new(220, 52));
         now.Clicked += quest.QuestBuildNow;
         quest.BuldNowObj = now.Object;
+        // On a desktop the fire action builds: Enter or the left button.
+        var key = InkLabel(now.Transform, "Enter", theme, TextRole.Small, new(1, 0.5f), new(80, 0), new(70, 28));
+        main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, key.Object];
 
         quest.BuldProgressClockObj = Part("Progress Clock", new(0.5f, 0), new(-150, 24), new(44, 44));
         quest.BuldProgressClockObj.AddComponent(new Image { Icon = KitIcons.Clock, RaycastTarget = false });
