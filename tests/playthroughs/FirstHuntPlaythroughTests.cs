@@ -42,6 +42,9 @@ public sealed class FirstHuntPlaythroughTests : IDisposable
         float booked;
         using (var driver = Start())
         {
+            // A returning player, with the aim sensitivity a first run stores: the tutorial opens only on the very first run.
+            Ok(driver, "pref HavePlayedBefore 5");
+            Ok(driver, "pref ControlsSlider 0.5");
             Ok(driver, "boot");
             Ok(driver, "wait 10");
             Ok(driver, "click Play");

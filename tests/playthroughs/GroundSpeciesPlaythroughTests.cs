@@ -108,6 +108,9 @@ public sealed class GroundSpeciesPlaythroughTests : IDisposable
         using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 7, saves));
         // Every creature is owned, the shop's as well as the free.
         for (var item = 0; item < ItemTable.ItemsAvailable; item++) Ok(driver, string.Create(CultureInfo.InvariantCulture, $"pref {MainLoop.ItemKeyOf(item)} 1"));
+        // A returning player, with the aim sensitivity a first run stores: the tutorial opens only on the very first run.
+        Ok(driver, "pref HavePlayedBefore 5");
+        Ok(driver, "pref ControlsSlider 0.5");
         Ok(driver, "boot");
         Ok(driver, "wait 10");
         Ok(driver, "click Play");

@@ -21,6 +21,7 @@ public sealed class PausePlaythroughTests
             boot
             click Play
             wait 30
+            set Quest.AnimalQuestNo 1
             press M
             expect PauseMessages.MapScrollOpening == true
             expect SceneController.GamePaused == true
@@ -45,7 +46,7 @@ public sealed class PausePlaythroughTests
             expect PauseMessages.MapCreatures[9].Marker == false
             expect AICharacterController#0.AnimalPause == false
             """);
-        Assert.Equal(answers[19], answers[21]);
+        Assert.Equal(answers[20], answers[22]);
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public sealed class PausePlaythroughTests
             click Play
             wait 10
             set AICharacterController#0.AnimalQuestNo 52
-            set PauseMessages.AnimalQuestNo 52
+            set Quest.AnimalQuestNo 52
             press Escape
             wait 30
             expect PauseMessages.MapIsShowing == true

@@ -11,7 +11,7 @@ public sealed class SuppliesPlaythroughTests
     public void Pick_ups_lie_shown_in_standing_shacks_and_tents_and_walking_onto_a_clip_takes_it_and_lays_it_out_again()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 3));
-        foreach (var line in new[] { "boot", "wait 10", "click Play", "wait 5" }) Assert.StartsWith("ok", driver.Execute(line) ?? "ok");
+        foreach (var line in new[] { "pref HavePlayedBefore 5", "pref ControlsSlider 0.5", "boot", "wait 10", "click Play", "wait 5" }) Assert.StartsWith("ok", driver.Execute(line) ?? "ok");
         var ranger = driver.World!.FindFirst<AIHumanCharacterController>()!;
 
         var clips = Enumerable.Range(0, ranger.PickUpGunClipActive.Length).Where(i => ranger.PickUpGunClipActive[i]).ToArray();

@@ -70,6 +70,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         items.WholeSceneObj = root;
         items.SFXObj = BuildAmbience(root.Transform, map.Terrain);
         BuildSites(root.Transform, items, map, props);
+        BuildBuildingSites(root.Transform, items, map, props);
         BuildCamp(root.Transform, items, map, props);
         if (map.Fort is { } fort) BuildFort(root.Transform, fort, props);
         BuildIcebergs(root.Transform, map.Terrain, props);

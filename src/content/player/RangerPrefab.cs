@@ -62,6 +62,7 @@ public static partial class RangerPrefab
         var body = BuildBody(scene, needs, Models.Ranger.Build(RangerRig.LookOf(edition)), aimTarget, sounds);
         var camera = BuildCamera(scene, needs, body, aimTarget);
         var ranger = BuildLogic(scene, needs, body, camera, sounds);
+        BuildKit(scene, needs, body, camera, ranger, needs.SoundSeed);
         body.Input.CameraTransform = camera.Transform;
         camera.OurWeaponStateController = body.Weapons;
         needs.SceneController.RangerTransform = body.Object.Transform;

@@ -135,11 +135,7 @@ public sealed partial class MainMenuScene
         pause.MapGCRangerObj = Marker(layer.Transform, RangerMarker, you, theme, 1.6f);
         pause.MapGCQuendalObj = Marker(layer.Transform, RangerMarker, you, theme, 1.6f);
         pause.MapGCOlvaneObj = Marker(layer.Transform, RangerMarker, you, theme, 1.6f);
-        pause.AnimalQuestNo = SavannaQuarry;
     }
-
-    /// <summary>The first kill quest asks for zebras.</summary>
-    const int SavannaQuarry = 1;
 
     public static string SpeciesKey(string objectName) => "Species." + objectName.Replace(" 0", "").Replace(" ", "");
 

@@ -28,6 +28,9 @@ public sealed partial class MainMenuScene : SceneDefinition
         PrepareMenuSounds();
         PreparePosters();
         PrepareVehicles();
+        PrepareQuestSounds();
+        PrepareDropSounds();
+        PrepareTutorialSounds();
         footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
     }
 
@@ -60,11 +63,18 @@ public sealed partial class MainMenuScene : SceneDefinition
         var pause = BuildPause(scene, main, state, animals, texts, theme);
         WireVehicleMarkers(main, pause);
         BuildOnline(logic, menu, main, state, view, hud, pause, texts, theme);
+        BuildQuest(scene, logic, main, state, hub, pause, texts, theme);
+        BuildSupplyDrop(scene, main);
+        BuildTutorial(scene, main, hub, hud.Transform, texts, theme);
+        BuildRadar(scene, main);
         BuildFades(scene, main, theme);
         BuildAds(scene, logic, view, main, menu, pause, texts, theme);
         WireRangerDisplay(main);
+        var kit = BuildKitHud(hud.Transform, main, texts, theme);
+        main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, .. kit.Hints];
         BuildSound(logic, main, menu, hub);
         SkyWiring.Wire(world, main, menu, hub, state);
+        WireKitEnvironment(main);
         menu.GUIMenuViewObj = view;
         WireMenuSounds(view, pause);
         WirePadNavigation(menu, main, pause, view, texts, theme);

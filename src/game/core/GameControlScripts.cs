@@ -18,6 +18,8 @@ public sealed class GameControlScripts : Component
     /// <summary>Shared creature footstep sounds.</summary>
     public AnimalsController AnimalsController;
     public AIHumanCharacterController OurHumanAI;
+    /// <summary>The quests; the one quest object, whose build names follow the language.</summary>
+    public Quest? OurQuest;
     /// <summary>The ranger's body; creatures read its velocity.</summary>
     public CapsuleMover OurHumanCharacterController;
     public GunAimer OurGunAimer;
@@ -44,6 +46,8 @@ public sealed class GameControlScripts : Component
     public Label DiedNextTimeLabel;
     public string[] DiedNextTimeTxtString = [];
     public Label? WatchVideoLabel;
+    /// <summary>The building sites' names by language: nine tables of 46.</summary>
+    public string[][] QuestTxtString = [];
     public string[] WatchVideoTxtString = [];
 
     const int WatchAdLabelNo = 20;
@@ -72,11 +76,49 @@ public sealed class GameControlScripts : Component
         WatchAdLabel.Text = Languages.Pick(WatchAdTxtString, LanguageNo);
         DiedNextTimeLabel.Text = Languages.Pick(DiedNextTimeTxtString, LanguageNo);
         if (WatchVideoLabel != null) WatchVideoLabel.Text = Languages.Pick(WatchVideoTxtString, LanguageNo);
+        FillBuildNames();
+        for (var n = 0; n < SpeechBubbles; n++)
+            if (SpeechSelectLabel[n] is { } bubble) bubble.Text = Localised(SpeechSelectTxtString, n) ?? "";
     }
+
+    /// <summary>The building sites' names, one table of 46 a language; another number leaves them as they were.</summary>
+    void FillBuildNames()
+    {
+        if (OurQuest is not { } quest || LanguageNo is < 0 or >= Languages.Count || LanguageNo >= QuestTxtString.Length) return;
+        var names = QuestTxtString[LanguageNo];
+        Array.Copy(names, quest.Quest_Build_Name_Str, Math.Min(names.Length, quest.Quest_Build_Name_Str.Length));
+    }
+
+    /// <summary>The tutorial's 15 speech bubbles, and their texts by bubble, then by language.</summary>
+    public Label?[] SpeechSelectLabel = new Label?[SpeechBubbles];
+    public string[][] SpeechSelectTxtString = [];
+    /// <summary>The words a TV remote is pressed by, for the bubbles that name a touch (1, 2, 8, 9, 11, 14; others empty).</summary>
+    public string[][] TVSpeechSelectTxtString = [];
+    /// <summary>The words the keys and the mouse are used by, for the bubbles that name a touch; others empty.</summary>
+    public string[][] DesktopSpeechSelectTxtString = [];
+
+    public const int SpeechBubbles = 15;
+
+    /// <summary>The bubble's text for the controls in use: the remote's on a TV, the keys' on a desktop, else the touch words.</summary>
+    string SpeechText(int bubble)
+    {
+        var main = OurZuvoMainLoop;
+        if (main.TVVersion && Localised(TVSpeechSelectTxtString, bubble) is { } tv) return tv;
+        if ((main.MacVersion || main.Win10PCVersion || main.FBVersion) && Localised(DesktopSpeechSelectTxtString, bubble) is { } desk) return desk;
+        return Localised(SpeechSelectTxtString, bubble) ?? "";
+    }
+
+    string? Localised(string[][] tables, int bubble) =>
+        bubble < tables.Length && tables[bubble] is { Length: > 0 } table && Languages.Pick(table, LanguageNo) is { Length: > 0 } text ? text : null;
 
     /// <summary>Sets one label in the current language, as its typewriter asks when it shows; other numbers do nothing.</summary>
     public void UpdateMe(int No)
     {
+        if (No is >= 0 and < SpeechBubbles)
+        {
+            if (SpeechSelectLabel[No] is { } bubble) bubble.Text = SpeechText(No);
+            return;
+        }
         switch (No)
         {
             case WatchAdLabelNo: WatchAdLabel.Text = Languages.Pick(WatchAdTxtString, LanguageNo); break;

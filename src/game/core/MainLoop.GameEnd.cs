@@ -18,10 +18,12 @@ public sealed partial class MainLoop
         OurPauseMessages?.OurPlayerListView?.ResetList();
         OurPauseMessages?.OurPlayerListView?.UpdateStatsAll();
         MultiplayerPlayerListObj?.SetActive(false);
+        EndQuest();
         AnimalsObj.BroadcastMessage("MakePause", PauseAllCreatures);
         OurSceneController.GamePaused = true;
         StopVehicles();
         ResetStuff();
+        RadarObj?.SetActive(false);
         MenuMainLoop?.GUIMenuViewObj.SetActive(true);
         if (MenuMainLoop != null) MenuMainLoop.FaderCount = 0;
         if (OurCamera != null) OurCamera.IsEnabled = false;
@@ -92,6 +94,7 @@ public sealed partial class MainLoop
     public void TutorialEnd()
     {
         FadeInGameObj.SetActive(true);
+        HideTutorialControls();
         OurHumanAI?.UsePistol();
         OurHumanAI?.ItemVeiwClose();
         TutorialObj?.SetActive(false);

@@ -30,8 +30,15 @@ public sealed partial class MainLoop
     protected override void Frame()
     {
         if (InMenu) return;
-        if (MenuMainLoop is not { Multiplayer: true }) HealthDisplayStep();
-        else OnlineFrame();
+        if (MenuMainLoop is { Multiplayer: true })
+        {
+            OnlineFrame();
+            return;
+        }
+        if (Multiplayer) return;
+        SupplyDropStep();
+        HealthDisplayStep();
+        ReadTrackerKey();
     }
 
     void HealthDisplayStep()

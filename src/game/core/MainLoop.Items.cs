@@ -68,6 +68,8 @@ public sealed partial class MainLoop
         OwnedEditionItems();
         ForcedItems();
         ApplyGear();
+        QuestKinds();
+        ApplyQuestGear();
         FlocksAndPacksAnew();
         AllTooFar();
         MenuMainLoop?.UpgradesRewardReset();

@@ -15,6 +15,7 @@ public sealed partial class MainLoop
         OurScenearyItems = World.FindWithTag(ScenearyItems.Tag)?.GetComponent<ScenearyItems>();
         if (OurScenearyItems is not { } items) return;
         if (OurHumanAI is { } ranger) CopySites(items, ranger);
+        if (OurQuest is { } quest) CopyBuildSites(items, quest);
         CopyTransforms(items.MeerkatMounds, OurSceneController.MeerkatSpawnTransform = new Transform[items.MeerkatMounds.Length]);
         OurSceneController.BranchSpawnTransform = [.. items.BranchSpawnTransform];
     }
@@ -33,6 +34,19 @@ public sealed partial class MainLoop
         CopySlots(items.SupplyTentGasCanObj, ranger.SupplyTentGasCanObj, ranger.SupplyTentGasCanTrans);
         CopySlots(items.SupplyTentMediKitObj, ranger.SupplyTentMediKitObj, ranger.SupplyTentMediKitTrans);
         CopySlots(items.SupplyTentQuestScrollObj, ranger.SupplyTentQuestScrollObj, ranger.SupplyTentQuestScrollTrans);
+    }
+
+    /// <summary>The building sites: the finished structure (whose place is the site's), the plot, the pick-axe and the chain.</summary>
+    static void CopyBuildSites(ScenearyItems items, Quest quest)
+    {
+        for (var i = 0; i < quest.BuildMax && i < items.BuildItemOn.Length; i++)
+        {
+            quest.BuildItemOn[i] = items.BuildItemOn[i];
+            quest.BuildTransform[i] = items.BuildItemOn[i]?.Transform;
+            quest.BuildItemOff[i] = items.BuildItemOff[i];
+            quest.BuildIPickAxeObj[i] = items.BuildIPickAxeObj[i];
+            quest.BuildChainObj[i] = items.BuildChainObj[i];
+        }
     }
 
     /// <summary>Each slot's object and its transform, as far as both tables reach.</summary>

@@ -11,10 +11,11 @@ public sealed partial class MainLoop
     /// <summary>Frame-rate target of a running game.</summary>
     const int GameFrameRate = 30;
 
-    // Supply drop: only its waiting state is set up here.
+    // Supply drop: its waiting state; the drop itself is in the supply-drop part.
     public bool ParachuteOff = true;
     public int ParachuteCount;
-    public int ParachuteCountMax;
+    /// <summary>Until a game draws the first wait, no crate is due.</summary>
+    public int ParachuteCountMax = FirstDropMaxFrames;
 
     /// <summary>The tutorial's objects, shown only while it runs.</summary>
     public SceneObject? TutorialObj;
@@ -34,6 +35,8 @@ public sealed partial class MainLoop
         if (Win10Version) MenuMainLoop?.W10Ads?.RequestAd();
         ShowStartOverlays();
         ResetDisplayForGame();
+        ResetTracker();
+        if (OurQuest != null) OurQuest.GameOver = false;
         OurSceneController.GamePaused = false;
         if (GameAudioListener != null) GameAudioListener.IsEnabled = true;
         HumanObj?.SetActive(!TarvoMap);
@@ -41,8 +44,11 @@ public sealed partial class MainLoop
         else StartHunt();
         WakeCreatureRoot();
         PrefsUpdate();
+        StartQuest();
         OurHumanAI?.SceneSetUp();
         EnterGame();
+        if (Tutorial && !Multiplayer) SetUpTutorial();
+        else HideTutorialControls();
         ShowControls();
         if (!Multiplayer) SendToCreatures("UnPause", "StartRender");
         ArmSupplyDrop();
@@ -99,6 +105,8 @@ public sealed partial class MainLoop
         AnimalsObj.SetActive(false);
         TutorialObj?.SetActive(true);
         VehiclesObj?.SetActive(false);
+        StarBurstTrackerObj?.SetActive(false);
+        TrackerButtonObj?.SetActive(false);
         XPBarAllObj.SetActive(false);
         SensitivityNo = Math.Clamp(World.Preferences.GetFloat(SensitivityKey), SensitivityMin, SensitivityMax);
     }
@@ -161,6 +169,7 @@ public sealed partial class MainLoop
             World.Application.CursorLocked = true;
         }
         FireButtonObj.SetActive(true);
+        RadarObj?.SetActive(true);
     }
 
     void ArmSupplyDrop()
@@ -168,5 +177,6 @@ public sealed partial class MainLoop
         ParachuteOff = true;
         ParachuteCount = 0;
         ParachuteCountMax = World.Random.Range(FirstDropMinFrames, FirstDropMaxFrames);
+        HideSupplyDrop();
     }
 }

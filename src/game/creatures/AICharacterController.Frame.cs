@@ -6,10 +6,21 @@ public partial class AICharacterController
     protected override void Frame()
     {
         if (!AnimalOn || AnimalPause) return;
+        Track();
         if (WaitForSpawn()) return;
         RangerDistance = DistanceTo(Ranger);
         if (RangerDistance < AnimalInRangeDistance) InView();
         else OutOfView();
+    }
+
+    /// <summary>The quest creature calls the tracker's star to itself every few seconds, at once in its first frame.</summary>
+    void Track()
+    {
+        if (OurQuest == null || OurQuest.AnimalQuestNo != AnimalQuestNo || !TrackMe || !OurZuvoMainLoop.StarBurstTrackerUnlocked) return;
+        if (++TrackerCount < TrackerRefesh) return;
+        TrackerCount = 0;
+        if (OurZuvoMainLoop.TrackerTargetTransform != null) OurZuvoMainLoop.TrackerTargetTransform.Position = AnimalTransform.Position;
+        OurZuvoMainLoop.TrackerUpdate();
     }
 
     void InView()

@@ -92,6 +92,7 @@ public partial class AICharacterController
     public void Die()
     {
         DeathRewards();
+        CountForQuest();
         deathClip = AnimalOverallSpeed > RunningDeathSpeed && AnimalCanRunDie ? Clips.RunDie : Clips.Die;
         AnimalAnimation.CrossFade(deathClip);
         AnimalIdle = AnimalDying = true;
@@ -107,6 +108,13 @@ public partial class AICharacterController
         AnimalAnimation.AlwaysAnimate = true;
         OurZuvoMainLoop.AwardCalc += XpAddValue;
         OurZuvoMainLoop.ShotSomething();
+    }
+
+    void CountForQuest()
+    {
+        if (OurQuest == null) return;
+        OurQuest.AnimalKilledNo = AnimalQuestNo;
+        OurQuest.QuestCheck();
     }
 
     /// <summary>What a death gives besides experience: bones to collect, a pack's loss counted, the jeep tour paused.</summary>

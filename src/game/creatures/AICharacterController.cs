@@ -18,6 +18,8 @@ public partial class AICharacterController : Component
     public int AnimalUniqueNo;
     public int AnimalShopNo;
     public int AnimalQuestNo;
+    /// <summary>The quests of the game, from the hub; kills of the quest's kind count towards it.</summary>
+    public Quest? OurQuest;
     public bool TrackMe;
     public int AnimalWaterNo;
 
@@ -211,6 +213,7 @@ public partial class AICharacterController : Component
         GameScript = hub?.GetComponentInChildren<GameControlScripts>();
         if (GameScript == null) return;
         OurZuvoMainLoop = GameScript.OurZuvoMainLoop;
+        OurQuest = GameScript.OurQuest;
         OurSceneController = GameScript.OurSceneController;
         OurHumanAI = GameScript.OurHumanAI;
         OurHumanCharacterController = GameScript.OurHumanCharacterController;

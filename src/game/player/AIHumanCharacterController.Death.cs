@@ -127,23 +127,26 @@ public sealed partial class AIHumanCharacterController
         OurWeaponStateController.UnHolsterGun();
         UsePistol();
         Respawn();
+        ResetGadgets();
 
         HumanSubObj?.SetActive(false);
         OurWeaponStateController.muzzleFlash.IsEnabled = false;
         OurRagdollInstantiator?.DestroyDie();
         ResetBolts();
+        ResetCampFire();
 
         WeaponsGUIObj?.SetActive(true);
         ItemVeiwClose();
         FireHeldDown = false;
         PressedEndTime = 0;
         TutorialArcheryHits = 0;
+        TouchScreenArcheryObj?.SetActive(false);
+        ItemWhistleObj?.SetActive(HorseUnlocked && !MainLoop.Tutorial);
         ItemStrapObj?.SetActive(false);
     }
 
     void ResetBolts()
     {
-        CampLogsNo = Store.GetInt("CampLogsNo");
         CrossbowArrowsNo = Store.GetInt(CrossbowBoltsKey);
         if (CrossbowArrowsNo < 0)
         {

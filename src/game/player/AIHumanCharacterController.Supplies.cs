@@ -235,7 +235,7 @@ public sealed partial class AIHumanCharacterController
 
     static Slots SlotsOf(Supply s, int i) => s.IsTent[i] ? s.Tent : s.Shack;
 
-    /// <summary>Any one scroll ends the hunt: all are taken away and two experience points are earned.</summary>
+    /// <summary>Any one scroll ends the hunt: all are taken away, two experience points are earned and the next quest begins.</summary>
     void CollectScrolls()
     {
         var s = Scrolls;
@@ -250,6 +250,9 @@ public sealed partial class AIHumanCharacterController
             }
             MainLoop.AwardCalc += ScrollAward;
             MainLoop.ShotSomething();
+            if (OurQuest is not { } quest) return;
+            quest.NewQuest();
+            if (quest.AnimalQuestShowing) quest.ScrollFanFareSound?.Play();
             return;
         }
     }

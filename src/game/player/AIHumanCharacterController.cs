@@ -101,10 +101,16 @@ public sealed partial class AIHumanCharacterController : Component
     {
         BottleCheck();
         if (Paused || RangerDead) return;
-        ReadFireKey();
-        FireButtonStep();
-        if (MainLoop.Tutorial) return;
+        ReadControls();
+        if (MainLoop.Tutorial)
+        {
+            CampCollectLogsObj?.SetActive(false);
+            return;
+        }
+        CampFireStep();
+        GadgetsStep();
         if (!TreasureChestFound) TreasureChest();
+        GasCountdown();
         PickUpCheck();
         SnowArea();
         WaterSplashCheck();

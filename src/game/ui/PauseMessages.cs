@@ -20,6 +20,7 @@ public sealed partial class PauseMessages : EditionComponent
 
     public SceneObject MapObj;
     public SceneObject MapQuestObj;
+    public Quest? OurQuest;
     /// <summary>The scroll; it unrolls downwards from its top edge.</summary>
     public SceneObject MapScrollObj;
     public SceneObject MapAllObjects;
@@ -67,6 +68,7 @@ public sealed partial class PauseMessages : EditionComponent
             World.Application.CursorLocked = false;
         }
         ButtonSound?.Play();
+        CloseKillQuest();
         MapScrollOpening = true;
         AnimalsObj.BroadcastMessage("MakePause", AICharacterController.PauseButton);
         MapScrollObj.SetActive(true);
@@ -78,6 +80,18 @@ public sealed partial class PauseMessages : EditionComponent
         OurMainLoop.CanvasGUIObj.SetActive(false);
         OurMainLoop.TVControlsGame?.PauseHomeButtonActivate();
         ShowPlayers(true);
+    }
+
+    /// <summary>
+    /// The kill quest's scroll makes way for the map, also while it is still sliding up, so it is not left half
+    /// shown; the map's quest marker follows the current quest.
+    /// </summary>
+    void CloseKillQuest()
+    {
+        if (OurQuest is not { } quest) return;
+        if (quest.AnimalQuestShowing || quest.QuestOpening) quest.QuestClose();
+        quest.QuestOpening = false;
+        AnimalQuestNo = quest.AnimalQuestNo;
     }
 
     /// <summary>Rolls the scroll up and gives the world back.</summary>
@@ -100,8 +114,12 @@ public sealed partial class PauseMessages : EditionComponent
         StartRoutine(FadePanel());
     }
 
-    /// <summary>The quest scroll belongs to the kill quest; from the pause screen the quest button returns to the hunt.</summary>
-    public void QuestClicked() => PauseResumeClicked();
+    /// <summary>The quest button unrolls the kill quest's scroll over the game and closes the pause screen.</summary>
+    public void QuestClicked()
+    {
+        if (OurQuest is { AnimalQuestShowing: false } quest) quest.QuestOpen();
+        PauseResumeClicked();
+    }
 
     /// <summary>Leaves the game for the menu.</summary>
     public void HomeClicked()

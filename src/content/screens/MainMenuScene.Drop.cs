@@ -1,0 +1,155 @@
+using OrvelloApps.Carvale.Content.Models;
+
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// The supply drop and the radar. The drop is a crate under a striped parachute that sinks slowly from high
+/// above; a shot bursts it into planks and throws out its rewards. The radar is a small view from above the ranger
+/// in the top right corner, turning with his view, with a red needle to the north.
+/// </summary>
+public sealed partial class MainMenuScene
+{
+    public const string ParachuteBoxTag = "ParachuteBox";
+    /// <summary>A layer only the radar's camera draws: its north needle.</summary>
+    public const int RadarLayer = 30;
+    /// <summary>Metres a second the canopy sinks at, once it has slowed.</summary>
+    const float CanopyDrag = 6;
+    const float HangBelow = 4.6f;
+    /// <summary>The radar's corner of the screen, from the bottom left, and how high its camera looks down from.</summary>
+    static readonly ViewportRect RadarRect = new(0.8f, 0.58f, 0.18f, 0.3f);
+    const float RadarCameraAbove = 80;
+
+    AudioClip? burst;
+
+    void PrepareDropSounds() => burst ??= SoundBank.Make("Explosion", SoundSeed);
+
+    void BuildSupplyDrop(Scene scene, MainLoop main)
+    {
+        var parachute = new SceneObject(scene, "Supply Drop");
+        main.ParachuteObj = parachute;
+        main.ParachuteTransform = parachute.Transform;
+        var cloth = new Material(Shader.LitFaceted, "Canopy");
+        (SceneObject layer, RigidBody body) Layer(string name, bool second)
+        {
+            var layer = new SceneObject(name, parachute.Transform) { Tag = ParachuteBoxTag };
+            layer.AddComponent(new MeshRenderer { Mesh = KitModels.CanopyHalf(second), SharedMaterials = [cloth] });
+            layer.AddComponent(new BoxCollider { Size = new Vector3(6, 1.6f, 3), Center = new Vector3(0, 0.8f, second ? -1.5f : 1.5f) });
+            var body = layer.AddComponent(new RigidBody { Mass = 20, Drag = CanopyDrag, AngularDrag = 5, FreezeRotation = true });
+            return (layer, body);
+        }
+        var (one, oneBody) = Layer("Canopy 1", second: false);
+        var (two, twoBody) = Layer("Canopy 2", second: true);
+        // The crate hangs under the first half, where it bursts from.
+        var hanging = new SceneObject("Hanging Crate", one.Transform) { Tag = ParachuteBoxTag };
+        hanging.Transform.LocalPosition = new Vector3(0, -HangBelow - KitModels.CrateSize, 0);
+        hanging.AddComponent(new MeshRenderer { Mesh = KitModels.SupplyCrate(), SharedMaterials = [new Material(Shader.LitFaceted, "Crate")] });
+        one.AddComponent(new BoxCollider { Size = new Vector3(KitModels.CrateSize, KitModels.CrateSize, KitModels.CrateSize), Center = new Vector3(0, -HangBelow - KitModels.CrateSize / 2, 0) });
+        (main.ParachuteLayer1Obj, main.ParachuteLayer1Transform, main.ParachuteLayer1RigidBody) = (one, one.Transform, oneBody);
+        (main.ParachuteLayer2Obj, main.ParachuteLayer2Transform, main.ParachuteLayer2RigidBody) = (two, two.Transform, twoBody);
+        main.ParachuteBoxStartTrans = hanging.Transform;
+        main.ParachuteStartTrans = new SceneObject(scene, "Rewards Start").Transform;
+
+        var crate = new SceneObject(scene, "Burst Crate");
+        crate.AddComponent(new AudioSource { Clip = burst, PlayOnEnable = true, SpatialBlend = 1, MinDistance = 6, Volume = 0.6f });
+        crate.AddComponent(new ParticleSystem
+        {
+            SharedMaterials = [new Material(Shader.Particles, "Crate burst")],
+            Looping = false,
+            Duration = 0.5f,
+            EmissionRate = 0,
+            Bursts = [new ParticleBurst(0, 30)],
+            StartLifetime = new ValueRange(0.6f, 1.4f),
+            StartSpeed = new ValueRange(2, 6),
+            StartSize = new ValueRange(0.3f, 0.8f),
+            StartColor = new Vector4(0.85f, 0.75f, 0.55f, 0.9f),
+            StartColorB = new Vector4(0.55f, 0.45f, 0.3f, 0.8f),
+            ConeAngle = 90,
+            SizeOverLife = [0.8f, 1.6f, 2],
+            ColorOverLife = [Vector4.One, new Vector4(1, 1, 1, 0)],
+        });
+        var plank = KitModels.CratePlank();
+        var wood = new Material(Shader.LitFaceted, "Crate plank");
+        for (var i = 0; i < 10; i++)
+        {
+            // Each plank starts from its own place in the crate's walls, so the planks are not thrown out of one another.
+            var wall = new SceneObject($"Wall {i}", crate.Transform);
+            var (s, c) = MathF.SinCos(MathF.Tau * i / 10);
+            wall.Transform.LocalPosition = new Vector3(s * 0.5f, 0.2f + 0.5f * (i % 2), c * 0.5f);
+            wall.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * i / 10);
+            var part = new SceneObject($"Plank {i}", wall.Transform);
+            part.AddComponent(new MeshRenderer { Mesh = plank, SharedMaterials = [wood] });
+            // Thicker than the plank, so the burst does not throw it through the ground.
+            part.AddComponent(new BoxCollider { Size = new Vector3(0.42f, 0.3f, 0.3f) });
+            main.ParachuteBoxPartsRigidBody[i] = part.AddComponent(new RigidBody { Mass = 1 });
+            main.ParachuteBoxPartsTransform[i] = part.Transform;
+        }
+        crate.SetActive(false);
+        main.ParachuteBoxObj = crate;
+        main.ParachuteBoxTransform = crate.Transform;
+
+        var rewards = new[] { Pickups.GunClip(), Pickups.GasCan(), Pickups.MediKit(), Pickups.Bolts() };
+        for (var i = 0; i < rewards.Length; i++)
+        {
+            var reward = new SceneObject($"Drop Reward {i}", main.ParachuteStartTrans);
+            reward.AddComponent(new MeshRenderer { Mesh = rewards[i], SharedMaterials = [new Material(Shader.LitFaceted, "Drop reward")] });
+            reward.AddComponent(new BoxCollider { Size = new Vector3(0.36f, 0.3f, 0.3f), Center = new Vector3(0, 0.15f, 0) });
+            main.ParachuteRewardsRigidBody[i] = reward.AddComponent(new RigidBody { Mass = 1 });
+            main.ParachuteRewardsObj[i] = reward;
+            main.ParachuteRewardsTransform[i] = reward.Transform;
+            reward.SetActive(false);
+        }
+        parachute.SetActive(false);
+    }
+
+    /// <summary>The radar's camera over the ranger, and its needle that only it sees.</summary>
+    static void BuildRadar(Scene scene, MainLoop main)
+    {
+        scene.World.Physics.LayerNames.Name(RadarLayer, "Radar");
+        var radar = new SceneObject(scene, "Radar");
+        var view = new SceneObject("Radar Camera", radar.Transform);
+        view.Transform.LocalPosition = new Vector3(0, RadarCameraAbove, 0);
+        view.Transform.LocalRotation = Euler.ToQuaternion(90, 0, 0);
+        view.AddComponent(new Camera { FieldOfView = 60, NearClip = 1, FarClip = 140, Depth = 2, Rect = RadarRect, DrawShadows = false, Clear = CameraClear.SolidColor, ClearColor = new Vector4(0.12f, 0.16f, 0.1f, 1) });
+        var needle = new SceneObject("North Needle", radar.Transform) { Layer = RadarLayer };
+        needle.Transform.LocalPosition = new Vector3(0, RadarHeightOfNeedle, 0);
+        needle.AddComponent(new MeshRenderer { Mesh = NeedleMesh(), SharedMaterials = [new Material(Shader.Unlit, "North needle")], CastShadows = false });
+        // The ranger's own dot, over him where he stands 40 m above the radar's origin.
+        var you = new SceneObject("Ranger Dot", radar.Transform) { Layer = RadarLayer };
+        you.Transform.LocalPosition = new Vector3(0, RadarHeightOfNeedle, 0);
+        you.AddComponent(new MeshRenderer { Mesh = DotMesh(), SharedMaterials = [new Material(Shader.Unlit, "Ranger dot")], CastShadows = false });
+        var north = new SceneObject(scene, "North").Transform;
+        north.Position = new Vector3(0, 0, 100000);
+        radar.SetActive(false);
+        main.RadarObj = radar;
+        main.RadarTransform = radar.Transform;
+        main.RadarNorthTrans = needle.Transform;
+        main.NorthTrans = north;
+        main.RadarLookAtTransform = main.OurCamera?.Transform;
+        if (main.OurCamera != null) main.OurCamera.CullingMask &= ~(1 << RadarLayer);
+    }
+
+    /// <summary>The needle floats between the ground the radar stands 40 m under and its camera.</summary>
+    const float RadarHeightOfNeedle = 50;
+
+    /// <summary>A flat cream disc ringed in red, seen from above.</summary>
+    static Mesh DotMesh()
+    {
+        var m = new ShapeBuilder();
+        m.Rod(Vector3.Zero, new Vector3(0, 0.1f, 0), 2, 10, Palette.Hex("#c8362b"));
+        m.Rod(new Vector3(0, 0.1f, 0), new Vector3(0, 0.2f, 0), 1.3f, 10, Palette.Hex("#fff8e8"));
+        return m.Build("Ranger dot");
+    }
+
+    /// <summary>A flat red arrowhead lying ahead of the ranger's marker, pointing along +z.</summary>
+    static Mesh NeedleMesh()
+    {
+        var m = new ShapeBuilder();
+        var (tip, left, right, notch) = (new Vector3(0, 0, 12), new Vector3(-2.2f, 0, 6), new Vector3(2.2f, 0, 6), new Vector3(0, 0, 7.5f));
+        var red = Palette.Hex("#d8362a");
+        m.Triangle(tip, right, notch, red);
+        m.Triangle(tip, notch, left, red);
+        m.Triangle(tip, notch, right, red * 0.8f);
+        m.Triangle(tip, left, notch, red * 0.8f);
+        return m.Build("North needle");
+    }
+}
