@@ -13,7 +13,7 @@ public sealed class BikePlaythroughTests
     public void The_ranger_rides_200_m_upright_pauses_somersaults_off_and_walks_on(string edition)
     {
         using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 7));
-        foreach (var line in new[] { $"pref {MainLoop.ItemKeyOf(MainLoop.BikeItem)} 2", "boot", "wait 10", "click Play", "wait 45" })
+        foreach (var line in (string[])[$"pref {MainLoop.ItemKeyOf(MainLoop.BikeItem)} 2", .. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45"])
             Steps.Ok(driver, line);
         var bike = driver.World!.FindFirst<BikeMain>()!;
         var ranger = driver.World.FindFirst<MainLoop>()!.OurHumanAI!;

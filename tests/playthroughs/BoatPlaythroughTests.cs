@@ -11,7 +11,7 @@ public sealed class BoatPlaythroughTests
     public void The_ranger_boards_from_the_bank_drives_200_m_on_the_lake_runs_ashore_lands_and_walks_on()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 9));
-        foreach (var line in new[] { $"pref {MainLoop.ItemKeyOf(MainLoop.RiverBoatItem)} 2", "boot", "wait 10", "click Play", "wait 45" })
+        foreach (var line in (string[])[$"pref {MainLoop.ItemKeyOf(MainLoop.RiverBoatItem)} 2", .. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45"])
             Steps.Ok(driver, line);
         var boat = driver.World!.FindFirst<RiverBoatMain>()!;
         var ranger = driver.World.FindFirst<MainLoop>()!.OurHumanAI!;

@@ -20,6 +20,7 @@ public sealed class FortPlaythroughTests : IDisposable
     {
         var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 3, saves));
         Ok(driver, "pref XPBarFloatNo 10.5");
+        foreach (var line in Steps.ReturningPlayer) Ok(driver, line);
         Ok(driver, "boot");
         Ok(driver, "wait 10");
         Ok(driver, "click Play");
@@ -279,6 +280,7 @@ public sealed class FortPlaythroughTests : IDisposable
     public void Each_fort_edition_boots_shows_its_shop_and_plays_inside_the_fort_with_nothing_missing(string edition)
     {
         using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 3, saves));
+        foreach (var line in Steps.ReturningPlayer) Ok(driver, line);
         Ok(driver, "boot");
         Ok(driver, "wait 10");
         Assert.Equal("[]", Ok(driver, "audit"));

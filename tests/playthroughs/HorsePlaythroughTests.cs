@@ -10,7 +10,7 @@ public sealed class HorsePlaythroughTests
     static Driver Game()
     {
         var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 5));
-        foreach (var line in new[] { $"pref {MainLoop.ItemKeyOf(MainLoop.HorseItem)} 2", "boot", "wait 10", "click Play", "wait 45" })
+        foreach (var line in (string[])[$"pref {MainLoop.ItemKeyOf(MainLoop.HorseItem)} 2", .. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45"])
             Steps.Ok(driver, line);
         return driver;
     }

@@ -11,7 +11,7 @@ public sealed class JeepPlaythroughTests
     static Driver Game(int level = 100, int cans = 1)
     {
         var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 3));
-        foreach (var line in new[] { $"pref {MainLoop.ItemKeyOf(MainLoop.JeepItem)} 2", "boot", "wait 10", "click Play", "wait 45", $"pref GasLevelNo {level}", $"pref GasCansNo {cans}" })
+        foreach (var line in (string[])[$"pref {MainLoop.ItemKeyOf(MainLoop.JeepItem)} 2", .. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45", $"pref GasLevelNo {level}", $"pref GasCansNo {cans}"])
             Steps.Ok(driver, line);
         return driver;
     }

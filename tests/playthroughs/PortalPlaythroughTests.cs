@@ -11,7 +11,7 @@ public sealed class PortalPlaythroughTests
     public void A_thrown_mirror_takes_the_ranger_to_its_destination_and_where_one_vanished_nothing_is_left()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 13));
-        foreach (var line in new[] { $"pref {MainLoop.ItemKeyOf(MainLoop.PortalItem)} 2", "boot", "wait 10", "click Play", "wait 45" })
+        foreach (var line in (string[])[$"pref {MainLoop.ItemKeyOf(MainLoop.PortalItem)} 2", .. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45"])
             Steps.Ok(driver, line);
         var portal = driver.World!.FindFirst<AIPortalMirror>()!;
         var ranger = driver.World.FindFirst<MainLoop>()!.OurHumanAI!;

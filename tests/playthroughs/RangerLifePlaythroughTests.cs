@@ -17,7 +17,7 @@ public sealed class RangerLifePlaythroughTests
     public void A_game_is_heard_a_shot_takes_a_bullet_off_the_magazine_and_a_death_leaves_a_ragdoll_until_home()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 4));
-        foreach (var line in new[] { "boot", "wait 10", "click Play", "wait 45" }) Ok(driver, line);
+        foreach (var line in (string[])[.. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45"]) Ok(driver, line);
         var world = driver.World!;
         var main = world.FindFirst<MainLoop>()!;
         var ranger = main.OurHumanAI!;

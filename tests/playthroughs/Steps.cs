@@ -6,6 +6,12 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// <summary>What every playthrough does with the driver: run lines that must succeed and read the vectors it answers.</summary>
 static class Steps
 {
+    /// <summary>
+    /// A returning player's save: he has played before, so Play starts a hunt rather than the tutorial, and he aims
+    /// at the middle sensitivity.
+    /// </summary>
+    public static readonly string[] ReturningPlayer = ["pref HavePlayedBefore 5", "pref ControlsSlider 0.5"];
+
     /// <summary>Runs a script line that must answer ok; returns its value, or "" when it answered none.</summary>
     /// <param name="context">What was being done, named in a failure.</param>
     public static string Ok(Driver driver, string line, string context = "")

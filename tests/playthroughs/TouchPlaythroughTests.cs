@@ -107,10 +107,12 @@ public sealed class TouchPlaythroughTests : IDisposable
         Ok(driver, "wait 2");
         Ok(driver, "expect ShooterGameCamera.LeftJoystick.X == 0");
 
-        // The fire button: a long press puts the gun away, a double tap draws it again, a short press fires on release.
+        // The fire button: a long press puts the gun away and opens the item view, a double tap draws the gun again,
+        // a press closes the view, and a short press fires on release.
         var fire = driver.World!.FindFirst<MainLoop>()!.FireButtonObj;
         TapOn(driver, fire, frames: 15);
         Ok(driver, "expect WeaponStateController.gunOn == false");
+        Ok(driver, "expect AIHumanCharacterController.ItemsView == true");
         Ok(driver, "touch 3 0.7 0.5");
         Ok(driver, "lift 3");
         Ok(driver, "wait 2");
@@ -120,7 +122,11 @@ public sealed class TouchPlaythroughTests : IDisposable
         Ok(driver, "expect WeaponStateController.gunOn == true");
         TapOn(driver, fire);
         Ok(driver, "wait 2");
-        Ok(driver, "expect WeaponStateController.bullets == 6");
+        Ok(driver, "expect AIHumanCharacterController.ItemsView == false");
+        var bullets = int.Parse(Ok(driver, "get WeaponStateController.bullets"), System.Globalization.CultureInfo.InvariantCulture);
+        TapOn(driver, fire);
+        Ok(driver, "wait 2");
+        Ok(driver, $"expect WeaponStateController.bullets == {bullets - 1}");
 
         // A thumb still walking when the pause comes, and lifted on the map, leaves the ranger standing after it.
         Drag(driver, 1, new(0.15f, 0.75f), new(0.15f, 0.6f));

@@ -170,6 +170,7 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 5, saves));
         for (var item = 0; item < ItemTable.ItemsAvailable; item++) Ok(driver, string.Create(CultureInfo.InvariantCulture, $"pref {MainLoop.ItemKeyOf(item)} 1"));
+        foreach (var line in Steps.ReturningPlayer) Ok(driver, line);
         Ok(driver, "boot");
         Ok(driver, "wait 10");
         Ok(driver, "click Play");

@@ -11,7 +11,7 @@ public sealed class ZipLinePlaythroughTests
     public void At_the_start_F_straps_on_the_slide_ignores_an_early_release_and_lets_go_on_F_and_the_ranger_lands_and_walks_on()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 11));
-        foreach (var line in new[] { "boot", "wait 10", "click Play", "wait 45" }) Steps.Ok(driver, line);
+        foreach (var line in (string[])[.. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45"]) Steps.Ok(driver, line);
         var zip = driver.World!.FindFirst<AIZipLineController>()!;
         var ranger = driver.World.FindFirst<MainLoop>()!.OurHumanAI!;
         var start = zip.HumanZipLineStartTransform.Position;

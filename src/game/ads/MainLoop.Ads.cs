@@ -59,6 +59,7 @@ public sealed partial class MainLoop
         ResetStuff();
         BeginCharacterMaps();
         VarInit();
+        if (Multiplayer) MPlayerAI?.Activate();
     }
 
     IEnumerable<Wait?> RefusedAfterVideo()
