@@ -46,6 +46,8 @@ public static class Bench
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!)) { OpenWindow = openWindow };
         for (var item = 0; item < ShopItems; item++) driver.Execute($"pref ShopSQBought{item.ToString(CultureInfo.InvariantCulture)} 2");
+        // A player who has played before: Play starts a hunt on the island, not the tutorial on its own ground.
+        driver.Execute("pref HavePlayedBefore 5");
         var boot = Stopwatch.StartNew();
         var frames = int.Parse(Expect(driver, "boot")!, CultureInfo.InvariantCulture);
         // Headless the start-up runs at full speed; a window shows its splashes in real time, so there it takes
