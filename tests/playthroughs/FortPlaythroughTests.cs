@@ -96,7 +96,8 @@ public sealed class FortPlaythroughTests : IDisposable
         Ok(driver, "until SceneCharacters.GateOpen[0] == false within 400");
         // The outer gate opens only once the inner one is shut behind him.
         Ok(driver, "until SceneCharacters.GateOpen[1] == true within 200", $"ranger at {ranger.Ranger.Position}, inner {inner.Middle}, outer {outer.Middle}");
-        Ok(driver, "wait 150");
+        // A few steps beyond the gate, short of the shore where the hunt's animals roam and could knock him about.
+        Ok(driver, "wait 60");
         Ok(driver, "release W");
         Assert.True(Vector3.Dot(ranger.Ranger.Position - outer.Middle, towardsOuter) > 2, "the ranger did not get out through the outer gate");
         Ok(driver, "until SceneCharacters.GateOpen[1] == false within 200");
