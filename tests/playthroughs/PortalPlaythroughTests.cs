@@ -16,6 +16,9 @@ public sealed class PortalPlaythroughTests
         var portal = driver.World!.FindFirst<AIPortalMirror>()!;
         var ranger = driver.World.FindFirst<MainLoop>()!.OurHumanAI!;
         Assert.True(portal.PortalActivate);
+        // The start is drawn at random; the mirror is thrown from a shore where it lands on open ground.
+        Steps.Ok(driver, "set SceneController.RangerTransform 432.5 1.6 53.5");
+        Steps.Ok(driver, "wait 5");
 
         Steps.Ok(driver, "press 6");
         Assert.True(portal.PortalOn);
