@@ -52,6 +52,25 @@ public sealed class KitPlaythroughTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Turns the view until the nocked arrow points at the creature's body, as an archer learns where the bow, held
+    /// below and beside the eye, shoots.
+    /// </summary>
+    static void AimArrowAt(Driver driver, AICharacterController creature)
+    {
+        for (var look = 0; look < 60; look++)
+        {
+            var body = creature.Transform.Position + Vector3.UnitY * 1.15f;
+            var nock = Vector(Ok(driver, "get AIHumanCharacterController.FPSArrowTransform"));
+            var along = Vector3.Normalize(Vector(Ok(driver, "get AIHumanCharacterController.FPSArrowTransform.Forward")));
+            var toBody = body - nock;
+            var miss = Vector3.Distance(nock + along * Vector3.Dot(toBody, along), body);
+            if (miss < 0.3f) return;
+            var view = Vector3.Normalize(Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward")));
+            TurnTowards(driver, Vector3.Normalize(view + Vector3.Normalize(toBody) - along));
+        }
+    }
+
     [Fact]
     public void Each_weapon_and_gadget_works_from_its_key_on_a_live_creature()
     {
@@ -63,12 +82,17 @@ public sealed class KitPlaythroughTests : IDisposable
         var zebra = ZebraAhead(driver, 10);
         Ok(driver, "press 2");
         Ok(driver, "expect WeaponStateController.CompoundBowOn == true");
+        // The camera settles at the eye before the first arrow.
+        Ok(driver, "wait 20");
         for (var shot = 0; shot < 8 && zebra.AnimalHitCount == 0; shot++)
         {
-            LookAt(driver, zebra);
+            // The zebra is held where it stands: the test is of the bow, not of a chase.
+            zebra.AnimalPause = true;
+            AimArrowAt(driver, zebra);
             Ok(driver, "press mouse.left");
             Ok(driver, "wait 25");
         }
+        zebra.AnimalPause = false;
         Assert.True(zebra.AnimalHitCount > 0 || zebra.AnimalDying, "no arrow struck the zebra");
 
         // The crossbow: key 3, a first press draws it, the next bolt bursts by a creature.
