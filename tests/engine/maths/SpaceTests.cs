@@ -25,6 +25,23 @@ public sealed class SpaceTests
         Assert.True(MathX.Angle(Euler.ToQuaternion(pitch, yaw, roll), again) < 0.1f);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 0, 1, 0)]
+    [InlineData(0, 0, 2, 0, 0, -3)]
+    [InlineData(0, 0, 0, 1, 0, 0)]
+    [InlineData(1, 2, 3, 0, 0, 0)]
+    [InlineData(0, 0, 0, 0, 0, 0)]
+    public void A_turn_from_one_direction_to_another_lays_the_first_on_the_second_and_stays_finite_without_one(
+        float fx, float fy, float fz, float tx, float ty, float tz)
+    {
+        var from = new Vector3(fx, fy, fz);
+        var to = new Vector3(tx, ty, tz);
+        var turn = MathX.FromToRotation(from, to);
+        Assert.True(float.IsFinite(turn.X) && float.IsFinite(turn.Y) && float.IsFinite(turn.Z) && float.IsFinite(turn.W), $"{turn}");
+        if (from == Vector3.Zero || to == Vector3.Zero) Assert.Equal(Quaternion.Identity, turn);
+        else Near(Vector3.Normalize(to), Vector3.Transform(Vector3.Normalize(from), turn));
+    }
+
     [Fact]
     public void A_child_follows_its_parent_and_keeps_its_world_pose_when_moved_between_parents()
     {
