@@ -92,6 +92,10 @@ public class OnlinePlaythroughTests
                 Together(ann, bo, "wait 75");
             }
 
+            // Where the two stand when Bo outlives the bites tells a missed bite from a lost hit.
+            Together(ann, bo, "wait 30");
+            if (bo.Ok("get MainLoop.MPlayerAI.AnimalDying") == "false")
+                Assert.Fail($"Bo outlived the bites with health {bo.Ok("get MainLoop.HealthBarNo")}: placed at {front}, stands at {bo.Vector("MainLoop.MPlayerAI.AnimalTransform")}; Ann at {ann.Vector("MainLoop.MPlayerAI.AnimalTransform")}");
             bo.Ok("until MainLoop.MPlayerAI.AnimalDying == true within 90");
             Assert.Equal("0", bo.Ok("get MainLoop.HealthBarNo"));
             Together(ann, bo, "wait 10");
