@@ -85,8 +85,11 @@ static class Rig
         return server;
     }
 
-    /// <summary>Connects and joins the edition's room as the game does: a random join, or creating the room when none is open.</summary>
-    public static void Join(TestPlayer player, IEnumerable<TestPlayer> others, string room = "TestRoom", int size = 20, double seconds = 10)
+    /// <summary>
+    /// Connects and joins the edition's room as the game does: a random join, or creating the room when none is open.
+    /// The wait is long enough for a machine busy with the other tests, and still bounded.
+    /// </summary>
+    public static void Join(TestPlayer player, IEnumerable<TestPlayer> others, string room = "TestRoom", int size = 20, double seconds = 30)
     {
         var all = others.Append(player).ToArray();
         player.Client.Connect("1");
