@@ -35,6 +35,9 @@ public sealed partial class MainLoop
 
     /// <summary>Owned and of the running edition, by item number; creatures exist only when their item is set.</summary>
     public bool[] AnimalsUnlocked = new bool[ItemSlots];
+
+    /// <summary>Whether the creature of shop number <paramref name="shopNo"/> takes part in this game; a number outside the table never does.</summary>
+    public bool IsUnlocked(int shopNo) => shopNo >= 0 && shopNo < AnimalsUnlocked.Length && AnimalsUnlocked[shopNo];
     /// <summary>Owned items of the running edition, counted at each game start.</summary>
     public int AnimalsAliveNo;
 

@@ -157,8 +157,7 @@ public partial class ADunkleFishCharacterController : Component
     /// <summary>Takes part when its shop item is owned.</summary>
     public void UpdateOn()
     {
-        var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo])
+        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
         {
             AnimalOn = true;
             AnimalCodeObj.SetActive(true);

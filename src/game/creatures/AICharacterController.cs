@@ -244,8 +244,7 @@ public partial class AICharacterController : Component
     /// <summary>Re-reads the unlock and switches the creature on, or off through <see cref="AnimalsOff"/>.</summary>
     public virtual void UpdateOn()
     {
-        var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo])
+        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
         {
             AnimalOn = true;
             AnimalCodeObj.SetActive(true);

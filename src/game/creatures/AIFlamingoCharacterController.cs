@@ -127,8 +127,7 @@ public partial class AIFlamingoCharacterController : Component
 
     public void UpdateOn()
     {
-        var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo])
+        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
         {
             AnimalOn = true;
             AnimalCodeObj.SetActive(true);

@@ -183,8 +183,7 @@ public partial class AIInsectCharacterController : Component
 
     public void UpdateOn()
     {
-        var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo])
+        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
         {
             AnimalOn = true;
             AnimalCodeObj.SetActive(true);

@@ -100,8 +100,7 @@ public abstract class AIPerchCharacterController : Component
 
     public void UpdateOn()
     {
-        var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo])
+        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
         {
             AnimalOn = true;
             AnimalCodeObj.SetActive(true);

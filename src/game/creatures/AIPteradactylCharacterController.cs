@@ -126,8 +126,7 @@ public partial class AIPteradactylCharacterController : Component
 
     public void UpdateOn()
     {
-        var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo]) AnimalOn = true;
+        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo)) AnimalOn = true;
         else AnimalsOff();
     }
 

@@ -78,8 +78,7 @@ public class AIScarabCharacterController : Component
 
     public void Restart()
     {
-        var unlocked = OurZuvoMainLoop!.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo]) ScarabsOn = true;
+        if (OurZuvoMainLoop!.IsUnlocked(AnimalShopNo)) ScarabsOn = true;
         else AnimalsOff();
         CallIn();
     }

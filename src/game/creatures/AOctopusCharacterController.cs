@@ -52,8 +52,7 @@ public sealed class AOctopusCharacterController : Component
 
     public void Restart()
     {
-        var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo]) OctopusOn = true;
+        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo)) OctopusOn = true;
         else AnimalsOff();
     }
 

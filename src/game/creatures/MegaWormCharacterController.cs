@@ -90,8 +90,7 @@ public sealed class MegaWormCharacterController : Component
 
     public void UpdateOn()
     {
-        var unlocked = OurZuvoMainLoop.AnimalsUnlocked;
-        if (AnimalShopNo >= 0 && AnimalShopNo < unlocked.Length && unlocked[AnimalShopNo]) WormOn = true;
+        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo)) WormOn = true;
         else AnimalsOff();
     }
 
