@@ -33,7 +33,12 @@ public sealed class HttpProbe(string probeAddress) : IWebRequests, IDisposable
 
     readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3 }) { Timeout = TimeOut };
 
+    int underWay;
+
     public string ProbeAddress { get; } = probeAddress;
+
+    /// <summary>Whether a fetch has not finished yet.</summary>
+    public bool Busy => Volatile.Read(ref underWay) > 0;
 
     public WebFetch Get(string address)
     {
@@ -49,6 +54,7 @@ public sealed class HttpProbe(string probeAddress) : IWebRequests, IDisposable
 
     async Task Fetch(Uri uri, WebFetch request)
     {
+        Interlocked.Increment(ref underWay);
         try
         {
             using var answer = await http.GetAsync(uri);
@@ -58,6 +64,10 @@ public sealed class HttpProbe(string probeAddress) : IWebRequests, IDisposable
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException or IOException)
         {
             request.Finish(0, e.Message);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref underWay);
         }
     }
 

@@ -167,10 +167,10 @@ public sealed partial class Driver : IDisposable
         }
     }
 
-    /// <summary>Once a room is joined or being joined, frames keep to 30 a second of real time, as the other players' do.</summary>
+    /// <summary>While a room is joined or being joined, or a web fetch is under way, frames keep to 30 a second of real time, as a player's do.</summary>
     void KeepRealTime()
     {
-        if (online?.Client.IsConnectedOrConnecting != true)
+        if (online is not { } host || (!host.Client.IsConnectedOrConnecting && !host.Probe.Busy))
         {
             frameDue = realTime.Elapsed;
             return;
