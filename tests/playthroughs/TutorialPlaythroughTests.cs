@@ -38,10 +38,9 @@ public sealed class TutorialPlaythroughTests
         }
     }
 
-    [Fact]
-    public void From_a_fresh_save_Play_opens_the_tutorial_which_is_played_to_its_end_and_hands_over_to_a_hunt()
+    /// <summary>From a fresh save into the tutorial, through its first two stages: three bottles, then ten supplies.</summary>
+    static StarBurstController FirstTwoStages(Driver driver)
     {
-        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 4));
         Ok(driver, "boot");
         Ok(driver, "wait 10");
         Ok(driver, "click Play");
@@ -80,13 +79,21 @@ public sealed class TutorialPlaythroughTests
         }
         Ok(driver, "expect StarBurstController.PickUpCount == 10");
         Ok(driver, "expect StarBurstController.ArcheryDid == true");
+        return course;
+    }
+
+    [Fact]
+    public void From_a_fresh_save_Play_opens_the_tutorial_which_is_played_to_its_end_and_hands_over_to_a_hunt()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 4));
+        var course = FirstTwoStages(driver);
         Ok(driver, "expect StarBurstController.AllArcheryObj == true");
 
         // Stage three: back to the range, the bow on 2, and three arrows into the targets.
         WalkTo(driver, course.TargetsShootTransform.Position, 3.5f);
         Ok(driver, "press 2");
         Ok(driver, "wait 10");
-        var ranger = driver.World.FindFirst<AIHumanCharacterController>()!;
+        var ranger = driver.World!.FindFirst<AIHumanCharacterController>()!;
         var targets = course.AllArcheryObj.Transform.Children.Select(t => t.Position + Vector3.UnitY * 1.1f).ToArray();
         for (var shot = 0; shot < 12 && ranger.TutorialArcheryHits < 3; shot++)
         {
@@ -107,6 +114,46 @@ public sealed class TutorialPlaythroughTests
         Ok(driver, "expect MainLoop.InMenu == false");
         Ok(driver, "expect MainLoop.TutorialObj == false");
         Ok(driver, "until Quest.AnimalQuestShowing == true within 40");
+        Assert.Equal("[]", Ok(driver, "audit"));
+    }
+
+    [Fact]
+    public void In_the_fort_editions_the_range_holds_three_undead_figures_that_fall_to_the_bow()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("morvid-persk")!, Platform.Find("desktop")!, 4));
+        var course = FirstTwoStages(driver);
+        Assert.False(course.AllArcheryObj.ActiveSelf);
+        Assert.True(course.AllMorvidObj!.ActiveInHierarchy, "the undead figures do not stand on the range");
+
+        WalkTo(driver, course.TargetsShootTransform.Position, 3.5f);
+        Ok(driver, "press 2");
+        Ok(driver, "wait 10");
+        Ok(driver, "expect StarBurstController.SpeechMorvidObj == true");
+        var ranger = driver.World!.FindFirst<AIHumanCharacterController>()!;
+        var figures = course.AllMorvidObj.Transform.Children.ToArray();
+        Assert.Equal(3, figures.Length);
+        for (var n = 0; n < figures.Length; n++)
+        {
+            var chest = figures[n].Position + Vector3.UnitY * 1.1f;
+            for (var shot = 0; shot < 5 && course.MorvidColObj[n]!.ActiveSelf; shot++)
+            {
+                LookAt(driver, chest, 0.2f);
+                Ok(driver, "press mouse.left");
+                Ok(driver, "wait 40");
+            }
+            Assert.False(course.MorvidColObj[n]!.ActiveSelf, $"undead figure {n + 1} was not felled");
+            Assert.True(course.MorvidAnimation[n]!.IsPlaying(AIMorvidController.Clips.Die3) || n == figures.Length - 1);
+        }
+        Assert.Equal(3, ranger.TutorialArcheryHits);
+        Ok(driver, "wait 3");
+        Ok(driver, "expect StarBurstController.SpeechCompleteObj == true");
+
+        // The next game starts with the figures hidden and standing to be hit again.
+        Ok(driver, "press Space");
+        Ok(driver, "wait 5");
+        Ok(driver, "expect MainLoop.Tutorial == false");
+        Assert.False(course.AllMorvidObj.ActiveInHierarchy);
+        Assert.All(course.MorvidColObj, c => Assert.True(c!.ActiveSelf));
         Assert.Equal("[]", Ok(driver, "audit"));
     }
 }

@@ -94,14 +94,13 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
         new("beetles swarm",
             (w, eye, ahead) =>
             {
-                // A mound just ahead of the ranger himself, wherever the view stands; the swarm is not held still
-                // with the ground creatures, being one of them by its class.
+                // A mound just ahead of the ranger himself, wherever the view stands. The savanna's and the jungle's
+                // swarms watch the same mounds, so either may burst out of it.
                 var s = First<AIScarabCharacterController>(w);
-                s.AnimalPause = false;
                 var ranger = First<AIHumanCharacterController>(w).HumanTransform.Position;
                 s.ScarabMoundsTransform[s.CheckMoundNo]!.Position = Ground(w, ranger + ahead * 3);
             },
-            w => First<AIScarabCharacterController>(w) is { ScarabsComingOut: true } s && !s.ScarabPopingOut[0], 600),
+            w => w.FindAll<AIScarabCharacterController>().Any(s => s is { ScarabsComingOut: true } and not UpgradeScarabCharacterController && !s.ScarabPopingOut[0]), 600),
         new("armoured fish leaps at a wading ranger",
             (w, _, _) =>
             {
@@ -169,7 +168,7 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
         driver.Preferences.SetInt(MainLoop.HealthKey, 100);
     }
 
-    [Fact(Skip = "since the kit and the vehicles joined the game, the beetle swarm no longer bursts from a mound beside the ranger; to be found and mended")]
+    [Fact]
     public void Each_kind_is_met_where_it_lives_does_its_thing_and_falls_to_real_shots_and_comes_back()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 5, saves));

@@ -63,6 +63,7 @@ public sealed class AnimalsMorvidScene() : CreatureSetScene(SceneName)
         var fort = set.Object.AddComponent(new SceneCharacters());
         FortGates.Wire(fort, scene.World);
         for (var slot = 0; slot < SceneCharacters.Slots; slot++) BuildSlot(set, fort, slot, steps);
+        TutorialUndead.Build(scene, n => (people[n].Undead.Levels[0], people[n].Undead.Clips, people[n].Undead.Body, people[n].Look.Height));
     }
 
     void BuildSlot(Transform set, SceneCharacters fort, int slot, AnimalsController steps)

@@ -9,12 +9,12 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public sealed partial class MainMenuScene
 {
-    const string TutorialClearing = "Tutorial";
+    internal const string TutorialClearing = "Tutorial";
     const int BottleShards = 25;
     /// <summary>Where the course's places stand from the clearing's middle (x east, z north).</summary>
     static readonly Vector2 TutorialStart = new(0, -16), ShootingSpot = new(0, 0), BottleBench = new(0, 11), TentSpot = new(15, -6);
-    static readonly float[] TargetsAcross = [-5, 0, 5];
-    const float TargetsAhead = 19;
+    internal static readonly float[] TargetsAcross = [-5, 0, 5];
+    internal const float TargetsAhead = 19;
 
     AudioClip? typeTick;
 
@@ -60,6 +60,7 @@ public sealed partial class MainMenuScene
         BuildBottles(root, course, hub.OurGunAimer, At(BottleBench));
         BuildTentSupplies(root, course, At(TentSpot + new Vector2(-3.5f, 0)));
         BuildTargets(root, course, clearing, At);
+        Creatures.TutorialUndead.MoveOnto(root, course);
         var boxes = new SceneObject("Crates", root.Transform);
         foreach (var (offset, yaw) in new[] { (new Vector2(-6, -8), 20f), (new Vector2(-7.2f, -7), 65), (new Vector2(7, 4), -10), (new Vector2(8, 5.5f), 30), (new Vector2(-9, 8), 0), (new Vector2(12, -11), 45), (new Vector2(17.5f, -2), 15) })
             Place(boxes, "Crate", At(offset), KitModels.SupplyCrate(), yaw);

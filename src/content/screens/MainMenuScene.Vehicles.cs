@@ -29,6 +29,7 @@ public sealed partial class MainMenuScene
         var jeep = JeepPrefab.Build(vehicles.Transform, needs, new Vector3(JeepStart.X, ground + 0.05f, JeepStart.Y), JeepStartYaw);
         main.OurCarMain = jeep;
         main.OurHumanAI!.OurCarMain = jeep;
+        JeepPassengers.Wire(jeep, scene.World);
 
         var horseGround = Island?.Value.Terrain.HeightAt(HorseStart.X, HorseStart.Y) ?? 0;
         var horse = HorsePrefab.Build(animals.Transform, needs, new Vector3(HorseStart.X, horseGround, HorseStart.Y), HorseStartYaw, HorseUniqueNo);

@@ -40,6 +40,7 @@ public sealed partial class MainLoop
         OurSceneController.GamePaused = false;
         if (GameAudioListener != null) GameAudioListener.IsEnabled = true;
         HumanObj?.SetActive(!TarvoMap);
+        OurStarBurstController?.FindMorvids();
         if (Tutorial) StartTutorial();
         else StartHunt();
         WakeCreatureRoot();

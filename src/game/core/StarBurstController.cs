@@ -3,7 +3,7 @@ namespace OrvelloApps.Carvale.Game;
 /// <summary>
 /// The tutorial's course on its own ground, the creatures hidden. A star walks ahead to the next place and typed
 /// speech bubbles say what to do: walk to the range and shoot three bottles with the handgun, collect ten supplies
-/// at the tent, then shoot the archery targets with the compound bow.
+/// at the tent, then shoot the archery targets with the compound bow (in the fort editions, three undead figures).
 /// </summary>
 public sealed partial class StarBurstController : Component
 {
@@ -236,7 +236,8 @@ public sealed partial class StarBurstController : Component
         if (++PickUpCount != SuppliesToCollect) return;
         ArcheryDid = true;
         BottlesDid = PickUpsDid = false;
-        AllArcheryObj.SetActive(true);
+        if (OurZuvoMainLoop.MorvidGame) AllMorvidObj?.SetActive(true);
+        else AllArcheryObj.SetActive(true);
         SpeechArchery();
         AllBottlesObj.SetActive(false);
         AllBoxesObj.SetActive(false);
@@ -248,14 +249,17 @@ public sealed partial class StarBurstController : Component
         var ranger = OurAIHumanCharacterController;
         if (ranger.TutorialArcheryHits > ArcheryHitsToFinish && ranger.TouchScreenArcheryObj is not { ActiveSelf: true })
         {
+            FellFigures(all: true);
             StarBurstObj.SetActive(false);
             SpeechComplete();
             return;
         }
+        FellFigures(all: false);
         if (DistanceTo(TargetsShootTransform) < TentNear)
         {
             StarBurstObj.SetActive(false);
             if (!OurWeaponStateController.CompoundBowOn) SpeechSelectCompoundBow();
+            else if (OurZuvoMainLoop.MorvidGame) SpeechMorvid();
             else SpeechShootArrows();
             return;
         }

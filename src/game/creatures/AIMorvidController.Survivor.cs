@@ -110,6 +110,12 @@ public sealed partial class AIMorvidController
         }
         if (SurvivorTouchesMine()) return false;
         var ranger = Distance(HumanTransform, RangerTransform);
+        // Seated, it keeps its shadows off and waits for the ranger to get out.
+        if (HumanEnterJeep)
+        {
+            Ride();
+            return true;
+        }
         SetDetail(ranger, HumanRenderer, ref HumanMeshLodNo, [HumanHighMesh, HumanMedMesh, HumanLowMesh], HumanShadowObj, HumanShadowRealObj);
         MeasureRanger();
         if (HumanIdle)
@@ -131,7 +137,7 @@ public sealed partial class AIMorvidController
             HumanMakeIdle();
             return false;
         }
-        else if (HumanFollowRanger) HumanNavMeshAgent.SetDestination(RangerTransform.Position);
+        else if (HumanFollowRanger && !TryBoard(ranger)) HumanNavMeshAgent.SetDestination(RangerTransform.Position);
         return true;
     }
 

@@ -169,6 +169,7 @@ public sealed partial class AIMorvidController : Component
         OurHumanCharacterController = hub.OurHumanCharacterController;
         OurGunAimer = hub.OurGunAimer;
         OurWeaponStateController = hub.OurWeaponStateController;
+        OurJeepMain = hub.OurZuvoMainLoop.OurCarMain;
         if (hub.RangerTransform != null) RangerTransform = hub.RangerTransform;
         if (OurSFXController != null) OurSFXController.OurAnimalsController = hub.AnimalsController;
         if (MorvidSFXController != null) MorvidSFXController.OurAnimalsController = hub.AnimalsController;
@@ -191,6 +192,7 @@ public sealed partial class AIMorvidController : Component
         (HumanWalkSpeed, HumanRunSpeed) = (fort.HumanWalkSpeed, fort.HumanRunSpeed);
         (MorvidWalkSpeed, MorvidRunSpeed) = (fort.MorvidWalkSpeed, fort.MorvidRunSpeed);
         MorvidXpAddValue = fort.MorvidXpAddValue;
+        CopySeats();
     }
 
     public void FindTarget()
@@ -240,6 +242,7 @@ public sealed partial class AIMorvidController : Component
 
     void ResetSurvivor()
     {
+        LeaveSeat();
         HumanIdle = true;
         HumanStandIdle = HumanRunAway = HumanFollowRanger = HumanBeingChased = HumanBattleStance = false;
         HumanAttacked = HumanAttackA = HumanAttackB = HumanAttackC = HumanEnterJeep = false;

@@ -39,6 +39,13 @@ public sealed class SceneCharacters : Component
     /// <summary>The jeep's body: an open gate stays open while the jeep stands near it.</summary>
     public Transform? JeepTransform;
 
+    /// <summary>Survivors riding in the jeep, at most one a seat.</summary>
+    public int JeepPassengersNo;
+    public const int JeepSeats = 4;
+    /// <summary>The jeep's passenger seats, entries 1 to 4; a rider's figure sits under its seat.</summary>
+    public Transform?[] JeepPoTrans = new Transform?[JeepSeats + 1];
+    public SceneObject?[] JeepPoObj = new SceneObject?[JeepSeats + 1];
+
     // Gates, one entry a gate; areas are numbered from 0.
     public Transform[] GatePoTransform = new Transform[Gates];
     public Transform[] GateClosePoTransform = new Transform[Gates];
@@ -71,9 +78,10 @@ public sealed class SceneCharacters : Component
         RangerTransform = OurGameControl.RangerTransform ?? OurHumanAI?.Ranger;
     }
 
-    /// <summary>The gates follow whoever the creatures follow, the online avatar as well.</summary>
+    /// <summary>A new game starts with the jeep empty; the gates follow whoever the creatures follow, the online avatar as well.</summary>
     public void Restart()
     {
+        JeepPassengersNo = 0;
         if (OurGameControl?.RangerTransform != null) RangerTransform = OurGameControl.RangerTransform;
     }
 
