@@ -132,6 +132,7 @@ public static class JeepPrefab
             OurGunAimer = needs.MainLoop.OurGameControlScripts.OurGunAimer,
         });
         VehicleParts.Wire(jeep, needs, rider, exitTest);
+        JeepRifle.Build(jeep, root, needs, windscreen, seat);
         needs.MainLoop.OurShooterGameCamera!.SmoothFollowJeepTarget = root.Transform;
         return jeep;
     }
