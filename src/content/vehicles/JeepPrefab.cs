@@ -133,7 +133,6 @@ public static class JeepPrefab
         });
         VehicleParts.Wire(jeep, needs, rider, exitTest);
         JeepRifle.Build(jeep, root, needs, windscreen, seat);
-        needs.MainLoop.OurShooterGameCamera!.SmoothFollowJeepTarget = root.Transform;
         return jeep;
     }
 

@@ -19,6 +19,8 @@ public static class JeepRifle
     /// <summary>The rider's eye at the rifle, over the windscreen; and the back seat's, standing behind the driver.</summary>
     static readonly Vector3 ScopeEye = new(-0.33f, 1.98f, 0.12f);
     static readonly Vector3 BackSeatEye = new(0, 2.3f, -0.95f);
+    /// <summary>Over the seat backs: where the driving camera looks, and where it starts its pull back from the scope.</summary>
+    static readonly Vector3 CabCentre = new(-0.2f, 1.75f, 0.3f);
     static readonly Vector3 WindscreenCentre = new(0, 1.3f, 0.55f);
     static readonly Vector3 WindscreenSize = new(1.38f, 0.48f, 0.05f);
     const float WindscreenTilt = -0.25f;
@@ -34,7 +36,9 @@ public static class JeepRifle
         var main = needs.MainLoop;
 
         (jeep.RiffleObj, jeep.JeepRiffleAnimation) = Rifle(root.Transform);
-        jeep.CameraRifleFrontTransform = Point(root.Transform, "Rifle Camera Front", Vector3.Zero);
+        jeep.CameraRifleFrontTransform = Point(root.Transform, "Rifle Camera Front", CabCentre);
+        // Driving, the camera follows the cab, the same point it pulls back to from the scope.
+        main.OurShooterGameCamera!.SmoothFollowJeepTarget = jeep.CameraRifleFrontTransform;
         jeep.CameraRifleFocusTransform = Point(root.Transform, "Rifle Camera Focus", ScopeEye);
         jeep.CameraRifleBackTransform = Point(root.Transform, "Rifle Camera Back", BackSeatEye);
         (jeep.RiffleBulletObj, jeep.BulletCamera) = Bullet(scene);
@@ -69,7 +73,7 @@ public static class JeepRifle
         agent.IsEnabled = false;
         jeep.JeepNavMeshAgent = agent;
 
-        main.OurShooterGameCamera!.OurCarMain = jeep;
+        main.OurShooterGameCamera.OurCarMain = jeep;
         main.OurGameControlScripts.OurGunAimer!.CarMainObj = root;
     }
 
