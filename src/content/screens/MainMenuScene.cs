@@ -59,6 +59,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildShop(scene, view.Transform, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
         BuildVehicles(scene, logic, main, state, animals, hud.Transform, texts, theme);
+        BuildRifleHud(hud.Transform, main, texts, theme);
         BuildContinue(hud, main, hub, texts, theme);
         var pause = BuildPause(scene, main, state, animals, texts, theme);
         WireVehicleMarkers(main, pause);
@@ -75,6 +76,7 @@ public sealed partial class MainMenuScene : SceneDefinition
         BuildSound(logic, main, menu, hub);
         SkyWiring.Wire(world, main, menu, hub, state);
         WireKitEnvironment(main);
+        WireRifle(main);
         menu.GUIMenuViewObj = view;
         WireMenuSounds(view, pause);
         WirePadNavigation(menu, main, pause, view, texts, theme);

@@ -132,7 +132,7 @@ public static class JeepPrefab
             OurGunAimer = needs.MainLoop.OurGameControlScripts.OurGunAimer,
         });
         VehicleParts.Wire(jeep, needs, rider, exitTest);
-        needs.MainLoop.OurShooterGameCamera!.SmoothFollowJeepTarget = root.Transform;
+        JeepRifle.Build(jeep, root, needs, windscreen, seat);
         return jeep;
     }
 

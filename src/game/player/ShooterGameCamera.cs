@@ -189,7 +189,12 @@ public sealed partial class ShooterGameCamera : Component
         if (BoatRide && SmoothFollowBoatTarget != null) Follow(SmoothFollowBoatTarget, SmoothFollowBoatHeight, SmoothFollowBoatDistance);
         else if (BikeRide && SmoothFollowBikeTarget != null) Follow(SmoothFollowBikeTarget, SmoothFollowBikeHeight, SmoothFollowBikeDistance);
         else if (HorseRide && SmoothFollowHorseTarget != null) Follow(SmoothFollowHorseTarget, SmoothFollowHorseHeight, SmoothFollowHorseDistance);
-        else if (CanJeepDrive && !InJeepRifleCam && SmoothFollowJeepTarget != null) Follow(SmoothFollowJeepTarget, SmoothFollowJeepHeight, SmoothFollowJeepDistance);
+        else if (CanJeepDrive && !InJeepRifleCam && SmoothFollowJeepTarget != null)
+        {
+            if (JeepZooms()) return;
+            Follow(SmoothFollowJeepTarget, SmoothFollowJeepHeight, SmoothFollowJeepDistance);
+        }
+        else if (CanJeepDrive && InJeepRifleCam) Scope();
         else if (!CanJeepDrive) OnFoot();
     }
 

@@ -69,6 +69,7 @@ public sealed partial class PauseMessages : EditionComponent
         }
         ButtonSound?.Play();
         CloseKillQuest();
+        OurMainLoop.OurCarMain?.PauseBrakeStop();
         MapScrollOpening = true;
         AnimalsObj.BroadcastMessage("MakePause", AICharacterController.PauseButton);
         MapScrollObj.SetActive(true);
@@ -193,6 +194,7 @@ public sealed partial class PauseMessages : EditionComponent
         OurMainLoop.MenuMainLoop?.HideAds();
         if (OurMainLoop.InMenu) return;
         OurMainLoop.CanvasGUIObj.SetActive(true);
+        OurMainLoop.OurCarMain?.PauseResume();
         if (OurMainLoop.TVControlsGame is { } pad)
         {
             pad.TVPauseScreen = false;

@@ -70,9 +70,9 @@ public sealed partial class CarMain : VehicleRide
     {
         public const string EnterJeep = "EnterJeep", ExitJeep = "ExitJeep", DoorEnter = "DoorEnter", DoorExit = "DoorExit";
         public const string HumanSteerRight = "HumanSteerRight", GlassBreak = "GlassBreak";
+        public const string HumanPickUpRiffle = "HumanPickUpRiffle", RifflePickUp = "RifflePickUp", RiffleInJeep = "RiffleInJeep";
     }
 
-    bool TarvoMap => MainLoop.TarvoMap;
     bool PortalRule => SevrinGame || OlvaneGame || ZuvoPerskGame || DraskPerskGame || MorvidZuvoGame;
 
     protected override void Created()
@@ -80,8 +80,13 @@ public sealed partial class CarMain : VehicleRide
         base.Created();
         HumanTransform = OurSceneController.RangerTransform;
         HighestVersion = OurSceneController.HighestVersion;
-        (SevrinGame, OlvaneGame, ZuvoPerskGame, DraskPerskGame, MorvidZuvoGame) =
-            (MainLoop.SevrinGame, MainLoop.OlvaneGame, MainLoop.ZuvoPerskGame, MainLoop.DraskPerskGame, MainLoop.MorvidZuvoGame);
+        (SevrinGame, OlvaneGame, ZuvoPerskGame, DraskPerskGame, MorvidZuvoGame, PerskTarvoGame) =
+            (MainLoop.SevrinGame, MainLoop.OlvaneGame, MainLoop.ZuvoPerskGame, MainLoop.DraskPerskGame, MainLoop.MorvidZuvoGame, MainLoop.PerskTarvoGame);
+    }
+
+    protected override void Enabled()
+    {
+        for (var i = 1; i <= 9; i++) GetQuendalData[i] = World.Preferences.GetInt("QuendalEmblemDataAmount" + i);
     }
 
     protected override void RideFlags(bool riding)
@@ -103,6 +108,9 @@ public sealed partial class CarMain : VehicleRide
             WhileDead();
             return;
         }
+        AutopilotFrame();
+        if (BulletFiring && player.GetKeyDown("F")) RifleEndBulletCam();
+        RiffleFire();
         if (EnterCounter.Advance())
         {
             EngineIdleSound.Volume = EngineVolume;
@@ -110,7 +118,7 @@ public sealed partial class CarMain : VehicleRide
         }
         if (JeepEnter) BoardingFrame();
         else if (JeepExit) LeavingFrame();
-        else if (JeepPickRiffle || JeepLayRiffle) HoldRider(JeepHumanInsideTrans);
+        else if (JeepPickRiffle || JeepLayRiffle) RifleFrame();
         else
         {
             if (!WithinRange(JeepTransform.Position)) return;
@@ -124,6 +132,8 @@ public sealed partial class CarMain : VehicleRide
     {
         CanJeepDrive = false;
         OurShooterGameCamera.CanJeepDrive = false;
+        RifleDead();
+        AutopilotDead();
         GasCansGUIObj?.SetActive(false);
         WalkButtonGUIObj?.SetActive(false);
         EngineIdleSound.Pitch = EnginePitch(speedForward > 0 ? speedForward - 0.05f : speedForward, 0);
@@ -137,9 +147,15 @@ public sealed partial class CarMain : VehicleRide
         CanJeepDrive = true;
         JeepEnter = false;
         JeepGlassOutsideObj?.SetActive(false);
+        if (TarvoMap)
+        {
+            DriverSteerGUIObj?.SetActive(true);
+            DriverColObj?.SetActive(false);
+        }
         OurWeaponStateController.gunOn = false;
         HumanSubRealShadowObj?.SetActive(false);
         WalkButtonGUIObj?.SetActive(true);
+        ZoomGUIObj?.SetActive(true);
         RadarObj?.SetActive(true);
         PauseAreaObj?.SetActive(true);
     }
@@ -164,10 +180,23 @@ public sealed partial class CarMain : VehicleRide
 
     void Driving()
     {
-        if (!DisplayScope && !BulletFiring && !Paused && player.GetButtonDown("A"))
+        if (!DisplayScope && !BulletFiring && !Paused)
         {
-            JeepExitSetup();
-            return;
+            if (player.GetButtonDown("A"))
+            {
+                JeepExitSetup();
+                return;
+            }
+            if (player.GetButtonDown("Y") || player.GetButtonDown("MouseRight"))
+            {
+                JeepPickRiffleSetup();
+                return;
+            }
+            if (player.GetButtonDown("X") && DriverSteerGUIObj is { ActiveSelf: true })
+            {
+                DriverSteerSetUp();
+                return;
+            }
         }
         HoldRider(JeepHumanInsideTrans);
         if (GasLevels())
@@ -244,9 +273,12 @@ public sealed partial class CarMain : VehicleRide
         HumanSubWaterSplash?.SetActive(false);
         HumanWaterSplash?.SetActive(false);
         JeepGlassOutsideObj?.SetActive(true);
+        if (TarvoMap) HideAutopilot();
         GasCansGUIObj?.SetActive(false);
         WalkButtonGUIObj?.SetActive(false);
+        ZoomGUIObj?.SetActive(false);
         CarSmokeObj?.SetActive(false);
+        HeartBeatSound?.Stop();
     }
 
     protected override void PhysicsStep()
@@ -291,6 +323,7 @@ public sealed partial class CarMain : VehicleRide
         WaterSplash?.SetActive(false);
         HumanSubWaterSplash?.SetActive(false);
         HumanWaterSplash?.SetActive(false);
+        RiffleObj?.SetActive(true);
         GasCountWait = FuelPeriod;
         if (TarvoMap && !MainLoop.Tutorial && OurSceneController.PerskJeepSpawnTransform.Length > 0)
         {
@@ -307,8 +340,12 @@ public sealed partial class CarMain : VehicleRide
         HideShadows();
         ShowOneShadow();
         JeepDoorRealShadowObj?.SetActive(false);
-        GasCansGUIObj?.SetActive(false);
-        WalkButtonGUIObj?.SetActive(false);
+        JeepRiffleAnimation?.Play(Clips.RiffleInJeep);
+        foreach (var o in (SceneObject?[])[ZoomOffButtonObj, TouchRiffleObj, TouchScreenObj, ZoomScopeImage, DriverSteerGUIObj, DriverColObj,
+            BrakeGoGUIObj, BrakeStopGUIObj, DriverObj, DriverDieObj, GasCansGUIObj, WalkButtonGUIObj, ZoomGUIObj, ScopeZoomGUIObj, RiffleAllObj])
+            o?.SetActive(false);
+        if (JeepNavMeshAgent != null) JeepNavMeshAgent.IsEnabled = false;
+        JeepNavMeshAgentObstacle?.SetActive(MainLoop.MorvidGame || PerskTarvoGame);
         DriverSteer = false;
         StopJeep();
         if (TarvoMap && !MainLoop.Tutorial) JeepEnterSetup();
@@ -324,6 +361,7 @@ public sealed partial class CarMain : VehicleRide
             JeepWindScreenObj?.SetActive(false);
         }
         WaterSplash?.SetActive(false);
+        HeartBeatSound?.Stop();
         if (!CanJeepDrive) return;
         HumanSubObj.SetActive(false);
         CarSmokeObj?.SetActive(false);
@@ -332,6 +370,7 @@ public sealed partial class CarMain : VehicleRide
         handbrakeValue = 1;
         EngineIdleSound.Volume = EngineVolume;
         EngineIdleSound.Stop();
+        ScopeZoomSliderUI?.SetValueWithoutNotify(0);
         EnterCounter.Hide();
         JeepRigidBody.Velocity = Vector3.Zero;
         JeepRigidBody.AngularVelocity = Vector3.Zero;

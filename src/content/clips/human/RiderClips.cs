@@ -49,7 +49,39 @@ public static class RiderClips
             .Pose(1.8f, P(AtTheWheel(-1)))
             .Pose(2, P(AtTheWheel(-1)))
             .Build();
+        // The rifle brought up from the rack: sitting up tall, the left hand under the fore-end, the right cheek to the stock.
+        yield return new ClipBuilder(Game.CarMain.Clips.HumanPickUpRiffle, RifleRaiseSeconds, WrapMode.Once)
+            .Pose(0, P(AtTheWheel(0)))
+            .Pose(0.45f, P([(Spine, new(4, 20, 0)), (ShoulderR, new(-30, 0, 40)), (ElbowR, new(-70, 0, 0)), (Neck, new(0, 30, 0))]))
+            .Pose(RifleRaiseSeconds, P(Shouldered))
+            .Build();
     }
+
+    /// <summary>Seconds the rifle takes from the rack to the shoulder; the rifle's own clip keeps time with it.</summary>
+    public const float RifleRaiseSeconds = 1;
+
+    /// <summary>Seated upright, the rifle at the shoulder, the head down to the scope.</summary>
+    static (string, Vector3)[] Shouldered =>
+    [
+        (HipL, new(-82, 0, -6)), (HipR, new(-82, 0, 6)), (KneeL, new(78, 0, 0)), (KneeR, new(78, 0, 0)), (Spine, new(4, 0, 0)),
+        (ShoulderL, new(-80, 0, 18)), (ShoulderR, new(-62, 0, 28)), (ElbowL, new(-12, 0, 0)), (ElbowR, new(-95, 0, 0)), (Neck, new(14, 6, 0)),
+    ];
+
+    /// <summary>The hired driver: at the wheel, easing it a little to and fro; and slumped over it once the ranger is dead.</summary>
+    public static IEnumerable<AnimationClip> Driver(Func<string, string> path)
+    {
+        (string, Vector3)[] P((string Bone, Vector3 Euler)[] pose) => [.. pose.Select(p => (path(p.Bone), p.Euler))];
+        yield return new ClipBuilder(DriverSteer, 4, WrapMode.Loop)
+            .Pose(0, P(AtTheWheel(0))).Pose(1, P(AtTheWheel(0.3f))).Pose(3, P(AtTheWheel(-0.3f))).Pose(4, P(AtTheWheel(0)))
+            .Build();
+        yield return new ClipBuilder(DriverDie, 1.2f, WrapMode.ClampForever)
+            .Pose(0, P(AtTheWheel(0)))
+            .Pose(1.2f, P([.. AtTheWheel(0).Where(p => p.Item1 != Spine && p.Item1 != Neck && p.Item1 != ShoulderL && p.Item1 != ShoulderR),
+                (Spine, new(38, 0, 8)), (Neck, new(35, 0, 10)), (ShoulderL, new(-25, 0, -6)), (ShoulderR, new(-20, 0, 6))]))
+            .Build();
+    }
+
+    public const string DriverSteer = "DriverSteer", DriverDie = "DriverDie";
 
     /// <summary>Astride, the hands forward on the reins; <paramref name="lean"/> bends the back forward.</summary>
     static (string, Vector3)[] Astride(float lean) =>

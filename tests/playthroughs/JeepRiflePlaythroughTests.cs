@@ -1,0 +1,215 @@
+using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Game;
+using OrvelloApps.Carvale.Playtest;
+
+namespace OrvelloApps.Carvale.Tests.Playthroughs;
+
+/// <summary>The jeep's rifle and its tour in the real game, played by keys and the mouse.</summary>
+public sealed class JeepRiflePlaythroughTests
+{
+    /// <summary>A game with the jeep owned and the ranger climbed in at its door.</summary>
+    static (Driver Driver, CarMain Jeep) Aboard(Action<CarMain>? before = null)
+    {
+        var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 3));
+        foreach (var line in (string[])[$"pref {MainLoop.ItemKeyOf(MainLoop.JeepItem)} 2", .. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45", "pref GasLevelNo 100", "pref GasCansNo 3"])
+            Steps.Ok(driver, line);
+        var jeep = driver.World!.FindFirst<CarMain>()!;
+        before?.Invoke(jeep);
+        var door = jeep.JeepTransform.Position - jeep.JeepTransform.Right * 1.2f;
+        Steps.Ok(driver, FormattableString.Invariant($"set SceneController.RangerTransform {door.X} {door.Y + 0.3f} {door.Z}"));
+        Steps.Ok(driver, "until CarMain.CanJeepDrive == true within 120", "climbing in");
+        return (driver, jeep);
+    }
+
+    static void RaiseTheRifle(Driver driver)
+    {
+        Steps.Ok(driver, "press E");
+        Steps.Ok(driver, "expect CarMain.JeepPickRiffle == true");
+        Steps.Ok(driver, "until ShooterGameCamera.InJeepRifleCam == true within 90", "raising the rifle");
+    }
+
+    /// <summary>Moves the mouse until the scope looks at <paramref name="point"/> within <paramref name="degrees"/>; false if it never does.</summary>
+    static bool AimAt(Driver driver, CarMain jeep, Func<Vector3> point, float degrees)
+    {
+        for (var i = 0; i < 120; i++)
+        {
+            var camera = jeep.CameraTransform;
+            var wanted = Vector3.Normalize(point() - camera.Position);
+            if (MathX.Angle(camera.Forward, wanted) < degrees) return true;
+            Steps.TurnTowards(driver, wanted, "aiming the scope");
+            Steps.Ok(driver, "wait 1");
+        }
+        return false;
+    }
+
+    /// <summary>The middle of a creature's body, where its hit colliders are.</summary>
+    static Vector3 Body(AICharacterController c) =>
+        c.AnimalRigidbody.Object.GetComponentsInChildren<Collider>().Where(k => k.AttachedBody == c.AnimalRigidbody).Select(k => k.Bounds.Center).Aggregate(Vector3.Zero, (a, b) => a + b)
+        / MathF.Max(1, c.AnimalRigidbody.Object.GetComponentsInChildren<Collider>().Count(k => k.AttachedBody == c.AnimalRigidbody));
+
+    /// <summary>A creature on the ground beyond <paramref name="least"/> metres that the scope sees clear of anything else.</summary>
+    static AICharacterController? Quarry(Driver driver, CarMain jeep, float least)
+    {
+        var from = jeep.CameraTransform.Position;
+        return driver.World!.FindAll<AICharacterController>()
+            .Where(c => c.AnimalOn && c.AnimalObj.ActiveInHierarchy && !c.AnimalDying && !c.AnimalDead && !c.AnimalCanHide)
+            .Select(c => (Creature: c, Distance: Vector3.Distance(from, Body(c))))
+            .Where(c => c.Distance > least && c.Distance < 110)
+            .Where(c => driver.World.Physics.Raycast(from, Vector3.Normalize(Body(c.Creature) - from), out var hit, 120, jeep.BulletLayerMask)
+                && hit.RigidBody == c.Creature.AnimalRigidbody)
+            .OrderBy(c => c.Distance)
+            .Select(c => c.Creature)
+            .FirstOrDefault();
+    }
+
+    [Fact]
+    public void A_creature_beyond_30_m_is_stalked_through_the_zoomed_scope_and_killed_by_the_bullet_camera()
+    {
+        var (driver, jeep) = Aboard();
+        using var _ = driver;
+        var world = driver.World!;
+        Steps.Ok(driver, "wait 20");
+        Assert.True(jeep.ZoomGUIObj!.ActiveInHierarchy, "the rifle button shows while driving");
+        RaiseTheRifle(driver);
+        Assert.False(jeep.HumanSubObj.ActiveSelf);
+        Assert.True(jeep.ZoomScopeImage!.ActiveInHierarchy);
+        Assert.Contains("HeartBeat", world.Audio.TakeStarted());
+        Steps.Ok(driver, "hold W");
+        Steps.Ok(driver, "wait 30");
+        Steps.Ok(driver, "release W");
+        Assert.InRange(jeep.OurCamera.FieldOfView, 40, 43);
+
+        var quarry = Quarry(driver, jeep, CarMain.DirectReach + 5);
+        Assert.NotNull(quarry);
+        var longShots = world.Preferences.GetInt(CarMain.LongShotKey);
+        for (var shot = 0; shot < 8 && !quarry.AnimalDying && !quarry.AnimalDead; shot++)
+        {
+            Assert.True(AimAt(driver, jeep, () => Body(quarry), 0.4f), "the scope never came onto the creature");
+            world.Audio.TakeStarted();
+            Steps.Ok(driver, "press Enter");
+            Assert.Contains("RifleShot", world.Audio.TakeStarted());
+            Assert.True(jeep.BulletFiring, "a shot beyond 30 m rides the bullet camera");
+            Assert.False(jeep.CameraObj.ActiveSelf);
+            Steps.Ok(driver, "until CarMain.BulletFiring == false within 90", "the bullet's flight");
+            Steps.Ok(driver, "wait 20");
+        }
+        Assert.True(quarry.AnimalDying || quarry.AnimalDead, $"the creature at {quarry.AnimalTransform.Position} was not killed");
+        Assert.Same(quarry.AnimalRigidbody, jeep.OurGunAimer!.RayHitSomething.RigidBody);
+        Assert.Equal(longShots, world.Preferences.GetInt(CarMain.LongShotKey));
+
+        Steps.Ok(driver, "press E");
+        Steps.Ok(driver, "until CarMain.CanJeepDrive == true within 90", "laying the rifle down");
+        Assert.True(jeep.HumanSubObj.ActiveSelf && jeep.RiffleObj!.ActiveSelf);
+        Assert.Equal(60, jeep.OurCamera.FieldOfView);
+        Assert.False(jeep.ZoomScopeImage.ActiveInHierarchy);
+        DriveOff(driver, jeep);
+        Assert.Equal("[]", driver.Execute("audit")![3..]);
+    }
+
+    static void DriveOff(Driver driver, CarMain jeep)
+    {
+        var from = jeep.JeepTransform.Position;
+        Steps.Ok(driver, "hold W");
+        Steps.Ok(driver, "wait 60");
+        Steps.Ok(driver, "release W");
+        Assert.True(Vector3.Distance(from, jeep.JeepTransform.Position) > 5, "the jeep does not drive on after the rifle");
+    }
+
+    [Fact]
+    public void A_shot_into_the_windscreen_from_the_scope_shatters_it_and_costs_experience()
+    {
+        var (driver, jeep) = Aboard();
+        using var _ = driver;
+        var world = driver.World!;
+        RaiseTheRifle(driver);
+        var glass = jeep.JeepGlassInsideRigidBody!.Transform;
+        Assert.True(AimAt(driver, jeep, () => glass.Position, 1.5f), "the scope never came onto the windscreen");
+        world.Audio.TakeStarted();
+        Steps.Ok(driver, "press Enter");
+        Assert.False(jeep.BulletFiring);
+        Assert.True(jeep.JeepGlassBreaking);
+        Assert.False(jeep.JeepWindScreenObj!.ActiveSelf);
+        Assert.True(jeep.JeepGlassFrontObj!.ActiveSelf && jeep.JeepGlassInsideObj!.ActiveSelf);
+        Assert.Contains("GlassSmash", world.Audio.TakeStarted());
+        Assert.True(jeep.MainLoop.RuvivAwayTweenGUIObj.ActiveInHierarchy, "no experience penalty shows");
+        Steps.Ok(driver, "press E");
+        Steps.Ok(driver, "wait 20");
+        Steps.Ok(driver, "until CarMain.JeepGlassBreaking == false within 60", "the shards settling");
+        Assert.False(jeep.JeepGlassFrontObj.ActiveSelf || jeep.JeepGlassInsideObj.ActiveSelf);
+
+        // A new game puts the windscreen back.
+        Steps.Ok(driver, "press M");
+        Steps.Ok(driver, "wait 40");
+        Steps.Ok(driver, "click Home");
+        Steps.Ok(driver, "wait 5");
+        Steps.Ok(driver, "click Play");
+        Steps.Ok(driver, "wait 30");
+        Assert.True(jeep.JeepWindScreenObj.ActiveSelf);
+    }
+
+    /// <summary>The Tarvo map's tour, tried on a table of points of its own along the track out of the base camp.</summary>
+    static void OnTour(CarMain jeep)
+    {
+        jeep.PerskTarvoGame = true;
+        var terrain = jeep.World.Navigation.Grid!;
+        jeep.OurSceneController.PerskJeepSpawnTransform = [.. Riding.Track.Select((p, i) =>
+        {
+            var point = new SceneObject(jeep.Object.Scene, $"Tour Point {i}").Transform;
+            point.Position = new Vector3(p.X, terrain.SurfaceHeight(p.X, p.Y), p.Y);
+            return point;
+        })];
+    }
+
+    [Fact]
+    public void The_driver_tours_for_five_minutes_without_sticking_stops_at_the_pause_and_shooting_him_kills_the_ranger()
+    {
+        var (driver, jeep) = Aboard(OnTour);
+        using var _ = driver;
+        // The creatures that charge the jeep would end the tour with the ranger's life: this tour runs without them.
+        jeep.AnimalsObj.SetActive(false);
+        Assert.True(jeep.DriverSteerGUIObj!.ActiveInHierarchy, "the driver's button shows at the wheel");
+        Steps.Ok(driver, "press Q");
+        Assert.True(jeep.DriverSteer && jeep.DisplayScope);
+        Assert.True(jeep.DriverObj!.ActiveSelf && jeep.BrakeGoGUIObj!.ActiveInHierarchy);
+        Assert.Same(jeep.CameraRifleBackTransform, jeep.OurShooterGameCamera.SmoothFollowJeepTarget);
+        Steps.Ok(driver, "press Q");
+        Assert.True(jeep.BrakeStopGUIObj!.ActiveInHierarchy && !jeep.BrakeGoGUIObj.ActiveInHierarchy);
+
+        // Five game minutes: in every ten seconds the jeep covers ground, and it reaches point after point.
+        var legs = 0;
+        var last = jeep.NavDestination;
+        for (var seconds = 0; seconds < 300; seconds += 10)
+        {
+            var covered = 0f;
+            for (var frame = 0; frame < 300; frame += 30)
+            {
+                var from = jeep.JeepTransform.Position;
+                Steps.Ok(driver, "wait 30");
+                covered += Vector3.Distance(from, jeep.JeepTransform.Position);
+                if (jeep.NavDestination != last) (legs, last) = (legs + 1, jeep.NavDestination);
+            }
+            Assert.True(covered > 20, $"the tour stuck at {jeep.JeepTransform.Position} after {seconds + 10} s");
+            Assert.True(jeep.JeepTransform.Up.Y > 0.9f, "the jeep leans over");
+        }
+        Assert.True(legs >= 4, $"the tour reached only {legs} points");
+
+        Steps.Ok(driver, "press Escape");
+        Steps.Ok(driver, "wait 40");
+        Assert.False(jeep.JeepNavMeshAgent!.IsEnabled);
+        Assert.False(jeep.BrakeStopGUIObj.ActiveSelf || jeep.BrakeGoGUIObj.ActiveSelf);
+        Steps.Ok(driver, "press Escape");
+        Steps.Ok(driver, "wait 40");
+        var stopped = jeep.JeepTransform.Position;
+        Steps.Ok(driver, "wait 60");
+        Assert.Equal(stopped, jeep.JeepTransform.Position);
+        Assert.True(jeep.BrakeGoGUIObj.ActiveInHierarchy, "the go button is offered again after the pause");
+
+        var body = jeep.DriverColRigidBody!.Transform;
+        Assert.True(AimAt(driver, jeep, () => body.Position, 1.5f), "the scope never came onto the driver");
+        Steps.Ok(driver, "press Enter");
+        Assert.True(jeep.OurHumanAI.RangerDead, "shooting the driver does not kill the ranger");
+        Steps.Ok(driver, "wait 5");
+        Assert.True(jeep.DriverDieObj!.ActiveSelf && !jeep.DriverObj.ActiveSelf);
+        Assert.False(jeep.ZoomScopeImage!.ActiveInHierarchy);
+    }
+}
