@@ -156,6 +156,11 @@ public sealed unsafe partial class GlRenderer : IDisposable
         BindTexture(0, picture.Texture);
         p.Set("uSource", 0);
         p.Set("uEncode", camera.Target == null ? 1 : 0);
+        BindTexture(1, glow?.Texture ?? 0);
+        p.Set("uExtra", 1);
+        p.Set("uHasExtra", glow == null ? 0 : 1);
+        p.Set("uIntensity", glow?.Intensity ?? 0);
+        glow = null;
         FullScreen();
         gl.Disable(EnableCap.Blend);
     }
