@@ -4,7 +4,7 @@ using SDL;
 namespace OrvelloApps.Carvale.Tests.Desktop;
 
 [Collection(DisplayCollection.Name)]
-public sealed class DrawingTests
+public sealed partial class DrawingTests
 {
     const int Width = 320;
     const int Height = 180;

@@ -18,16 +18,38 @@ public sealed unsafe partial class GlRenderer
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
+        glow = null;
         foreach (var effect in effects)
         {
             if (!quality.Allows(effect.Pass)) continue;
-            var into = picture == b.PingA ? Ensure(ref b.PingB, picture) : Ensure(ref b.PingA, picture);
+            picture = AddGlow(b, picture);
+            var into = Other(b, picture);
             if (RunEffect(world, camera, b, effect.Material!, picture, into)) picture = into;
         }
         if (camera.Clear == CameraClear.Sky && !quality.LowestSettings && world.Rendering.Flare is { } flare && SunOnScreen(world, camera) is { } sun && NearScreen(sun))
-            picture = Flare(b, picture, flare, sun);
+            picture = Flare(b, AddGlow(b, picture), flare, sun);
         return picture;
     }
+
+    /// <summary>
+    /// Bloom's glow while it is still to be added to the picture: the next pass adds it first, or, when bloom was
+    /// the last, presenting the picture adds it on the way, which spares a pass over the whole picture.
+    /// </summary>
+    (uint Texture, float Intensity)? glow;
+
+    /// <summary>The picture with the waiting glow added, if one waits.</summary>
+    GlTarget AddGlow(CameraBuffers b, GlTarget picture)
+    {
+        if (glow is not var (texture, intensity)) return picture;
+        glow = null;
+        var into = Other(b, picture);
+        Pass(into, "BLOOM", picture, texture, p => p.Set("uIntensity", intensity));
+        return into;
+    }
+
+    /// <summary>The ping-pong picture that <paramref name="picture"/> is not.</summary>
+    GlTarget Other(CameraBuffers b, GlTarget picture) =>
+        picture == b.PingA ? Ensure(ref b.PingB, picture) : Ensure(ref b.PingA, picture);
 
     /// <summary>How far past the screen's edges, in screen widths, the sun may stand and still throw a flare.</summary>
     const float FlareMargin = 0.3f;
@@ -44,7 +66,7 @@ public sealed unsafe partial class GlRenderer
             p.Set("uSunScreen", sun);
             p.Set("uTexel", texel);
         });
-        var into = picture == b.PingA ? Ensure(ref b.PingB, picture) : Ensure(ref b.PingA, picture);
+        var into = Other(b, picture);
         Pass(into, "FLARE", picture, seen.Texture, p =>
         {
             p.Set("uIntensity", flare.Brightness);
@@ -64,8 +86,8 @@ public sealed unsafe partial class GlRenderer
         {
             case EffectPass.Bloom:
                 Glow(b, source, material.GetFloat(ImageEffect.ThresholdName, 0.9f));
-                Pass(into, "BLOOM", source, b.QuarterA!.Texture, p => p.Set("uIntensity", material.GetFloat(ImageEffect.IntensityName, 0.5f)));
-                return true;
+                glow = (b.QuarterA!.Texture, material.GetFloat(ImageEffect.IntensityName, 0.5f));
+                return false;
             case EffectPass.SunShafts:
                 if (SunOnScreen(world, camera) is not { } sun) return false;
                 Glow(b, source, ShaftThreshold, blur: false);

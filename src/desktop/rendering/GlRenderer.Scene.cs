@@ -194,8 +194,18 @@ public sealed unsafe partial class GlRenderer
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, GlProgram.BoneBinding, boneBuffer);
     }
 
-    GlProgram LitProgram(Material material, string kind, string? scenery) =>
-        Program("lit.glsl", LitDefines(material.Shader.Family, material.MainTexture != null, kind, scenery, light.Shadows, light.Blobs > 0));
+    GlProgram LitProgram(Material material, string kind, string? scenery)
+    {
+        var key = new LitVariant(material.Shader.Family, material.MainTexture != null, kind, scenery, light.Shadows, light.Blobs > 0);
+        if (!litPrograms.TryGetValue(key, out var p))
+            litPrograms[key] = p = Program("lit.glsl", LitDefines(key.Family, key.HasTexture, kind, scenery, key.Shadows, key.Blobs));
+        return p;
+    }
+
+    /// <summary>What picks a variant of the lit shader; every item asks, so its program is found by this alone.</summary>
+    readonly record struct LitVariant(ShaderFamily Family, bool HasTexture, string Kind, string? Scenery, bool Shadows, bool Blobs);
+
+    readonly Dictionary<LitVariant, GlProgram> litPrograms = [];
 
     void SetMaterial(GlProgram p, Material material, bool receiveShadows)
     {

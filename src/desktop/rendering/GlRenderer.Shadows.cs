@@ -36,7 +36,7 @@ public sealed unsafe partial class GlRenderer
             var part = mesh.GetSubMesh(item.SubMesh);
             if (part.Count == 0) continue;
             var kind = KindOf(item.Renderer);
-            var p = kind.Length == 0 ? Program("depth.glsl") : Program("depth.glsl", kind);
+            var p = Program("depth.glsl", kind);
             p.Use();
             p.Set("uViewProjection", view.ShadowMatrix);
             var copies = DrawMesh(p, item, mesh, part);

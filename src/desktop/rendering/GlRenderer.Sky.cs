@@ -22,7 +22,7 @@ public sealed unsafe partial class GlRenderer
         gl.DepthMask(false);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
-        var p = Program("sky.glsl");
+        var p = SkyProgram(rendering);
         p.Use();
         var tint = settings.SkyTint;
         p.Set("uInverseViewProjection", inverse);
@@ -40,11 +40,35 @@ public sealed unsafe partial class GlRenderer
         gl.Enable(EnableCap.CullFace);
     }
 
+    /// <summary>The sky's program, with the moon and the stars built in only while they can show.</summary>
+    GlProgram SkyProgram(RenderingWorld rendering)
+    {
+        var moon = MoonCanShow(rendering.SkyBodyOf(SkyBodyKind.Moon));
+        var stars = StarsCanShow(rendering.SkyBodyOf(SkyBodyKind.Stars), rendering.SkyBodyOf(SkyBodyKind.Sun));
+        return Program("sky.glsl", skyDefines[(moon ? 1 : 0) + (stars ? 2 : 0)]);
+    }
+
+    /// <summary>The up component below which a direction shows nothing of what stands above the horizon, as the shader fades it in.</summary>
+    const float SkyAboveFrom = -0.02f;
+    /// <summary>The sun's height in its sky below which the stars begin to come out.</summary>
+    const float StarsFromSunHeight = -0.03f;
+
+    /// <summary>Whether some of the moon's disc stands high enough to be drawn.</summary>
+    static bool MoonCanShow(SkyBody? moon) =>
+        moon != null && moon.DrawnSize > 0 && moon.SkyDirection.Y + MathX.Rad(moon.DrawnSize / 2) > SkyAboveFrom;
+
+    /// <summary>Whether the star field is lit and the sun low enough to let it through.</summary>
+    static bool StarsCanShow(SkyBody? stars, SkyBody? sun) =>
+        stars != null && stars.Color.W > 0 && (sun?.SkyDirection.Y ?? 0) < StarsFromSunHeight;
+
     static void SetSkyBodies(GlProgram p, RenderingWorld rendering)
     {
-        p.Set("uSunDisc", Disc(rendering.SkyBodyOf(SkyBodyKind.Sun)));
+        var sun = rendering.SkyBodyOf(SkyBodyKind.Sun);
+        p.Set("uSunDisc", Disc(sun));
+        p.Set("uSunEdge", Edge(sun));
         var moon = rendering.SkyBodyOf(SkyBodyKind.Moon);
         p.Set("uMoonDisc", Disc(moon));
+        p.Set("uMoonEdge", Edge(moon));
         p.Set("uMoonColor", moon == null ? Vector3.Zero : Rgb(moon.Color) * moon.Color.W);
         var stars = rendering.SkyBodyOf(SkyBodyKind.Stars);
         p.Set("uStars", stars?.Color.W ?? 0);
@@ -53,6 +77,13 @@ public sealed unsafe partial class GlRenderer
 
     /// <summary>A body's place in the sky and its radius in radians; no body gives a radius of 0.</summary>
     static Vector4 Disc(SkyBody? body) => body == null ? Vector4.Zero : new Vector4(body.SkyDirection, MathX.Rad(body.DrawnSize / 2));
+
+    /// <summary>The cosines of a disc's radius and of the radius its soft edge starts at, 85 % of the way out.</summary>
+    static Vector2 Edge(SkyBody? body)
+    {
+        var radius = Disc(body).W;
+        return new Vector2(MathF.Cos(radius), MathF.Cos(radius * 0.85f));
+    }
 
     void SetGlows(GlProgram p, RenderingWorld rendering)
     {

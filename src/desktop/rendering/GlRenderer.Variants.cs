@@ -11,9 +11,13 @@ public sealed unsafe partial class GlRenderer
     const string TerrainDefine = "TERRAIN";
     const string LightmappedDefine = "LIGHTMAPPED";
     const string WindDefine = "WIND";
+    const string MoonDefine = "MOON";
+    const string StarsDefine = "STARS";
 
     /// <summary>How a renderer's vertices are placed: by the object's matrix, by a matrix per copy, by bones.</summary>
     static readonly string[] meshKinds = ["", InstancedDefine, SkinnedDefine];
+    /// <summary>The sky with or without the moon and the stars.</summary>
+    static readonly string[][] skyDefines = [[], [MoonDefine], [StarsDefine], [MoonDefine, StarsDefine]];
     /// <summary>Scenery's own ways of being drawn, or none.</summary>
     static readonly string?[] sceneryDefines = [null, TerrainDefine, LightmappedDefine, WindDefine];
 
@@ -43,7 +47,7 @@ public sealed unsafe partial class GlRenderer
         return [.. defines];
     }
 
-    /// <summary>Every shader file and set of defines the scene's items and the shadow pass can be drawn with, each once.</summary>
+    /// <summary>Every shader file and set of defines the scene's items, the shadow pass and the sky can be drawn with, each once.</summary>
     public static IReadOnlyList<(string File, string[] Defines)> SceneVariants()
     {
         var lit =
@@ -56,7 +60,8 @@ public sealed unsafe partial class GlRenderer
             from blobs in new[] { false, true }
             select ("lit.glsl", LitDefines(family, hasTexture, kind, scenery, shadows, blobs));
         var depth = meshKinds.Select(kind => ("depth.glsl", kind.Length == 0 ? Array.Empty<string>() : [kind]));
-        return [.. lit.Concat(depth).DistinctBy(v => v.Item1 + ":" + string.Join(",", v.Item2))];
+        var sky = skyDefines.Select(defines => ("sky.glsl", defines));
+        return [.. lit.Concat(depth).Concat(sky).DistinctBy(v => v.Item1 + ":" + string.Join(",", v.Item2))];
     }
 
     /// <summary>Builds and keeps the program of a shader file with those defines; throws with the compiler's log if it does not build.</summary>

@@ -19,6 +19,7 @@ public sealed unsafe partial class GlRenderer : IDisposable
     readonly GpuMeshes meshes;
     readonly GlTextures textures;
     readonly Dictionary<string, GlProgram> programs = [];
+    readonly Dictionary<(string File, string Define), GlProgram> byDefine = [];
     readonly Dictionary<Camera, CameraBuffers> buffers = new(ReferenceEqualityComparer.Instance);
     readonly Matrix4x4[] skin = new Matrix4x4[MaxBones];
     readonly List<ImageEffect> effects = [];
@@ -156,6 +157,11 @@ public sealed unsafe partial class GlRenderer : IDisposable
         BindTexture(0, picture.Texture);
         p.Set("uSource", 0);
         p.Set("uEncode", camera.Target == null ? 1 : 0);
+        BindTexture(1, glow?.Texture ?? 0);
+        p.Set("uExtra", 1);
+        p.Set("uHasExtra", glow == null ? 0 : 1);
+        p.Set("uIntensity", glow?.Intensity ?? 0);
+        glow = null;
         FullScreen();
         gl.Disable(EnableCap.Blend);
     }
@@ -172,10 +178,20 @@ public sealed unsafe partial class GlRenderer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, handle);
     }
 
-    GlProgram Program(string file, params string[] defines)
+    GlProgram Program(string file, string[] defines)
     {
         var key = file + ":" + string.Join(",", defines);
         if (!programs.TryGetValue(key, out var p)) programs[key] = p = new GlProgram(gl, file, defines);
+        return p;
+    }
+
+    /// <summary>
+    /// The program of a shader file with one define or none (""), found without making a key: the passes and
+    /// the shadow casters ask for theirs many times a frame.
+    /// </summary>
+    GlProgram Program(string file, string define = "")
+    {
+        if (!byDefine.TryGetValue((file, define), out var p)) byDefine[(file, define)] = p = Program(file, define.Length == 0 ? [] : [define]);
         return p;
     }
 
@@ -187,12 +203,17 @@ public sealed unsafe partial class GlRenderer : IDisposable
 
     void ForgetCamerasGone(RenderingWorld rendering)
     {
-        foreach (var camera in buffers.Keys.Where(c => !rendering.Cameras.Contains(c)).ToList())
+        gone.Clear();
+        foreach (var camera in buffers.Keys)
+            if (!rendering.Cameras.Contains(camera)) gone.Add(camera);
+        foreach (var camera in gone)
         {
             buffers[camera].Dispose();
             buffers.Remove(camera);
         }
     }
+
+    readonly List<Camera> gone = [];
 
     public void Dispose()
     {
@@ -200,6 +221,8 @@ public sealed unsafe partial class GlRenderer : IDisposable
         foreach (var p in programs.Values) p.Dispose();
         buffers.Clear();
         programs.Clear();
+        byDefine.Clear();
+        litPrograms.Clear();
         shadowMap?.Dispose();
         meshes.Dispose();
         textures.Dispose();

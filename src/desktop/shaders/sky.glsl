@@ -1,7 +1,9 @@
 // The sky behind everything: a gradient from the horizon (the fog's colour) to the zenith, the ground's colour
 // below the horizon, the sun as a disc in a warm glow, the moon as a lit disc, stars that come out as the sun
 // sinks, and glows along the horizon under the rising and setting sun. Drawn after the opaque things at the far
-// plane, so only the pixels they left uncovered are worked out.
+// plane, so only the pixels they left uncovered are worked out. Every pixel runs in software on most of the
+// machines it is drawn on, so powers are multiplied out, discs are told by cosines, and the moon and the stars
+// are built in (MOON, STARS) only while they can show.
 
 #ifdef VERTEX_STAGE
 out vec2 vNdc;
@@ -28,6 +30,9 @@ uniform float uFlare;
 // Where the sun's disc stands (xyz) and its radius in radians (w); w = 0 draws no disc.
 uniform vec4 uSunDisc;
 uniform vec4 uMoonDisc;
+// The cosines of a disc's radius and of the radius where its soft edge starts.
+uniform vec2 uSunEdge;
+uniform vec2 uMoonEdge;
 uniform vec3 uMoonColor;
 // The star field's turn, and how bright it is before the daylight hides it.
 uniform mat4 uStarTurn;
@@ -50,12 +55,12 @@ float stars(vec3 dir)
     return spot * (pick - 0.975) / 0.025;
 }
 
-float disc(vec3 dir, vec4 body)
+float disc(vec3 dir, vec4 body, vec2 edge)
 {
-    if (body.w <= 0.0) return 0.0;
-    float angle = acos(clamp(dot(dir, body.xyz), -1.0, 1.0));
-    return 1.0 - smoothstep(body.w * 0.85, body.w, angle);
+    return smoothstep(edge.x, edge.y, dot(dir, body.xyz));
 }
+
+float squared(float x) { return x * x; }
 
 void main()
 {
@@ -63,7 +68,7 @@ void main()
     vec3 dir = normalize(far.xyz / far.w - uCameraPosition);
     float up = dir.y;
     // The haze stays low: most of the way up the sky is already its zenith colour.
-    vec3 sky = up >= 0.0 ? mix(uHorizon, uZenith, 1.0 - pow(1.0 - up, 4.0)) : mix(uHorizon, uGround, clamp(-up * 6.0, 0.0, 1.0));
+    vec3 sky = up >= 0.0 ? mix(uHorizon, uZenith, 1.0 - squared(squared(1.0 - up))) : mix(uHorizon, uGround, clamp(-up * 6.0, 0.0, 1.0));
     float above = smoothstep(-0.02, 0.03, up);
     for (int i = 0; i < uGlowCount; i++)
     {
@@ -71,14 +76,17 @@ void main()
         // Widest along the horizon, fading upwards and round the sky away from the sun's side.
         float along = max(dot(normalize(vec3(dir.x, 0.0, dir.z)), uGlowDirection[i].xyz), 0.0);
         float low = exp(-max(up, 0.0) * 7.0) * smoothstep(-0.08, 0.0, up);
-        sky = mix(sky, uGlowColor[i].rgb, clamp(uGlowColor[i].a * 3.0 * pow(along, 3.0) * low, 0.0, 1.0));
+        sky = mix(sky, uGlowColor[i].rgb, clamp(uGlowColor[i].a * 3.0 * along * along * along * low, 0.0, 1.0));
     }
+#ifdef STARS
     // Stars come out only once the sun is a few degrees down.
     float daylight = smoothstep(-0.16, -0.03, uSunDisc.y);
     float starlight = uStars * (1.0 - daylight) * above;
     if (starlight > 0.0) sky += vec3(0.9, 0.93, 1.0) * stars(dir) * starlight;
+#endif
+#ifdef MOON
     // The moon: lit on its sun-facing side, so its phase follows where the sun stands.
-    float moon = disc(dir, uMoonDisc) * above;
+    float moon = disc(dir, uMoonDisc, uMoonEdge) * above;
     if (moon > 0.0)
     {
         vec3 across = normalize(dir - uMoonDisc.xyz * dot(dir, uMoonDisc.xyz) + uMoonDisc.xyz * 1e-4);
@@ -86,9 +94,16 @@ void main()
         float mottle = 0.85 + 0.15 * hash(floor(dir * 900.0));
         sky = mix(sky, uMoonColor * lit * mottle, moon);
     }
+#endif
     float toSun = max(dot(dir, -uSunDirection), 0.0);
-    float sunDisc = uSunDisc.w > 0.0 ? disc(dir, uSunDisc) : smoothstep(0.9993, 0.9996, toSun);
-    sky += uSunColor * (sunDisc * 6.0 * above + pow(toSun, 600.0) * 1.5 + pow(toSun, 12.0) * 0.18 * uFlare);
+    float sunDisc = uSunDisc.w > 0.0 ? disc(dir, uSunDisc, uSunEdge) : smoothstep(0.9993, 0.9996, toSun);
+    // toSun to the 12th and, by squaring on from its 8th, to the 600th (512 + 64 + 16 + 8).
+    float p4 = squared(squared(toSun));
+    float p8 = squared(p4);
+    float p16 = squared(p8);
+    float p64 = squared(squared(p16));
+    float p600 = squared(squared(squared(p64))) * p64 * p16 * p8;
+    sky += uSunColor * (sunDisc * 6.0 * above + p600 * 1.5 + p8 * p4 * 0.18 * uFlare);
     fColor = vec4(sky, 1.0);
 }
 #endif
