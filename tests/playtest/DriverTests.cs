@@ -110,6 +110,19 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
+    public void A_click_is_refused_while_the_game_holds_the_cursor_so_it_is_neither_a_control_nor_the_action()
+    {
+        Run("boot");
+        Assert.Equal("ok", Run("click Play"));
+        Run("wait 10");
+        Assert.True(driver.World!.Application.CursorLocked);
+        var bullets = Run("get WeaponStateController.bullets");
+        Assert.Equal("error the cursor is held by the game, so no control takes a click on Menu", Run("click Menu"));
+        Assert.Equal(bullets, Run("get WeaponStateController.bullets"));
+        Assert.Equal("ok false", Run("get SceneController.GamePaused"));
+    }
+
+    [Fact]
     public void Audit_lists_each_missing_non_nullable_reference_of_a_created_component_and_skips_nullable_ones()
     {
         var world = GameSetup.Create(new GameOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 1));

@@ -48,7 +48,7 @@ public class OnlinePlaythroughTests
         throw new InvalidOperationException("no other avatar");
     }
 
-    [Fact(Skip = "since the vehicles joined the game, the bitten avatar is found 24 m from where it was set down and outlives the bites; to be found and mended")]
+    [Fact]
     public async Task Two_games_meet_in_a_room_see_each_other_move_fight_to_a_death_and_leave_and_a_lost_service_leads_home()
     {
         var server = new RoomServer();

@@ -97,12 +97,11 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, "wait 45");
         Ok(driver, "axis pad.leftY 0");
         Assert.True(Vector3.Distance(start, Vector(Ok(driver, "get AIHumanCharacterController.Ranger"))) > 2, "the stick walks the ranger");
-        // With the crossbow in hand, "Y" on the bar's first slot takes the pistol back; the shoulders keep to the shown slot.
-        Ok(driver, "set WeaponStateController.PistolCrossbowOn true");
+        // With nothing else owned the shoulders keep to the bar's first slot, whose "Y" draws the bow.
         Ok(driver, "press pad.leftShoulder");
         Ok(driver, "expect TVControlsGame.SelectionNo == 0");
         Ok(driver, "press pad.north");
-        Ok(driver, "expect WeaponStateController.PistolCrossbowOn == false");
+        Ok(driver, "expect WeaponStateController.CompoundBowOn == true");
 
         // The pause screen opens on Home; the options over it come back to Resume.
         P(hand.Back, "pause");
@@ -130,6 +129,78 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, "expect TVControls.TVMenuScreen == true");
         Ok(driver, "expect TVControls.SelectionNo == 0");
         Ok(driver, "expect TVControlsGame.IsEnabled == false");
+        Assert.Equal("[]", Ok(driver, "audit"));
+    }
+
+    /// <summary>
+    /// The kit by the controller alone: the shoulders walk every owned slot of the bar, "Y" draws the bow and lays a
+    /// mine from the item view, the pause screen's tracker is reached and switched, and the jeep takes the bar's
+    /// focus while it is driven and gives it back when "A" gets the ranger out.
+    /// </summary>
+    [Fact]
+    public void A_controller_works_every_owned_item_the_tracker_and_the_jeep()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find("android-tv")!, 1) { SaveDir = saves });
+        void P(string input, string context) => Press(driver, input, context);
+        int[] owned = [MainLoop.HorseItem, MainLoop.MinesItem, MainLoop.PistolCrossbowItem, MainLoop.TrackerItem, MainLoop.JeepItem];
+        foreach (var item in owned) Ok(driver, $"pref {MainLoop.ItemKeyOf(item)} 2");
+        foreach (var line in new[] { "pref HavePlayedBefore 5", "boot", "wait 20" }) Ok(driver, line);
+        P("pad.south", "play");
+        Ok(driver, "until MainLoop.InMenu == false within 120", "the game starts");
+        Ok(driver, "wait 200");
+
+        // Bow, crossbow and the horse's whistle in the first group, in that order.
+        Ok(driver, "expect TVControlsGame.TVGameScreen == true");
+        Assert.Equal("0 2", $"{Ok(driver, "get TVControlsGame.SelectionNo")} {Ok(driver, "get TVControlsGame.FirstMaxNo")}");
+        string Shoulder(string side)
+        {
+            Ok(driver, $"press pad.{side}Shoulder");
+            return Ok(driver, "get TVControlsGame.SelectionNo");
+        }
+        Assert.Equal(["1", "2", "2", "1", "0", "0"], new[] { "left", "left", "left", "right", "right", "right" }.Select(Shoulder));
+
+        // "Y" on the first slot draws the bow; the slot then shows the gun, and "Y" takes the gun back.
+        Ok(driver, "press pad.north");
+        Ok(driver, "expect WeaponStateController.CompoundBowOn == true");
+        Ok(driver, "expect AIHumanCharacterController.ItemPistolCompoundObj == true");
+        Ok(driver, "press pad.north");
+        Ok(driver, "expect WeaponStateController.CompoundBowOn == false");
+        Ok(driver, "expect TVControlsGame.SelectionNo == 0");
+
+        // "X" opens the item view on the medikits; down to the mines, and "Y" lays one.
+        Ok(driver, "press pad.west");
+        Ok(driver, "expect AIHumanCharacterController.ItemsView == true");
+        Ok(driver, $"expect TVControlsGame.SelectionNo == {TVControlsGame.MediKitsSlot}");
+        Assert.Equal($"{TVControlsGame.MinesSlot}", Shoulder("right"));
+        var mines = int.Parse(Ok(driver, $"pref {MainLoop.MinesKey}"), System.Globalization.CultureInfo.InvariantCulture);
+        Ok(driver, "press pad.north");
+        Assert.Equal($"{mines - 1}", Ok(driver, $"pref {MainLoop.MinesKey}"));
+        Ok(driver, "expect AIHumanCharacterController.ItemsView == false");
+        Ok(driver, "expect TVControlsGame.SelectionNo == 0");
+
+        // The pause screen: right from Home to the tracker, which "A" switches on with the pause screen kept.
+        P("pad.east", "pause");
+        Ok(driver, "until PauseMessages.MapIsShowing == true within 60");
+        P("pad.right", "to the tracker");
+        Ok(driver, $"expect TVControlsGame.SelectionNo == {TVControlsGame.Tracker}");
+        P("pad.south", "switch the tracker on");
+        Ok(driver, "expect MainLoop.StarBurstTrackerOn == true");
+        Ok(driver, "expect TVControlsGame.TVPauseScreen == true");
+        P("pad.left", "back to Resume");
+        P("pad.south", "resume");
+        Ok(driver, "until PauseMessages.MapIsShowing == false within 60");
+
+        // At the wheel the bar has no focus, so "A" is the jeep's: it gets the ranger out, and the bar has the focus again.
+        Ok(driver, "call CarMain.JeepEnterSetup");
+        Ok(driver, "until CarMain.CanJeepDrive == true within 120", "climbing in");
+        Ok(driver, "expect TVControlsGame.TVGameScreen == false");
+        Ok(driver, "press pad.north");
+        Ok(driver, "expect CarMain.CanJeepDrive == true");
+        Ok(driver, "press pad.south");
+        Ok(driver, "expect CarMain.JeepExit == true");
+        Ok(driver, "until AIHumanCharacterController.HumanObj == true within 90", "getting out");
+        Ok(driver, "expect TVControlsGame.TVGameScreen == true");
+        Ok(driver, "expect TVControlsGame.SelectionNo == 0");
         Assert.Equal("[]", Ok(driver, "audit"));
     }
 }

@@ -33,6 +33,8 @@ public sealed class TouchPlaythroughTests : IDisposable
 
     static void TapOn(Driver driver, SceneObject target, int frames = 1)
     {
+        // A button shown since the last frame has its place once the interface is laid out again.
+        driver.World!.UI.LayOut();
         var r = UiTransform.Of(target).ScreenRect;
         var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2) / driver.World!.Input.Screen.Size;
         Ok(driver, $"touch {Tapper} {At(centre)}", target.Name);
@@ -143,6 +145,56 @@ public sealed class TouchPlaythroughTests : IDisposable
         Ok(driver, "until MainLoop.ContinueObj == true within 150");
         Tap(driver, "Back to camp");
         Ok(driver, "expect MainLoop.InMenu == true");
+        Assert.Equal("[]", Ok(driver, "audit"));
+    }
+
+    /// <summary>
+    /// The bar's and the vehicles' buttons by fingers alone: each owned item's button works on its tap, and a tap
+    /// on one is neither a thumb on a stick nor half of a double tap that fires; at the wheel the display's menu
+    /// button pauses and the get-out button gets the ranger out.
+    /// </summary>
+    [Fact]
+    public void A_phone_works_every_owned_item_and_vehicle_button_by_taps()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find("android")!, 1) { SaveDir = saves });
+        foreach (var item in new[] { MainLoop.HorseItem, MainLoop.PistolCrossbowItem, MainLoop.JeepItem }) Ok(driver, $"pref {MainLoop.ItemKeyOf(item)} 2");
+        foreach (var line in new[] { "pref HavePlayedBefore 5", "pref ControlsSlider 0.5", "boot", "wait 20" }) Ok(driver, line);
+        Tap(driver, "Play");
+        Ok(driver, "until MainLoop.InMenu == false within 120", "the game starts");
+        Ok(driver, "wait 200");
+        var world = driver.World!;
+        var ranger = world.FindFirst<MainLoop>()!.OurHumanAI!;
+
+        // Two quick taps on the whistle call the horse and fire nothing: a button's taps are no double tap.
+        var bullets = Ok(driver, "get WeaponStateController.bullets");
+        var whistle = world.FindFirst<AHorseCharacterController>()!.WhistleGUIObj!;
+        TapOn(driver, whistle);
+        TapOn(driver, whistle);
+        Ok(driver, "expect AHorseCharacterController.HorseWhistled == true");
+        Ok(driver, "wait 20");
+        Assert.Equal(bullets, Ok(driver, "get WeaponStateController.bullets"));
+        TapOn(driver, ranger.ItemPistolCrossbowObj!);
+        Ok(driver, "expect WeaponStateController.PistolCrossbowOn == true");
+        // The bow's button draws the bow; the gun's button in its place takes the gun back.
+        TapOn(driver, ranger.ItemCompoundBowObj!);
+        Ok(driver, "expect WeaponStateController.CompoundBowOn == true");
+        TapOn(driver, ranger.ItemPistolCompoundObj!);
+        Ok(driver, "expect WeaponStateController.CompoundBowOn == false");
+        Ok(driver, "expect ShooterGameCamera.LeftJoystick.X == 0");
+
+        Ok(driver, "call CarMain.JeepEnterSetup");
+        Ok(driver, "until CarMain.CanJeepDrive == true within 120", "climbing in");
+        TapOn(driver, world.FindFirst<MainLoop>()!.HomeButtonObj);
+        Ok(driver, "until PauseMessages.MapIsShowing == true within 60");
+        Ok(driver, "expect CarMain.JeepExit == false");
+        // The scroll has finished unrolling before Resume takes a tap.
+        Ok(driver, "wait 20");
+        Tap(driver, "Resume");
+        Ok(driver, "until PauseMessages.MapIsShowing == false within 60");
+        Ok(driver, "expect CarMain.CanJeepDrive == true");
+        TapOn(driver, world.FindFirst<CarMain>()!.WalkButtonGUIObj!);
+        Ok(driver, "expect CarMain.JeepExit == true");
+        Ok(driver, "until AIHumanCharacterController.HumanObj == true within 90", "getting out");
         Assert.Equal("[]", Ok(driver, "audit"));
     }
 }

@@ -89,6 +89,8 @@ public sealed partial class Driver
         var target = Next(words, "a caption").Text;
         End(words);
         Booted();
+        // A cursor held by the game has no place on the screen: its button is the game's action, never a control's.
+        if (World!.Application.CursorLocked) throw new CommandException($"the cursor is held by the game, so no control takes a click on {target}");
         ClickAt(seams.RequireScreen().Locate(target, out var problem) ?? throw new CommandException(problem));
         return null;
     }

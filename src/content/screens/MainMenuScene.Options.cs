@@ -88,6 +88,10 @@ public sealed partial class MainMenuScene
         var graphicsButton = rows.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);
         var controlsButton = rows.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls);
         menu.GUIControlsObj = controlsButton.Object;
+        var moreGames = rows.Button(texts["Menu.MoreGames"], ButtonKind.Secondary, () => { });
+        menu.OptionsMoreGamesLink = moreGames.Object.AddComponent(new LinkButton { LinkName = "moreGames", Button = moreGames });
+        // Only a television shows it: elsewhere the menu's own link row leads to the other games.
+        moreGames.Object.SetActive(false);
         var optionsBack = rows.Back(texts["Options.Back"], controller.back_options);
         controller.ButtonsImages.Add(optionsBack.TargetGraphic as Image);
         PadFocus.Add(menu.SensitivitySliderUI, PadScreen.Options, TVControls.Sensitivity, theme);
@@ -95,6 +99,7 @@ public sealed partial class MainMenuScene
         PadFocus.Add(menu.KeysCheckbox, PadScreen.Options, TVControls.KeyHints, theme);
         PadFocus.Add(graphicsButton, PadScreen.Options, TVControls.GraphicsButton, theme);
         PadFocus.Add(controlsButton, PadScreen.Options, TVControls.ControlsButton, theme);
+        PadFocus.Add(moreGames, PadScreen.Options, TVControls.MoreGames, theme);
         PadFocus.Add(optionsBack, PadScreen.Options, TVControls.OptionsBack, theme, leftColumn: true);
 
         var controls = OptionsPage(parent, "Controls", texts["Options.Controls"], theme, out rows);

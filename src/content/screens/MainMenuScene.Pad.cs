@@ -15,7 +15,7 @@ public sealed partial class MainMenuScene
     static void WirePadNavigation(MenuMainLoop menu, MainLoop main, PauseMessages pause, SceneObject view, TextTable texts, UiTheme theme)
     {
         WireTouch(menu, main, pause);
-        PadFocus.Add(main.FireButtonObj.GetComponent<Image>()!, PadScreen.ItemBar, TVControlsGame.CompoundBowSlot, theme);
+        WireItemBarFocus(main, theme);
         var menuHighlights = view.GetComponentsInChildren<FocusHighlight>(includeHidden: true);
         var tv = menu.Object.AddComponent(new TVControls
         {
@@ -51,11 +51,13 @@ public sealed partial class MainMenuScene
             Highlights = [.. gameHighlights],
             RemoteHintsObj =
             [
-                Hint(main.CanvasGUIObj.Transform, texts["Pad.GameHints"], theme, new(0.5f, 1), new(0, -Edge), GameHintWidth),
+                // Just above the item bar, so the slots and their rings stay in view.
+                Hint(main.CanvasGUIObj.Transform, texts["Pad.GameHints"], theme, new(0.5f, 1), new(0, -Edge - Slot - 24), GameHintWidth),
                 // Under the buttons beside the map.
                 Hint(pause.HomeButtonObj.Transform.Parent!, texts["Pad.PauseHints"], theme, new(0.5f, 1), Vector2.Zero, PauseHintWidth, onParchment: true),
             ],
         });
+        WireItemBarUses(main, main.TVControlsGame);
 
         // Elsewhere a controller steers by the nearest button; the most urgent screen comes first.
         Selectable First(PadScreen screen, int code) => menuHighlights.Concat(gameHighlights).First(h => h.Screen == screen && h.Code == code).Control!;

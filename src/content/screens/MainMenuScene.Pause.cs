@@ -184,7 +184,12 @@ public sealed partial class MainMenuScene
         }
         Add("Pause.Resume", ButtonKind.Primary, pause.PauseResumeClicked, TVControlsGame.Resume);
         top += 52 + 12;
-        pause.HomeButtonObj = Add("Pause.Home", ButtonKind.Secondary, pause.HomeClicked, TVControlsGame.Home).Object;
+        pause.HomeButtonObj = Add("Pause.Home", ButtonKind.Secondary, pause.HomeClicked, TVControlsGame.Home, 0, 0.5f).Object;
+        // Beside Home, while the tracker is owned: the remote reaches it from Resume and Home.
+        var tracker = Add("Item.TrackingDevice", ButtonKind.Secondary, pause.OurMainLoop.TrackerToggle, TVControlsGame.Tracker, 0.5f, 1);
+        tracker.Object.GetComponentInChildren<Label>(includeHidden: true)!.BestFit = true;
+        tracker.Object.SetActive(false);
+        pause.OurMainLoop.PauseTrackerButtonObj = tracker.Object;
         top += 52 + 12;
         Add("Pause.Options", ButtonKind.Secondary, pause.OptionsClicked, TVControlsGame.PauseOptions, 0, 0.5f);
         pause.MapQuestObj = Add("Pause.Quest", ButtonKind.Secondary, pause.QuestClicked, TVControlsGame.Quest, 0.5f, 1).Object;

@@ -84,6 +84,8 @@ public sealed partial class MainMenuScene
 
         var whistle = UiFactory.Icon(hud, HorseShoe, Vector4.One with { W = 0.85f }, "Whistle");
         whistle.UiTransform.Place(new(1, 1), new(-Edge - 44, -Edge - 160), new(52, 52));
+        // An icon lets the pointer through unless told otherwise; the whistle is a button, so it takes the tap.
+        whistle.RaycastTarget = true;
         whistle.Object.AddComponent(new Button { TargetGraphic = whistle });
         var key = Hud(whistle.Transform, "4", theme, new(0, 1), new(-18, 0), new(20, 24), TextRole.Small);
         main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, key.Object];

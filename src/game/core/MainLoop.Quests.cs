@@ -13,6 +13,8 @@ public sealed partial class MainLoop
     public SceneObject? TrackerSymbolOn;
     public SceneObject? TrackerSymbolOff;
     public SceneObject? TrackerButtonObj;
+    /// <summary>The pause screen's tracker button, beside Home; a single-player game's only.</summary>
+    public SceneObject? PauseTrackerButtonObj;
     public SceneObject? StarBurstObj;
     public Transform? StarBurstTransform;
     public NavAgent? StarBurstNavAgent;
@@ -38,6 +40,7 @@ public sealed partial class MainLoop
         StarBurstTrackerUnlocked = AnimalsUnlocked[TrackerItem];
         StarBurstTrackerObj?.SetActive(false);
         TrackerButtonObj?.SetActive(StarBurstTrackerUnlocked);
+        PauseTrackerButtonObj?.SetActive(StarBurstTrackerUnlocked && !Multiplayer);
     }
 
     /// <summary>Every game starts with the tracker off.</summary>

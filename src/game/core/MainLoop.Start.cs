@@ -108,6 +108,7 @@ public sealed partial class MainLoop
         VehiclesObj?.SetActive(false);
         StarBurstTrackerObj?.SetActive(false);
         TrackerButtonObj?.SetActive(false);
+        PauseTrackerButtonObj?.SetActive(false);
         XPBarAllObj.SetActive(false);
         SensitivityNo = Math.Clamp(World.Preferences.GetFloat(SensitivityKey), SensitivityMin, SensitivityMax);
     }

@@ -286,11 +286,13 @@ public sealed partial class AIHumanCharacterController
                      TVCampFireButtonObj, TVAddLogsButtonObj, TVNightGooglesButtonObj })
             icon?.SetActive(false);
         MainLoop.HealthTempShow();
+        MainLoop.TVControlsGame?.MediKitsButtonActivate();
     }
 
     /// <summary>Closes the item view and puts back the icons of the selected weapon.</summary>
     public void ItemVeiwClose()
     {
+        var wasOpen = ItemsView;
         ItemsView = false;
         foreach (var icon in new[] { ItemMinesObj, ItemMinesAmountObj, ItemMirrorObj, ItemMediKitObj, ItemMediKitAmountObj, ItemGasCanObj, ItemPistolCrossbowObj })
             icon?.SetActive(false);
@@ -316,6 +318,8 @@ public sealed partial class AIHumanCharacterController
             ItemCompoundBowObj?.SetActive(true);
             ItemPistolObj?.SetActive(true);
         }
+        // The remote's focus goes back to the weapons the bar shows again.
+        if (wasOpen) MainLoop.TVControlsGame?.CompoundBowButtonActivate();
     }
 
     void HideCrossbowBig()

@@ -12,6 +12,9 @@ public sealed class LinkButton : Component
 
     string? address;
 
+    /// <summary>Whether the deployment gives this button's name an address.</summary>
+    public bool HasAddress => World.Services.Get<LinkAddresses>()?.Find(LinkName) != null;
+
     protected override void Created()
     {
         address = World.Services.Get<LinkAddresses>()?.Find(LinkName);
@@ -23,8 +26,10 @@ public sealed class LinkButton : Component
         Button.Clicked += Open;
     }
 
-    void Open()
+    public void Open()
     {
+        // A button that was hidden when the scene was made takes its address when first used.
+        address ??= World.Services.Get<LinkAddresses>()?.Find(LinkName);
         if (address != null) World.Application.OpenUrl(address);
     }
 }

@@ -55,6 +55,8 @@ public sealed partial class MenuMainLoop : EditionComponent
     public SceneObject GUIControlsObj;
     public SceneObject GUIMoreGamesObj;
     public SceneObject KeysCheckboxObj;
+    /// <summary>The options list's more-games button: a television's only way to the other games, whose link row is hidden.</summary>
+    public LinkButton? OptionsMoreGamesLink;
     public SceneObject GyroCheckboxObj;
     public SceneObject MusicToggleObj;
     public SceneObject? MenuAudioListenerObj;
@@ -142,6 +144,7 @@ public sealed partial class MenuMainLoop : EditionComponent
             GUISocialObj.SetActive(false);
             GUIControlsObj.SetActive(false);
             GUIMoreGamesObj.SetActive(false);
+            OptionsMoreGamesLink?.Object.SetActive(OptionsMoreGamesLink.HasAddress);
             KeysCheckboxObj.SetActive(true);
             World.Application.CursorVisible = false;
             World.Application.CursorLocked = true;

@@ -115,6 +115,8 @@ public abstract class VehicleRide : Component
         OurHumanAI.CompoundBowObj?.SetActive(false);
         OurHumanAI.RangerAbleToEnter = false;
         OurHumanAI.ItemVeiwClose();
+        // A vehicle reads its own presses: the item bar loses the remote's focus until the ranger is on foot again.
+        if (MainLoop.TVControlsGame is { } pad) pad.TVGameScreen = false;
         if (!UnlimtedGas) GasCansGUIObj?.SetActive(true);
     }
 
@@ -156,6 +158,7 @@ public abstract class VehicleRide : Component
         RideFlags(false);
         OurWeaponStateController.GunAimTarget?.SetActive(true);
         OurHumanAI.WeaponsGUIObj?.SetActive(true);
+        MainLoop.TVControlsGame?.CompoundBowButtonActivate();
         if (ableToEnter)
         {
             OurHumanAI.RangerAbleToEnter = true;

@@ -48,7 +48,8 @@ public sealed class MainMenuSceneTests
             ["social"] = "file:///etc/passwd",
         });
         var logic = new LogicScene(links: links);
-        var buttons = logic.World.FindAll<LinkButton>().ToDictionary(b => b.LinkName);
+        var optionsLink = logic.World.FindFirst<MenuMainLoop>()!.OptionsMoreGamesLink;
+        var buttons = logic.World.FindAll<LinkButton>().Where(b => b != optionsLink).ToDictionary(b => b.LinkName);
         Assert.True(buttons["moreGames"].Object.ActiveSelf);
         Assert.False(buttons["rateMe"].Object.ActiveSelf);
         Assert.False(buttons["social"].Object.ActiveSelf);
@@ -57,6 +58,44 @@ public sealed class MainMenuSceneTests
 
         var unset = new LogicScene();
         Assert.All(unset.World.FindAll<LinkButton>(), b => Assert.False(b.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_television_reaches_the_other_games_from_the_options_list_where_the_deployment_names_them()
+    {
+        var links = new LinkAddresses(new Dictionary<string, string> { ["moreGames"] = "https://example.org/games" });
+        var tv = new LogicScene(platform: "android-tv", links: links);
+        tv.Step(2);
+        var menu = tv.World.FindFirst<MenuMainLoop>()!;
+        Assert.False(menu.GUIMoreGamesObj.ActiveSelf);
+        Assert.True(menu.OptionsMoreGamesLink!.Object.ActiveSelf);
+
+        var pad = tv.World.Input.Devices.ConnectGamepad(1, "pad");
+        var nav = menu.TVControls!;
+        Assert.True(nav.IsEnabled);
+        menu.MainMenuController.openOptions();
+        nav.OptionsAllButtonActivate();
+        nav.SelectionNo = TVControls.GraphicsButton;
+        void Press(PadButton button)
+        {
+            tv.Step(PadNavigator.RepeatFrames);
+            pad.SetButton(button, true);
+            tv.Step();
+            pad.SetButton(button, false);
+        }
+        // Down past the hidden controls button to the other games, whose "A" opens their page; down again to Back.
+        Press(PadButton.DPadDown);
+        Assert.Equal(TVControls.MoreGames, nav.SelectionNo);
+        Press(PadButton.South);
+        Assert.Equal(["https://example.org/games"], tv.World.Application.OpenedLinks);
+        Press(PadButton.DPadDown);
+        Assert.Equal(TVControls.OptionsBack, nav.SelectionNo);
+
+        // Without the address, or away from a television, the options list has no such button.
+        Assert.False(new LogicScene(platform: "android-tv").World.FindFirst<MenuMainLoop>()!.OptionsMoreGamesLink!.Object.ActiveSelf);
+        var desktop = new LogicScene(links: links);
+        desktop.Step(2);
+        Assert.False(desktop.World.FindFirst<MenuMainLoop>()!.OptionsMoreGamesLink!.Object.ActiveSelf);
     }
 
     [Fact]

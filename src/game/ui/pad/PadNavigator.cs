@@ -114,11 +114,20 @@ public abstract class PadNavigator : Component
     /// <summary>Restarts the repeat delay.</summary>
     public void ReTime() => ResponseTimeCount = ResponseTimeCountMax;
 
+    /// <summary>
+    /// The highlight of a code; where one slot is shown by either of two buttons (the bow or the gun), the one that
+    /// shows now.
+    /// </summary>
     public FocusHighlight? HighlightOf(PadScreen screen, int code)
     {
+        FocusHighlight? first = null;
         foreach (var h in Highlights)
-            if (h.Screen == screen && h.Code == code) return h;
-        return null;
+        {
+            if (h.Screen != screen || h.Code != code) continue;
+            if (h.Reachable) return h;
+            first ??= h;
+        }
+        return first;
     }
 
     /// <summary>Whether the button with that code is there to take the focus.</summary>
@@ -135,9 +144,10 @@ public abstract class PadNavigator : Component
     protected void Focus(PadScreen screen, int code)
     {
         SelectionNo = code;
+        var focused = HighlightOf(screen, code);
         foreach (var h in Highlights)
-            if (h.Screen == screen && h.Code != code && h.IsHighlighted) h.Reset();
-        if (HighlightOf(screen, code) is not { } focused) return;
+            if (h.Screen == screen && h != focused && h.IsHighlighted) h.Reset();
+        if (focused == null) return;
         focused.Highlighted();
         // The interface's own focus follows, so typing and its focus ring agree with the highlight.
         focused.Control?.Focus();

@@ -4,7 +4,7 @@ namespace OrvelloApps.Carvale.Game;
 public sealed partial class TVControls
 {
     // The options list.
-    public const int Language = 3, ControlsButton = 401, GraphicsButton = 402, OptionsBack = 403;
+    public const int Language = 3, MoreGames = 400, ControlsButton = 401, GraphicsButton = 402, OptionsBack = 403;
     public const int Sensitivity = 500, InvertY = 501, KeyHints = 502;
     // The graphics and sound page.
     public const int Music = 600, MusicVolume = 601, Lowest = 602, Anisotropic = 603, AntiAlias = 604, Shadows = 605, Detail = 606, GraphicsBack = 607;
@@ -38,14 +38,16 @@ public sealed partial class TVControls
         new(Sensitivity, PadPress.Down, InvertY),
         new(InvertY, PadPress.Down, KeyHints, GraphicsButton),
         new(KeyHints, PadPress.Down, GraphicsButton),
-        new(GraphicsButton, PadPress.Down, ControlsButton, OptionsBack),
-        new(ControlsButton, PadPress.Down, OptionsBack),
+        new(GraphicsButton, PadPress.Down, ControlsButton, MoreGames, OptionsBack),
+        new(ControlsButton, PadPress.Down, MoreGames, OptionsBack),
+        new(MoreGames, PadPress.Down, OptionsBack),
+        new(MoreGames, PadPress.Up, ControlsButton, GraphicsButton),
         new(Sensitivity, PadPress.Up, Language),
         new(InvertY, PadPress.Up, Sensitivity),
         new(KeyHints, PadPress.Up, InvertY),
         new(GraphicsButton, PadPress.Up, KeyHints, InvertY),
         new(ControlsButton, PadPress.Up, GraphicsButton),
-        new(OptionsBack, PadPress.Up, ControlsButton, GraphicsButton),
+        new(OptionsBack, PadPress.Up, MoreGames, ControlsButton, GraphicsButton),
     ];
 
     // With lowest settings on, the three quality switches take no input, so the moves pass over them.
@@ -134,6 +136,7 @@ public sealed partial class TVControls
                     MainMenuController.openOptions_Gfx();
                     OptionsGfxMusicButtonActivate();
                     break;
+                case MoreGames: MenuMainLoop.OptionsMoreGamesLink?.Open(); break;
                 case OptionsBack: OptionsBackPressed(); break;
             }
             return;

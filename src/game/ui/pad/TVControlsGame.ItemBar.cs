@@ -15,10 +15,33 @@ public sealed partial class TVControlsGame
     {
         [CompoundBowSlot] = () =>
         {
-            AIHumanCharacterController.UsePistol();
+            // The slot shows the gun while the bow is drawn, else the bow.
+            if (Ranger.ItemPistolCompoundObj is { ActiveSelf: true }) Ranger.UsePistol();
+            else Ranger.UseCompoundBow();
             CompoundBowButtonActivate();
         },
+        [PistolCrossbowSlot] = () =>
+        {
+            if (Ranger.ItemPistolObj is { ActiveSelf: true }) Ranger.UsePistol();
+            else Ranger.UsePistolCrossbow();
+            CrossBowButtonActivate();
+        },
+        [WhistleSlot] = () => AHorseCharacterController?.Whistle(),
+        [StrapSlot] = () => AIZipLineController?.ZipLineStrapOnSetUp(),
+        [GogglesSlot] = () => Ranger.NightVisionToggle(),
+        [CampFireSlot] = () =>
+        {
+            Ranger.BuildCampFire();
+            AddLogButtonActivate();
+        },
+        [AddLogsSlot] = () => Ranger.AddLogCampFire(),
+        [MirrorSlot] = () => AIPortalMirror?.PortalThrowSetup(),
+        [MinesSlot] = () => Ranger.UseProxMine(),
+        [MediKitsSlot] = () => Ranger.UseMediKit(),
+        [GasCansSlot] = () => Ranger.UseGasCanister(),
     };
+
+    AIHumanCharacterController Ranger => AIHumanCharacterController;
 
     Dictionary<int, Action>? slotUses;
 

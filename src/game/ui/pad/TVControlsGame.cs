@@ -27,6 +27,10 @@ public sealed partial class TVControlsGame : PadNavigator
     public PauseMessages PauseMessages;
     /// <summary>The pause screen's tracker button, where the game has one.</summary>
     public SceneObject? TrackerButtonObj;
+    /// <summary>What the item bar's whistle, strap and mirror slots work, where the game has them.</summary>
+    public AHorseCharacterController? AHorseCharacterController;
+    public AIZipLineController? AIZipLineController;
+    public AIPortalMirror? AIPortalMirror;
 
     static readonly FocusMove[] PauseMoves =
     [
@@ -180,6 +184,10 @@ public sealed partial class TVControlsGame : PadNavigator
                 PauseMessages.QuestClicked();
                 TVPauseScreen = false;
                 TVGameScreen = true;
+                break;
+            case Tracker:
+                // The pause screen stays, so the tracker is switched on or off with the map in view.
+                MainLoop.TrackerToggle();
                 break;
         }
     }
