@@ -44,8 +44,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Which shapes the broad phase pairs up: never two of one body, nor two fixed ones, which the solver passes over
-    /// anyway. The island's trunks, rocks and walls stand on the ground's many triangles, and keeping those pairs
-    /// made every step walk them all.
+    /// anyway. The island's trunks, rocks and walls stand on the ground's many triangles: kept, those pairs were
+    /// walked by every step after the island came, until its bodies fell asleep.
     /// </summary>
     static bool MayMeet(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
         JWorld.DefaultDynamicTreeFilter(a, b)
