@@ -18,11 +18,18 @@ public sealed class Island
         Fort = fort ? new Fort(Terrain, Camp.Centre) : null;
         Bottle = BottlePlace(Terrain, Camp.Centre);
         Props = [.. Scatter.Dress(Terrain).Where(p => !Sites.Covers(p.Position, p.Prop == Prop.GrassTuft ? 0.2f : 2.5f) && !InFortGround(p.Position)), Landmark(Terrain, Bottle)];
-        var obstacles = CampPieces.Select(p => (p.Position, p.HalfSize, p.Yaw)).Concat(Fort?.Footprints() ?? []);
-        Navigation = IslandNavigation.Build(Terrain, Props, Sites, obstacles);
-        Points = new IslandPoints(Terrain, Navigation, Props, Camp.Centre, Fort);
-        WadingLimit = WadingWall.Outline(Terrain);
+        // The grid, the points and the wading line are worked out on first use: the vegetation scenes need only the
+        // props, and the environment scene asks for them beside its meshes.
+        grid = new(() =>
+        {
+            var navigation = IslandNavigation.Build(Terrain, Props, Sites, CampPieces.Select(p => (p.Position, p.HalfSize, p.Yaw)).Concat(Fort?.Footprints() ?? []));
+            return (navigation, new IslandPoints(Terrain, navigation, Props, Camp.Centre, Fort));
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+        wadingLimit = new(() => WadingWall.Outline(Terrain), LazyThreadSafetyMode.ExecutionAndPublication);
     }
+
+    readonly Lazy<(NavGrid Navigation, IslandPoints Points)> grid;
+    readonly Lazy<IReadOnlyList<(Vector2 A, Vector2 B)>> wadingLimit;
 
     /// <summary>The fort's yard and the strip round its palisade are kept clear of scattered props.</summary>
     bool InFortGround(Vector3 p) => Fort is { } fort && fort.Inside(p, -Fort.PenLength - FortClearing);
@@ -37,10 +44,10 @@ public sealed class Island
     public IReadOnlyList<BaseCamp.Piece> CampPieces { get; }
     public IReadOnlyList<Placement> Props { get; }
     /// <summary>The navigation grid as built; the environment scene hands it to the world.</summary>
-    public NavGrid Navigation { get; }
-    public IslandPoints Points { get; }
+    public NavGrid Navigation => grid.Value.Navigation;
+    public IslandPoints Points => grid.Value.Points;
     /// <summary>The line round the lake's and the river's deep water, past which the ranger cannot wade.</summary>
-    public IReadOnlyList<(Vector2 A, Vector2 B)> WadingLimit { get; }
+    public IReadOnlyList<(Vector2 A, Vector2 B)> WadingLimit => wadingLimit.Value;
     /// <summary>The palisaded fort round the camp, in the editions of the undead; null elsewhere.</summary>
     public Fort? Fort { get; }
     /// <summary>Where the daily bottle washes up: on the beach below the camp, beside a boulder seen from the camp.</summary>

@@ -34,17 +34,31 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     public override string Name => name;
 
     /// <summary>The island and its meshes are made off the world's thread while the splash screens show.</summary>
-    public override void Prepare()
+    /// <remarks>
+    /// Each piece is made on its own: the paint and the sounds need no island, so they are made while it is worked
+    /// out, and the ground's meshes beside the navigation grid and the point tables.
+    /// </remarks>
+    public override void Prepare() => Parallel.Invoke(
+        PrepareGround,
+        () => splat ??= (GroundTextures.Atlas(GroundTextures.LayerSize), GroundTextures.Atlas(GroundTextures.SmallLayerSize)),
+        () => wind ??= SoundBank.Make("SavannaWind", SoundSeed),
+        () => fall ??= SoundBank.Make("Water", SoundSeed),
+        () => creak ??= FortSounds.GateCreak(SoundSeed),
+        PrepareSky);
+
+    void PrepareGround()
     {
-        var terrain = island.Value.Terrain;
-        chunks ??= TerrainMesh.Chunks(terrain);
-        collision ??= new MeshShapes(TerrainMesh.Collision(terrain));
-        if (waters.Length == 0) waters = [(SeaName, WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), (WaterfallName, WaterMesh.Waterfall(terrain))];
-        splat ??= (GroundTextures.Atlas(GroundTextures.LayerSize), GroundTextures.Atlas(GroundTextures.SmallLayerSize));
-        wind ??= SoundBank.Make("SavannaWind", SoundSeed);
-        fall ??= SoundBank.Make("Water", SoundSeed);
-        creak ??= FortSounds.GateCreak(SoundSeed);
-        PrepareSky();
+        var map = island.Value;
+        var terrain = map.Terrain;
+        Parallel.Invoke(
+            () => chunks ??= TerrainMesh.Chunks(terrain),
+            () => collision ??= new MeshShapes(TerrainMesh.Collision(terrain)),
+            () => _ = map.Points,
+            () => _ = map.WadingLimit,
+            () =>
+            {
+                if (waters.Length == 0) waters = [(SeaName, WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), (WaterfallName, WaterMesh.Waterfall(terrain))];
+            });
     }
 
     public override void Build(Scene scene)

@@ -52,12 +52,22 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
     {
         if (batches != null) return;
         var mine = island.Value.Props.Where(Takes).ToList();
-        models = mine.Select(p => p.Prop).Distinct().ToDictionary(p => p, PlantModels.Variants);
-        batches = [.. mine.GroupBy(p => (TileOf(p.Position), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
-            .OrderBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Prop, g.Key.Item3, g.Key.Item4, g.ToList()))];
-        masters = [.. batches.Select(b => PlantModels.GreeneryOf(b.prop, b.variant)).OfType<GreeneryModel>().Distinct()];
-        var towardsSun = SkyRig.TowardsAfternoonSun;
-        lightmap = LightmapAtlas.Bake([.. masters.SelectMany(m => m.Levels).Distinct()], new BakeLight(towardsSun, BakeSun, BakeSky, BakeGround), $"{Name} lightmap");
+        // The props' models and the masters' light are made side by side, each prop's models on its own.
+        var kinds = mine.Select(p => p.Prop).Distinct().ToArray();
+        var variants = new IReadOnlyList<SceneryModel>[kinds.Length];
+        List<((int, int) tile, Prop prop, int variant, bool close, List<Placement> placed)> grouped = [];
+        Parallel.Invoke(
+            () => Parallel.For(0, kinds.Length, i => variants[i] = PlantModels.Variants(kinds[i])),
+            () =>
+            {
+                grouped = [.. mine.GroupBy(p => (TileOf(p.Position), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
+                    .OrderBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Prop, g.Key.Item3, g.Key.Item4, g.ToList()))];
+                masters = [.. grouped.Select(b => PlantModels.GreeneryOf(b.prop, b.variant)).OfType<GreeneryModel>().Distinct()];
+                var towardsSun = SkyRig.TowardsAfternoonSun;
+                lightmap = LightmapAtlas.Bake([.. masters.SelectMany(m => m.Levels).Distinct()], new BakeLight(towardsSun, BakeSun, BakeSky, BakeGround), $"{Name} lightmap");
+            });
+        models = Enumerable.Range(0, kinds.Length).ToDictionary(i => kinds[i], i => variants[i]);
+        batches = grouped;
     }
 
     /// <summary>One hidden master per greenery model and level, baked, under the holder that the light hand-over removes.</summary>

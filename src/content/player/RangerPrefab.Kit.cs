@@ -28,8 +28,7 @@ public static partial class RangerPrefab
     static void BuildKit(Scene scene, RangerNeeds needs, BodyParts body, ShooterGameCamera camera, AIHumanCharacterController ranger, int seed)
     {
         var kit = new SceneObject(scene, "Ranger Kit");
-        var sounds = new[] { "BowRelease", "ArrowThunk", "MineBeep", "Explosion", "LogSaw", "FireCrackle", "GasHiss", "Throw" }
-            .ToDictionary(n => n, n => SoundBank.Make(n, seed)!);
+        var sounds = SoundBank.Make(["BowRelease", "ArrowThunk", "MineBeep", "Explosion", "LogSaw", "FireCrackle", "GasHiss", "Throw"], seed);
         var blast = Blast(kit, sounds["Explosion"]);
         body.Aimer.Explosion = blast;
         ranger.MineExposion = blast;

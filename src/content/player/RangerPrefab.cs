@@ -75,7 +75,7 @@ public static partial class RangerPrefab
     {
         var names = new[] { "PistolShot", "PistolReload", "CrossbowTwang", "PickUpChime", "AwardFanfare" }
             .Concat(Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => $"FootstepGrass{v}"));
-        return names.ToDictionary(n => n, n => SoundBank.Make(n, seed)!);
+        return SoundBank.Make(names, seed);
     }
 
     static Material Faceted(string name) => new(Shader.LitFaceted, name);

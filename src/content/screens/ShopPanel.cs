@@ -80,10 +80,14 @@ public static class ShopPanel
         var studio = new SceneObject("Studio", root.Transform);
         studio.Transform.Position = frame.Studio;
         var carousel = new SceneObject("Carousel", studio.Transform);
-        foreach (var item in items)
+        // The size pictures are painted side by side first; painting reads the models and changes nothing in the scene.
+        var pictures = new Sprite[items.Count];
+        Parallel.For(0, items.Count, i => pictures[i] = SizePicture.Make(items[i].Name, items[i].RestMesh));
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var record = item.Build(carousel.Transform);
-            record.ItemSizeSprite = SizePicture.Make(item.Name, item.RestMesh);
+            record.ItemSizeSprite = pictures[i];
             if (item.No >= 0 && item.No < panel.ItemsManager.Count) panel.ItemsManager[item.No] = record;
         }
         var camera = new SceneObject("Carousel Camera", studio.Transform).AddComponent(new Camera

@@ -69,6 +69,16 @@ public static class SoundBank
         return null;
     }
 
+    /// <summary>The named sounds, made side by side and keyed in the order given; a name without a recipe is a fault.</summary>
+    public static Dictionary<string, AudioClip> Make(IEnumerable<string> names, int seed)
+    {
+        var wanted = names.ToArray();
+        if (wanted.FirstOrDefault(n => !Names.Contains(n)) is { } unknown) throw new ArgumentException($"no sound is named {unknown}", nameof(names));
+        var made = new AudioClip[wanted.Length];
+        Parallel.For(0, wanted.Length, i => made[i] = Make(wanted[i], seed)!);
+        return Enumerable.Range(0, wanted.Length).ToDictionary(i => wanted[i], i => made[i]);
+    }
+
     /// <summary>Every sound, made in parallel, longest first so the cores finish together.</summary>
     public static Dictionary<string, AudioClip> Build(int seed)
     {

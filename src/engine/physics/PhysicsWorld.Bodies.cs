@@ -176,6 +176,7 @@ public sealed partial class PhysicsWorld
     void AddBody(PhysicsBody body)
     {
         bodies.Add(body);
+        bodiesCame = true;
         if (body.Kind != BodyKind.Static) movingBodies.Add(body);
         if (body.Kind == BodyKind.Dynamic)
         {
@@ -288,9 +289,17 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves the solver bodies whose transforms the scene moved since they last matched.</summary>
     void SyncFromTransforms()
     {
+        // Every query brings the solver up to date, many times a frame: when no pose has changed since the last
+        // look and no body has come, every body still matches.
+        if (syncedPoses == world.PoseChanges && !bodiesCame) return;
         foreach (var body in bodies)
             if (body.Transform.Version != body.SeenVersion) Place(body);
+        syncedPoses = world.PoseChanges;
+        bodiesCame = false;
     }
+
+    int syncedPoses;
+    bool bodiesCame;
 
     void MeasureKinematicBodies()
     {

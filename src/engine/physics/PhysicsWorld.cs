@@ -1,5 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using JWorld = Jitter2.World;
 
 namespace OrvelloApps.Carvale.Engine;
@@ -28,6 +30,7 @@ public sealed partial class PhysicsWorld
             ThreadModel = JWorld.ThreadModelType.Regular,
             Gravity = DefaultGravity.ToJitter(),
         };
+        solver.DynamicTree.Filter = MayMeet;
         // Our own filter sees every contact first and then hands it on to the solver's own, which smooths mesh edges.
         solver.NarrowPhaseFilter = new ContactFilter(this, solver.NarrowPhaseFilter);
         Array.Fill(layerCollisions, uint.MaxValue);
@@ -38,6 +41,18 @@ public sealed partial class PhysicsWorld
         sweepPost = AcceptSweepHit;
         world.AddStage(FrameStage.Physics, Step);
     }
+
+    /// <summary>
+    /// Which shapes the broad phase pairs up: never two of one body, nor two fixed ones, which the solver passes over
+    /// anyway. The island's trunks, rocks and walls stand on the ground's many triangles: kept, those pairs were
+    /// walked by every step after the island came, until its bodies fell asleep.
+    /// </summary>
+    static bool MayMeet(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        JWorld.DefaultDynamicTreeFilter(a, b)
+        && !(a is RigidBodyShape sa && b is RigidBodyShape sb && sa.RigidBody.MotionType == MotionType.Static && sb.RigidBody.MotionType == MotionType.Static);
+
+    /// <summary>Pairs of shapes whose boxes meet and that a step tests for contact.</summary>
+    public int CandidatePairs => solver.DynamicTree.HashSetInfo.Count;
 
     public Vector3 Gravity
     {

@@ -205,6 +205,7 @@ public sealed class Transform
     void MarkDirty()
     {
         Version++;
+        Object.World.PoseChanges++;
         if (dirty) return;
         dirty = true;
         foreach (var c in children) c.MarkDirty();

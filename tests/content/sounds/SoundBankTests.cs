@@ -28,6 +28,16 @@ public sealed class SoundBankTests(SoundBankFixture bank, ITestOutputHelper outp
     static readonly string[] Loops = ["Theme", "SavannaWind", "Water", "JeepIdle", "BikeIdle"];
 
     [Fact]
+    public void Sounds_made_side_by_side_are_the_bank_s_own_in_the_order_asked_and_an_unknown_name_is_refused()
+    {
+        string[] names = ["MineBeep", "PistolShot", "FootstepGrass2"];
+        var made = SoundBank.Make(names, seed: 1);
+        Assert.Equal(names, made.Keys);
+        foreach (var name in names) Assert.Equal(bank.Sounds[name].Samples, made[name].Samples);
+        Assert.Throws<ArgumentException>(() => SoundBank.Make(["MineBeep", "NoSuchSound"], seed: 1));
+    }
+
+    [Fact]
     public void Every_sound_is_audible_and_never_clips()
     {
         output.WriteLine($"{bank.Sounds.Count} sounds in {bank.BuildTime.TotalMilliseconds:0} ms");

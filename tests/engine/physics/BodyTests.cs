@@ -32,6 +32,25 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void Fixed_colliders_are_never_paired_with_each_other_and_a_moving_body_still_meets_them()
+    {
+        var rig = new PhysicsRig();
+        var terrain = rig.Terrain();
+        var walls = Enumerable.Range(0, 6).Select(i => rig.Wall($"Wall {i}", new Vector3(i * 1.5f - 4, 0.5f, 2), new Vector3(1, 2, 1))).ToList();
+        rig.Run(1);
+        Assert.Equal(0, rig.Physics.CandidatePairs);
+
+        var (o, _, _) = rig.Box("Crate", new Vector3(walls[2].Transform.Position.X, 3, 2));
+        var crate = o.AddComponent(new Listener());
+        rig.Run(2);
+
+        Assert.InRange(rig.Physics.CandidatePairs, 1, 20);
+        Assert.Equal(["began Wall 2"], crate.Log);
+        Assert.Equal(2, o.Transform.Position.Y, 0.03f);
+        Assert.Equal(20 * 20 * 2, terrain.TriangleCount);
+    }
+
+    [Fact]
     public void Forces_act_in_the_step_they_are_given_and_each_mode_is_measured_its_own_way()
     {
         var rig = new PhysicsRig();
