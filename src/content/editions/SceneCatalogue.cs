@@ -40,10 +40,13 @@ public static class SceneCatalogue
                 "MainMenu - Trees" => new VegetationScene(name, island, trees: true, nearCamp: true),
                 "MainMenu - All Plants" => new VegetationScene(name, island, trees: false, nearCamp: false),
                 "MainMenu - All Trees" => new VegetationScene(name, island, trees: true, nearCamp: false),
+                "MainMenu - All Plants Tarvo" => new VegetationScene(name, island, trees: false, nearCamp: false),
+                "MainMenu - All Trees Tarvo" => new VegetationScene(name, island, trees: true, nearCamp: false),
                 _ => new NamedRootScene(name),
             };
-        // The fort's map is the main island too; its fort is built apart from the island's own content.
-        foreach (var name in Environments) yield return name is MainMap or FortMap ? new IslandScene(name, island) : new NamedRootScene(name);
+        // The fort's map is the main island too; its fort is built apart from the island's own content. The Tarvo
+        // editions' island is the Tarvo map.
+        foreach (var name in Environments) yield return new IslandScene(name, island);
         foreach (var name in CreatureSets)
             yield return name switch
             {
