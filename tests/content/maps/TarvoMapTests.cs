@@ -73,3 +73,16 @@ public sealed class TarvoMapTests
         }
     }
 }
+
+public sealed class TarvoSceneProbe
+{
+    [Fact]
+    public void Probe()
+    {
+        var world = new World(1);
+        SceneCatalogue.Register(world.Scenes, Edition.Find("persk-tarvo")!);
+        world.Scenes.Load("Scene Tarvo");
+        world.Step();
+        Assert.Empty(world.Faults.Recent);
+    }
+}
