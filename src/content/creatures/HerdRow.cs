@@ -13,10 +13,11 @@ public sealed record HerdRow(CreatureRow Row, int Count, float Xp) : IOtherRow
     public IPreparedRow Prepare(int seed) => new HerdParts(this, seed);
 }
 
-sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
+public sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
 {
     readonly SpeciesParts parts = new(herd.Row, seed);
     readonly AudioClip gallop = Gallop.Make(Synth.Seed("HerdGallop", seed));
+    AnimationClip[]? clipSet;
 
     /// <summary>The stampede's name on its objects, which keeps the herd apart from the species' own animals on the map.</summary>
     public const string Prefix = "Stampede ";
@@ -24,8 +25,7 @@ sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
     public int Build(Transform set, int firstUniqueNo)
     {
         if (IslandWiring.Table(set.Object.World, IslandScene.CanyonTableName).Length == 0) return firstUniqueNo;
-        var clips = Clips(parts);
-        for (var i = 0; i < herd.Count; i++) BuildOne(set, firstUniqueNo + i, clips);
+        for (var i = 0; i < herd.Count; i++) BuildOne(set, firstUniqueNo + i);
         return firstUniqueNo + herd.Count;
     }
 
@@ -43,8 +43,10 @@ sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
         ];
     }
 
-    void BuildOne(Transform set, int uniqueNo, AnimationClip[] clipSet)
+    /// <summary>One herd animal under the set, hidden.</summary>
+    public AICanyonCharacterController BuildOne(Transform set, int uniqueNo)
     {
+        var herdClips = clipSet ??= Clips(parts);
         var row = herd.Row;
         var species = row.Species;
         var code = new SceneObject(Prefix + row.Name, set);
@@ -66,7 +68,7 @@ sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
         });
         agent.IsEnabled = false;
         var clips = code.AddComponent(new ClipPlayer());
-        foreach (var clip in clipSet) clips.AddClip(clip);
+        foreach (var clip in herdClips) clips.AddClip(clip);
         clips.Play(AICanyonCharacterController.Clips.Idle);
         code.AddComponent(new MotionTracker());
         var legs = code.AddComponent(CreatureBuilder.Legs(species, code.World));
@@ -74,7 +76,7 @@ sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
         call.Clip = parts.Call;
         var hooves = CreatureBuilder.Source(body, species.BodyLength);
         (hooves.Clip, hooves.Loop, hooves.Volume) = (gallop, true, GallopVolume);
-        code.AddComponent(new AICanyonCharacterController
+        var controller = code.AddComponent(new AICanyonCharacterController
         {
             AnimalUniqueNo = uniqueNo,
             AnimalShopNo = row.ShopNo,
@@ -103,6 +105,7 @@ sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
         });
         // Hidden until the canyon is entered.
         body.SetActive(false);
+        return controller;
     }
 
     const float ShadowSize = 0.45f;
