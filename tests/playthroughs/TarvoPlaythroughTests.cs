@@ -12,6 +12,9 @@ public sealed class TarvoPlaythroughTests
     /// <summary>Along the track over the plain to the canyon's mouth, in and up the canyon floor.</summary>
     static readonly Vector2[] IntoCanyon = [new(110, 25), new(140, 45), new(165, 65), new(215, 95), new(270, 110)];
 
+    /// <summary>On up the canyon floor and out at its far end.</summary>
+    static readonly Vector2[] ToFarEnd = [new(270, 110), new(325, 100), new(380, 125), new(388, 60)];
+
     [Fact]
     public void The_jeep_drives_into_the_canyon_and_the_herd_stampedes_out_over_the_plain()
     {
@@ -44,6 +47,10 @@ public sealed class TarvoPlaythroughTests
         Assert.All(running, h => Assert.True(h.AnimalFadeDead >= 1 && h.AnimalGallopSound.IsPlaying || !h.AnimaCanyonRun));
         var closer = running.Where((h, i) => ToGo(h) < before[i] - 10).Count();
         Assert.True(closer >= running.Length * 3 / 4, $"only {closer} of {running.Length} animals ran on towards the plain");
+
+        // Out at the far end the herd vanishes.
+        Drive(driver, jeep.JeepTransform, ToFarEnd, until: () => herd.All(h => !h.AnimalObj.ActiveSelf), frames: 1500);
+        Assert.All(herd, h => Assert.False(h.AnimalOn));
         Assert.Equal("ok []", "ok " + Ok(driver, "audit"));
     }
 
