@@ -28,6 +28,7 @@ public static class SceneCatalogue
     /// <summary>The main map's environment, and the same island as the fort editions load it.</summary>
     public const string MainMap = "Scene";
     public const string FortMap = "Scene Morvid";
+    public const string TarvoMap = "Scene Tarvo";
 
     /// <summary>Every scene of a build of <paramref name="edition"/>; the island's scenes share one island dressed for it.</summary>
     public static IEnumerable<SceneDefinition> All(Edition edition)

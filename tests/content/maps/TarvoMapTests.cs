@@ -1,4 +1,5 @@
 using OrvelloApps.Carvale.Content;
+using OrvelloApps.Carvale.Game;
 
 namespace OrvelloApps.Carvale.Tests.Content.Maps;
 
@@ -74,15 +75,26 @@ public sealed class TarvoMapTests
     }
 }
 
-public sealed class TarvoSceneProbe
+public sealed class TarvoSceneTests
 {
     [Fact]
-    public void Probe()
+    public void Scene_Tarvo_builds_its_ground_tables_and_a_trigger_across_each_end_of_the_canyon()
     {
         var world = new World(1);
         SceneCatalogue.Register(world.Scenes, Edition.Find("persk-tarvo")!);
-        world.Scenes.Load("Scene Tarvo");
+        world.Scenes.Load(SceneCatalogue.TarvoMap);
         world.Step();
         Assert.Empty(world.Faults.Recent);
+        Assert.Equal("Tarvo", IslandWiring.Environment(world)!.Island.Terrain.Plan.Name);
+        Assert.Equal(130, IslandWiring.Table(world, IslandScene.TarvoTableName).Length);
+        Assert.Equal(20, IslandWiring.Table(world, IslandScene.CanyonTableName).Length);
+        Assert.Equal(20, IslandWiring.Table(world, IslandScene.PlainTableName).Length);
+        Assert.NotEmpty(IslandWiring.Table(world, IslandScene.JeepTourTableName));
+        var entry = world.FindFirst<CanyonRun>()!;
+        var farEnd = world.FindFirst<CanyonRunOff>()!;
+        Assert.True(entry.Object.GetComponent<BoxCollider>()!.IsTrigger && farEnd.Object.GetComponent<BoxCollider>()!.IsTrigger);
+        var mouth = OrvelloApps.Carvale.Content.Maps.TarvoCanyon[0];
+        Assert.True(Vector2.Distance(new(entry.Transform.Position.X, entry.Transform.Position.Z), mouth)
+            < Vector2.Distance(new(farEnd.Transform.Position.X, farEnd.Transform.Position.Z), mouth));
     }
 }
