@@ -17,7 +17,7 @@ public sealed partial class IslandScene
     /// The Tarvo map's own tables, and across its canyon the two triggers the jeep drives through: the entry, which
     /// sets off the stampede, and the far end, which ends it.
     /// </summary>
-    static void BuildCanyon(Transform root, Island map)
+    static void BuildCanyon(Transform root, ScenearyItems items, Island map)
     {
         var plan = map.Terrain.Plan;
         if (plan.Canyons.Length == 0) return;
@@ -30,6 +30,7 @@ public sealed partial class IslandScene
 
         var canyon = plan.Canyons[0];
         var holder = new SceneObject(CanyonName, root);
+        items.CanyonRunObj = holder;
         var length = Polyline.Length(canyon.Path);
         Trigger(holder.Transform, "Canyon entry", map.Terrain, canyon, Canyon.MouthLength).AddComponent<CanyonRun>();
         Trigger(holder.Transform, "Canyon far end", map.Terrain, canyon, length - Canyon.MouthLength).AddComponent<CanyonRunOff>();

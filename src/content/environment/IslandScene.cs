@@ -75,7 +75,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         if (map.Fort is { } fort) BuildFort(root.Transform, fort, props);
         BuildIcebergs(root.Transform, map.Terrain, props);
         BuildTables(root.Transform, items, map, props);
-        BuildCanyon(root.Transform, map);
+        BuildCanyon(root.Transform, items, map);
     }
 
     void BuildGround(Transform root, Material material)

@@ -6,7 +6,7 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public sealed partial class IslandPoints
 {
-    public const int TarvoPoints = 130, StampedePoints = 20;
+    public const int TarvoPoints = 130, StampedePoints = 20, TarvoBeetleMounds = 24;
     /// <summary>The jeep's tour points lie on the tracks, at least this far apart.</summary>
     public const float TourSpacing = 40;
     /// <summary>The herd starts this far into the canyon from its mouth, in metres along it.</summary>

@@ -75,7 +75,7 @@ public sealed partial class IslandPoints
         var landmarks = props.Where(l => l.Prop == Prop.Boulder || perches.ContainsKey(l.Prop)).ToLookup(l => Bucket(l.Position));
         ChestTable = Spread(land, ChestPlaces, p => BesideLandmark(landmarks, p));
         MeerkatTable = Spread(land, MeerkatMounds, p => GroupOf(p) == Biome.Savanna && terrain.SlopeAt(p.X, p.Z) < 12);
-        BeetleTable = Spread(land, BeetleMounds, _ => true);
+        BeetleTable = Spread(land, terrain.Plan.Canyons.Length > 0 ? TarvoBeetleMounds : BeetleMounds, _ => true);
         PortalTable = Spread(land, PortalPoints, _ => true);
         WaterTable = Spread(water, WaterPoints, p => Depth(p) >= 1.2f && InsideShore(p, 25));
         OctopusTable = Spread(water, OctopusPoints, p => Depth(p) >= 2.5f && !InsideShore(p, 0) && InsideShore(p, 55));

@@ -30,9 +30,8 @@ public sealed class TarvoMapTests
     {
         var p = Map.Points;
         Assert.Equal(
-            [343, 130, 35, 20, 20],
-            new[] { p.CommonTable, p.TarvoTable, p.ChestTable, p.CanyonTable, p.PlainTable }.Select(t => t.Count));
-        Assert.True(p.BeetleTable.Count >= 24);
+            [343, 130, 35, 24, 20, 20],
+            new[] { p.CommonTable, p.TarvoTable, p.ChestTable, p.BeetleTable, p.CanyonTable, p.PlainTable }.Select(t => t.Count));
         Assert.True(p.WaterTable.Count >= 70);
         Assert.True(p.JeepTourTable.Count >= 10, $"only {p.JeepTourTable.Count} tour points");
         for (var i = 0; i < p.JeepTourTable.Count; i++)
