@@ -29,13 +29,14 @@ public sealed partial class IslandPoints
         PlainTable = Spread(land, StampedePoints, p =>
             Vector2.Distance(Flat(p), mouth) is > PlainNear and < PlainFar && InCanyon(p).along < 1 && terrain.SlopeAt(p.X, p.Z) < 10);
         TarvoTable = Spread(land, TarvoPoints, _ => true);
-        JeepTourTable = TourPoints();
+        // The jeep never starts inside the canyon, so that a tour always drives into it through its entry.
+        JeepTourTable = TourPoints(p => InCanyon(p).distance > half + canyon.WallWidth);
     }
 
     /// <summary>Points on the tracks, taken as the spread finds them while each keeps the spacing from all before it.</summary>
-    List<MapPoint> TourPoints()
+    List<MapPoint> TourPoints(Func<Vector3, bool> fits)
     {
-        var onTrack = land.Where(p => terrain.TrackAt(p.X, p.Z) >= OnTrack).ToList();
+        var onTrack = land.Where(p => terrain.TrackAt(p.X, p.Z) >= OnTrack && fits(p)).ToList();
         var tour = new List<MapPoint>();
         foreach (var p in Spread(onTrack, onTrack.Count / 8, _ => true))
             if (tour.All(t => Vector3.Distance(t.Position, p.Position) >= TourSpacing)) tour.Add(p);

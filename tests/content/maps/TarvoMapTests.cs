@@ -38,6 +38,8 @@ public sealed class TarvoMapTests
             for (var j = i + 1; j < p.JeepTourTable.Count; j++)
                 Assert.True(Vector3.Distance(p.JeepTourTable[i].Position, p.JeepTourTable[j].Position) >= IslandPoints.TourSpacing);
         Assert.All(p.JeepTourTable, t => Assert.True(Map.Terrain.TrackAt(t.Position.X, t.Position.Z) > 0.5f, $"tour point {t.Position} is off the tracks"));
+        var canyon = Map.Terrain.Plan.Canyons[0];
+        Assert.All(p.JeepTourTable, t => Assert.True(Polyline.Nearest(canyon.Path, new(t.Position.X, t.Position.Z)).distance > canyon.FloorWidth, $"tour point {t.Position} is in the canyon"));
     }
 
     [Fact]
