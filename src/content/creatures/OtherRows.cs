@@ -23,6 +23,7 @@ public static class OtherRows
         new PerchRow(SpeciesTable.Monkey, 3, OnBranches: true, ItemTable.Monkeys, 2),
         new FlamingoRow(SpeciesTable.Flamingo, SpeciesTable.FlamingoFlying, 4, ItemTable.Flamingos, 3),
         new FlockRow(SpeciesTable.GiantBee, 5, FlockKind.Bee, ItemTable.Bees, AIInsectCharacterController.FirstBeeNo, 1, 3, Biome.Savanna),
+        new HerdRow(SavannaSpecies.Rows.First(r => r.Species == SpeciesTable.Wildebeast), 10, 4),
     ];
 
     public static IReadOnlyList<IOtherRow> Frozen { get; } =
@@ -42,6 +43,7 @@ public static class OtherRows
         new WormRow(ItemTable.GiantWorm, 20),
         new OctopusRow(MainLoop.SecondEditionCreatureItem),
         new FlockRow(SpeciesTable.GiantInsect, 3, FlockKind.Insect, ItemTable.Insects, AIInsectCharacterController.FirstInsectNo, 2, 5, Biome.Jungle),
+        new HerdRow(PrehistoricSpecies.Rows.First(r => r.Species == SpeciesTable.Parasaurolophus), 8, 7),
     ];
 
     public static IReadOnlyList<IOtherRow> Records { get; } =

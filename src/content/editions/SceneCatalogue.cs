@@ -28,6 +28,7 @@ public static class SceneCatalogue
     /// <summary>The main map's environment, and the same island as the fort editions load it.</summary>
     public const string MainMap = "Scene";
     public const string FortMap = "Scene Morvid";
+    public const string TarvoMap = "Scene Tarvo";
 
     /// <summary>Every scene of a build of <paramref name="edition"/>; the island's scenes share one island dressed for it.</summary>
     public static IEnumerable<SceneDefinition> All(Edition edition)
@@ -40,10 +41,13 @@ public static class SceneCatalogue
                 "MainMenu - Trees" => new VegetationScene(name, island, trees: true, nearCamp: true),
                 "MainMenu - All Plants" => new VegetationScene(name, island, trees: false, nearCamp: false),
                 "MainMenu - All Trees" => new VegetationScene(name, island, trees: true, nearCamp: false),
+                "MainMenu - All Plants Tarvo" => new VegetationScene(name, island, trees: false, nearCamp: false),
+                "MainMenu - All Trees Tarvo" => new VegetationScene(name, island, trees: true, nearCamp: false),
                 _ => new NamedRootScene(name),
             };
-        // The fort's map is the main island too; its fort is built apart from the island's own content.
-        foreach (var name in Environments) yield return name is MainMap or FortMap ? new IslandScene(name, island) : new NamedRootScene(name);
+        // The fort's map is the main island too; its fort is built apart from the island's own content. The Tarvo
+        // editions' island is the Tarvo map.
+        foreach (var name in Environments) yield return new IslandScene(name, island);
         foreach (var name in CreatureSets)
             yield return name switch
             {

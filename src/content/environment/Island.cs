@@ -77,6 +77,7 @@ public sealed class Island
             : flags.ZuvoPerskGame || flags.MorvidZuvoGame || flags.DraskPerskGame ? Biome.Jungle
             : flags.QuendalHuntGame || flags.MorvidQuendalGame ? Biome.Forest
             : Biome.Savanna;
+        if (flags.TarvoMap) return Maps.Tarvo(biome);
         var plan = Maps.Island(biome, sevrinAreas: flags.SevrinGame);
         if (!flags.MorvidGame) return plan;
         // The fort stands on a levelled plateau round the camp, at the camp's height.

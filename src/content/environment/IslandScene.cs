@@ -89,6 +89,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         if (map.Fort is { } fort) BuildFort(root.Transform, fort, props);
         BuildIcebergs(root.Transform, map.Terrain, props);
         BuildTables(root.Transform, items, map, props);
+        BuildCanyon(root.Transform, items, map);
     }
 
     void BuildGround(Transform root, Material material)
@@ -140,10 +141,14 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     {
         var ambience = new SceneObject("Ambience", root);
         BuildAreaSounds(ambience, terrain, new AudioSource { Clip = wind, Loop = true, PlayOnEnable = true, Volume = WindVolume });
-        var (at, _) = Polyline.At(terrain.Plan.River, terrain.Plan.Waterfall);
-        var roar = new SceneObject("Waterfall roar", ambience.Transform);
-        roar.Transform.Position = new Vector3(at.X, (terrain.UpperRiverLevel + terrain.Plan.WaterLevel) / 2, at.Y);
-        roar.AddComponent(new AudioSource { Clip = fall, Loop = true, PlayOnEnable = true, SpatialBlend = 1, MaxDistance = FallHeard });
+        // A map without a waterfall (the Tarvo map) has no roar.
+        if (terrain.Plan.River.Length > 1 && terrain.Plan.Waterfall >= 0)
+        {
+            var (at, _) = Polyline.At(terrain.Plan.River, terrain.Plan.Waterfall);
+            var roar = new SceneObject("Waterfall roar", ambience.Transform);
+            roar.Transform.Position = new Vector3(at.X, (terrain.UpperRiverLevel + terrain.Plan.WaterLevel) / 2, at.Y);
+            roar.AddComponent(new AudioSource { Clip = fall, Loop = true, PlayOnEnable = true, SpatialBlend = 1, MaxDistance = FallHeard });
+        }
         ambience.SetActive(false);
         return ambience;
     }

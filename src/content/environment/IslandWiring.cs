@@ -4,7 +4,7 @@ namespace OrvelloApps.Carvale.Content;
 /// What the logic scene takes from the main map once it is loaded: the scene state's spawn tables and ranges, and
 /// the places and site numbers the ranger's pick-ups, chest and bottle use. Their models are in <c>Pickups</c>.
 /// </summary>
-public static class IslandWiring
+public static partial class IslandWiring
 {
     public const string FlockPointsName = "Flock points";
 
@@ -55,6 +55,7 @@ public static class IslandWiring
         state.BeeFlyDestTransform = flocks[5];
         state.RaptorSpawnTransform = flocks[6];
         state.VelociraptorSpawnTransform = flocks[7];
+        FillTarvoTables(state, world, island);
     }
 
     /// <summary>Metres round the camp's clearing that creatures keep out of.</summary>

@@ -8,7 +8,7 @@ public readonly record struct MapPoint(Vector3 Position, float Yaw);
 /// point lies on a walkable cell of the largest land region (so it connects to the rest) with room round it, a
 /// water point on a cell of the largest water region. Points of a table spread as far from each other as they can.
 /// </summary>
-public sealed class IslandPoints
+public sealed partial class IslandPoints
 {
     // The common spawn table, grouped by the Sevrin areas; every range is [Min, Max).
     public const int Common = 343;
@@ -75,12 +75,13 @@ public sealed class IslandPoints
         var landmarks = props.Where(l => l.Prop == Prop.Boulder || perches.ContainsKey(l.Prop)).ToLookup(l => Bucket(l.Position));
         ChestTable = Spread(land, ChestPlaces, p => BesideLandmark(landmarks, p));
         MeerkatTable = Spread(land, MeerkatMounds, p => GroupOf(p) == Biome.Savanna && terrain.SlopeAt(p.X, p.Z) < 12);
-        BeetleTable = Spread(land, BeetleMounds, _ => true);
+        BeetleTable = Spread(land, terrain.Plan.Canyons.Length > 0 ? TarvoBeetleMounds : BeetleMounds, _ => true);
         PortalTable = Spread(land, PortalPoints, _ => true);
         WaterTable = Spread(water, WaterPoints, p => Depth(p) >= 1.2f && InsideShore(p, 25));
         OctopusTable = Spread(water, OctopusPoints, p => Depth(p) >= 2.5f && !InsideShore(p, 0) && InsideShore(p, 55));
         WadingTable = Spread(water, WadingPlaces, p => Depth(p) is > 0.1f and < 0.6f);
         BranchTable = Perches(props, Branches);
+        if (terrain.Plan.Canyons.Length > 0) MakeTarvoTables(terrain.Plan.Canyons[0]);
     }
 
     public IReadOnlyList<MapPoint> CommonTable { get; }
@@ -94,7 +95,7 @@ public sealed class IslandPoints
     public IReadOnlyList<MapPoint> PortalTable { get; }
 
     /// <summary>Which Sevrin area a point lies well inside, as its ground shows it there; null on a border.</summary>
-    public Biome? GroupOf(Vector3 p) => terrain.BiomesAt(p.X, p.Z, groups) is (var first, _, 0) ? first : null;
+    public Biome? GroupOf(Vector3 p) => terrain.BiomesAt(p.X, p.Z, terrain.Plan.SpawnGroups ?? groups) is (var first, _, 0) ? first : null;
 
     /// <summary>
     /// Takes <paramref name="count"/> candidates that <paramref name="fits"/> accepts, each the farthest from those

@@ -9,6 +9,15 @@ public readonly record struct Hill(Vector2 Centre, float Radius, float Height);
 /// <summary>A biome's ground inside a circle; where circles overlap the nearer centre wins.</summary>
 public readonly record struct Area(Biome Biome, Vector2 Centre, float Radius);
 
+/// <summary>
+/// A gorge along a path: a level floor between steep rock walls that fall away gently behind their rims; both ends
+/// are open, the walls rising over the first and last <see cref="Canyon.MouthLength"/> metres.
+/// </summary>
+public readonly record struct Canyon(Vector2[] Path, float FloorWidth, float WallHeight, float WallWidth)
+{
+    public const float MouthLength = 30;
+}
+
 /// <summary>A flattened place for a camp or a landmark, at a fixed height.</summary>
 public readonly record struct Clearing(string Name, Vector2 Centre, float Radius, float Height);
 
@@ -32,7 +41,7 @@ public sealed record MapPlan
     /// <summary>How far the shore wanders in and out, in metres.</summary>
     public float ShoreWander { get; init; } = 22;
     public float BeachWidth { get; init; } = 14;
-    /// <summary>The island's plain, above the sea.</summary>
+    /// <summary>The island's plain, above the sea's level.</summary>
     public float InlandHeight { get; init; } = 2.5f;
     public float SeaDepth { get; init; } = 6;
 
@@ -40,7 +49,10 @@ public sealed record MapPlan
     /// <summary>A cliff is a hill with a steep, rocky flank.</summary>
     public Hill[] Cliffs { get; init; } = [];
     public Clearing[] Clearings { get; init; } = [];
+    public Canyon[] Canyons { get; init; } = [];
     public Area[] Areas { get; init; } = [];
+    /// <summary>The three circles that group the common spawn table by area; null for the main island's areas.</summary>
+    public Area[]? SpawnGroups { get; init; }
     public Biome DefaultBiome { get; init; } = Biome.Savanna;
 
     public Vector2 LakeCentre { get; init; }
@@ -58,6 +70,6 @@ public sealed record MapPlan
     public Vector2[][] Tracks { get; init; } = [];
     public float TrackWidth { get; init; } = 4.5f;
 
-    /// <summary>Surface height of the sea, lake and river.</summary>
+    /// <summary>Surface height of the sea, lake and river; the land's shape is measured up from it.</summary>
     public float WaterLevel { get; init; } = 0;
 }

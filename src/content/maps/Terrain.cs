@@ -19,6 +19,7 @@ public sealed class Terrain
         {
             River = Meander(Polyline.Smooth(plan.River, 3), 5, 60),
             Tracks = [.. plan.Tracks.Select(t => Meander(Polyline.Smooth(t, 3), 2.5f, 35))],
+            Canyons = [.. plan.Canyons.Select(c => c with { Path = Polyline.Smooth(c.Path, 3) })],
         };
         Samples = (int)MathF.Round(plan.Size / plan.Cell) + 1;
         fords = [.. plan.Fords, .. plan.Tracks.SelectMany(t => Polyline.Crossings(plan.River, t)).Where(a => a > plan.Waterfall)];
@@ -184,9 +185,10 @@ public sealed class Terrain
     float ShapeWithoutRiver(Vector2 p)
     {
         var h = Island(p);
-        var inland = MathX.Clamp01((h - 0.5f) / 2);
+        var inland = MathX.Clamp01((h - plan.WaterLevel - 0.5f) / 2);
         h += inland * 2.2f * noise.Fractal(p.X / 70f, p.Y / 70f, 4);
         foreach (var hill in plan.Hills) h += Bump(p, hill) * (1 + 0.15f * noise.At(p.X / 25f, p.Y / 25f));
+        foreach (var canyon in plan.Canyons) h += CanyonWalls(p, canyon);
         // A plateau lifts the ground it stands on; away from it the ground, and the sea floor, stay as they are.
         foreach (var cliff in plan.Cliffs)
             if (Plateau(p, cliff) is > 0 and var top) h = MathF.Max(h, h * 0.2f + top);
@@ -198,11 +200,29 @@ public sealed class Terrain
     float Island(Vector2 p)
     {
         var inland = ShoreRadius(p) - Vector2.Distance(p, plan.IslandCentre);
-        if (inland < 0) return -plan.SeaDepth * Smooth(MathX.Clamp01(-inland / 45f)) - 0.4f;
+        if (inland < 0) return plan.WaterLevel - plan.SeaDepth * Smooth(MathX.Clamp01(-inland / 45f)) - 0.4f;
         var beach = MathX.Clamp01(inland / plan.BeachWidth);
         var plain = Smooth(MathX.Clamp01((inland - plan.BeachWidth) / 40f));
-        return -0.4f + 1.6f * beach + (plan.InlandHeight - 1.2f) * plain;
+        return plan.WaterLevel - 0.4f + 1.6f * beach + (plan.InlandHeight - 1.2f) * plain;
     }
+
+    /// <summary>How far a canyon's walls lift a point: a steep face at the floor's edge, a long fall behind the rim.</summary>
+    float CanyonWalls(Vector2 p, Canyon canyon)
+    {
+        var (d, along) = Polyline.Nearest(canyon.Path, p);
+        var half = canyon.FloorWidth / 2;
+        if (d <= half || d > half + canyon.WallWidth + CanyonBackSlope) return 0;
+        var length = Polyline.Length(canyon.Path);
+        var open = Smooth(MathX.Clamp01(along / Canyon.MouthLength)) * Smooth(MathX.Clamp01((length - along) / Canyon.MouthLength));
+        var face = Smooth(MathX.Clamp01((d - half) / CanyonFace));
+        var back = 1 - Smooth(MathX.Clamp01((d - half - canyon.WallWidth) / CanyonBackSlope));
+        var rough = 1 + 0.2f * noise.Fractal(p.X / 14f, p.Y / 14f, 2);
+        return canyon.WallHeight * face * back * open * rough;
+    }
+
+    /// <summary>Metres over which a canyon wall rises from the floor, and over which it falls behind its rim.</summary>
+    const float CanyonFace = 5;
+    const float CanyonBackSlope = 30;
 
     static float Bump(Vector2 p, Hill hill)
     {

@@ -52,6 +52,7 @@ public static class SoundBank
         ("JeepIdle", Engines.JeepIdle),
         ("JeepStart", Engines.JeepStart),
         ("HorseWhistle", Whistle.Make),
+        ("HerdGallop", Gallop.Make),
         ("BikeIdle", Engines.BikeIdle),
         ("BikeStart", Engines.BikeStart),
         .. Enumerable.Range(0, 3).Select(v => ($"BikeRev{v + 1}", (Func<int, AudioClip>)(seed => Engines.BikeRev(v, seed)))),

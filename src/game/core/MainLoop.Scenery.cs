@@ -71,6 +71,7 @@ public sealed partial class MainLoop
         if (OurScenearyItems is not { } items) return;
         items.MeerkatMoundsObj.SetActive(PerskGame || PerskTarvoGame);
         items.Cages?.SetActive(!TarvoMap);
+        items.CanyonRunObj?.SetActive(TarvoMap);
         items.PerskBranches.SetActive(TarvoMap ? PerskTarvoGame : SevrinGame || PerskGame);
     }
 }

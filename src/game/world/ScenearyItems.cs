@@ -50,6 +50,8 @@ public sealed partial class ScenearyItems : Component
     public SceneObject PerskBranches;
     /// <summary>Beetle-mound places; only the Tarvo map has them.</summary>
     public Transform?[] MoundTransform = new Transform?[BeetleMoundCount];
+    /// <summary>The canyon's two stampede triggers; only the Tarvo map has them.</summary>
+    public SceneObject? CanyonRunObj;
 
     /// <summary>Camp building's sites: built, unbuilt, pick-axe and chain objects; filled where camp building is set up.</summary>
     public SceneObject?[] BuildItemOn = new SceneObject?[BuildSites];
