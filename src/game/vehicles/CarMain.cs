@@ -170,6 +170,7 @@ public sealed partial class CarMain : VehicleRide
             return;
         }
         HoldRider(JeepHumanInsideTrans);
+        if (WatchMines(HumanSubTransform.Position)) return;
         if (GasLevels())
         {
             JeepExitSetup();
