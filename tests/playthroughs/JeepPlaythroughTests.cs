@@ -20,7 +20,7 @@ public sealed class JeepPlaythroughTests
     /// Puts the ranger a few steps to the left of the jeep and walks him to its door with the keys that move him that
     /// way relative to the view.
     /// </summary>
-    static CarMain WalkUp(Driver driver)
+    internal static CarMain WalkUp(Driver driver)
     {
         var jeep = driver.World!.FindFirst<CarMain>()!;
         var side = jeep.JeepTransform.Right;

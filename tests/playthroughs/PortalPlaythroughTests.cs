@@ -4,7 +4,7 @@ using OrvelloApps.Carvale.Playtest;
 
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
-/// <summary>The mirror portal, thrown with its key and walked into.</summary>
+/// <summary>The mirror portal, thrown from the item view with its key and walked into.</summary>
 public sealed class PortalPlaythroughTests
 {
     [Fact]
@@ -20,6 +20,7 @@ public sealed class PortalPlaythroughTests
         Steps.Ok(driver, "set SceneController.RangerTransform 432.5 1.6 53.5");
         Steps.Ok(driver, "wait 5");
 
+        Steps.Ok(driver, "press Q");
         Steps.Ok(driver, "press 6");
         Assert.True(portal.PortalOn);
         var destination = portal.PortalCameraTransform.Position - Vector3.UnitY * 3.1f;
@@ -34,6 +35,7 @@ public sealed class PortalPlaythroughTests
         Assert.Equal(60, portal.GameCamera.FieldOfView);
 
         // A second mirror left to stand: once it has vanished, its place takes nobody anywhere.
+        Steps.Ok(driver, "press Q");
         Steps.Ok(driver, "press 6");
         Steps.Ok(driver, "until AIPortalMirror.EnterCounter.Object == true within 90");
         var stood = portal.PortalMirrorTransform.Position;

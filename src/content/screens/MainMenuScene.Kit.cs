@@ -30,6 +30,7 @@ public sealed partial class MainMenuScene
         ranger.ItemPistolCompoundObj = Button("Pistol Back", KitIcons.Pistol, 0, "1", ranger.UsePistol);
         ranger.ItemCompoundBowObj = Button("Compound Bow", KitIcons.CompoundBow, 1, "2", ranger.UseCompoundBow);
         ranger.ItemPistolCrossbowObj = Button("Pistol Crossbow", KitIcons.Crossbow, 2, "3", ranger.UsePistolCrossbow);
+        ranger.ItemMirrorObj = Button("Mirror", KitIcons.Mirror, 1, "6", ranger.UsePortal);
         ranger.ItemMinesObj = Button("Mines", KitIcons.Mine, 2, "7", ranger.UseProxMine);
         ranger.ItemMinesAmountObj = Count(ranger.ItemMinesObj.Transform, "Mine Count", out var mines, theme);
         ranger.ProxMinesNoLabel = mines;
@@ -37,7 +38,7 @@ public sealed partial class MainMenuScene
         ranger.ItemMediKitAmountObj = Count(ranger.ItemMediKitObj.Transform, "Medikit Count", out var kits, theme);
         ranger.ItemMediKitAmLabel = kits;
         ranger.ItemGasCanObj = Button("Gas Canister", HudIcons.GasCan, 4, "9", ranger.UseGasCanister);
-        foreach (var o in new[] { ranger.ItemPistolObj, ranger.ItemPistolCompoundObj, ranger.ItemMinesObj,
+        foreach (var o in new[] { ranger.ItemPistolObj, ranger.ItemPistolCompoundObj, ranger.ItemMirrorObj, ranger.ItemMinesObj,
                      ranger.ItemMediKitObj, ranger.ItemGasCanObj, ranger.ItemPistolCrossbowObj })
             o.SetActive(false);
 

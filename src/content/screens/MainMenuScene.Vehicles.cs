@@ -23,7 +23,8 @@ public sealed partial class MainMenuScene
     {
         var vehicles = new SceneObject("Vehicles", logic.Transform);
         main.VehiclesObj = vehicles;
-        var needs = new VehicleNeeds(main, state, animals, RangerRig.LookOf(EditionOf(scene.World)), VehicleDisplay(hud, main, texts, theme),
+        var edition = EditionOf(scene.World);
+        var needs = new VehicleNeeds(main, state, animals, RangerRig.LookOf(edition), VehicleDisplay(hud, main, edition, texts, theme),
             digits!, main.OurShooterGameCamera!.Transform, SoundSeed);
         var ground = Island?.Value.Terrain.HeightAt(JeepStart.X, JeepStart.Y) ?? 0;
         var jeep = JeepPrefab.Build(vehicles.Transform, needs, new Vector3(JeepStart.X, ground + 0.05f, JeepStart.Y), JeepStartYaw);
@@ -44,9 +45,10 @@ public sealed partial class MainMenuScene
         var destinations = IslandWiring.Table(scene.World, IslandScene.PortalTableName);
         var portal = PortalPrefab.Build(vehicles.Transform, needs, destinations.Length > 0 ? destinations : state.HumanSpawnTransform);
         main.OurPortalMirror = portal;
+        main.OurHumanAI!.OurPortalMirror = portal;
         foreach (var v in new VehicleRide[] { jeep, horse, bike })
             (v.PortalMirrorObj, v.PortalMirrorTransform) = (portal.PortalMirrorObj, portal.PortalMirrorTransform);
-        var (strap, release) = ZipLineButtons(hud, texts, theme);
+        var (strap, release) = ZipLineButtons(hud, main, texts, theme);
         ZipLinePrefab.Build(vehicles.Transform, needs, Island?.Value.Terrain, ZipLineTop, strap, release);
         needs.Hud.Whistle.GetComponent<Button>()!.Clicked += horse.Whistle;
     }
@@ -61,8 +63,11 @@ public sealed partial class MainMenuScene
         if (main.OurBikeMain != null) pause.MapBike.Follows = pause.MapSkidoo.Follows = main.OurBikeMain.BikeTransform;
     }
 
-    /// <summary>The fuel plate bottom left: the gauge, the spare cans and the tank's level; the get-out button bottom centre.</summary>
-    static VehicleHud VehicleDisplay(Transform hud, MainLoop main, TextTable texts, UiTheme theme)
+    /// <summary>
+    /// The fuel plate bottom left; bottom centre the get-out button of each ride, with its picture; the horse's
+    /// whistle on the right. Each carries the key that works it.
+    /// </summary>
+    static VehicleHud VehicleDisplay(Transform hud, MainLoop main, Edition edition, TextTable texts, UiTheme theme)
     {
         var plate = Plate(hud, "Fuel", new(0, 1), new(Edge, -Edge), new(220, 60), theme);
         var gauge = new SceneObject?[4];
@@ -77,42 +82,47 @@ public sealed partial class MainMenuScene
         var level = Hud(plate.Transform, "0%", theme, new(1, 0.5f), new(-10, 0), new(74, 30), TextRole.Body, TextAlign.Right);
         plate.Object.SetActive(false);
 
-        var walk = UiFactory.Button(hud, texts["Hud.GetOut"], theme, ButtonKind.Secondary);
-        walk.UiTransform.Place(new(0.5f, 1), new(0, -Edge), new(170, 50));
-        walk.Clicked += main.VehicleWalkClicked;
-        walk.Object.SetActive(false);
+        SceneObject Walk(string ride, VectorIcon icon)
+        {
+            var walk = IconButton(hud, main, $"Get Out {ride}", texts["Hud.GetOut"], icon, "Enter", theme);
+            walk.UiTransform.Place(new(0.5f, 1), new(0, -Edge), new(210, 56));
+            walk.Clicked += main.VehicleWalkClicked;
+            return walk.Object;
+        }
+        var snow = edition.Name is "olvane" or "morvid-olvane";
+        var rides = new WalkButtons(Walk("Jeep", VehicleIcons.Jeep), Walk("Bike", snow ? VehicleIcons.Snowmobile : VehicleIcons.Bike),
+            Walk("Boat", VehicleIcons.Boat), Walk("Horse", VehicleIcons.HorseShoe));
 
-        var whistle = UiFactory.Icon(hud, HorseShoe, Vector4.One with { W = 0.85f }, "Whistle");
-        whistle.UiTransform.Place(new(1, 1), new(-Edge - 44, -Edge - 160), new(52, 52));
-        // An icon lets the pointer through unless told otherwise; the whistle is a button, so it takes the tap.
-        whistle.RaycastTarget = true;
-        whistle.Object.AddComponent(new Button { TargetGraphic = whistle });
-        var key = Hud(whistle.Transform, "4", theme, new(0, 1), new(-18, 0), new(20, 24), TextRole.Small);
-        main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, key.Object];
-        whistle.Object.SetActive(false);
-        return new VehicleHud(plate.Object, gauge, cans, level, walk.Object, whistle.Object);
+        var whistle = KitButton(hud, "Whistle", VehicleIcons.HorseShoe, new(1, 1), new(-Edge - 30, -Edge - 160), () => { }, theme);
+        main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, KeyHint(whistle.Transform, "4", theme)];
+        whistle.SetActive(false);
+        return new VehicleHud(plate.Object, gauge, cans, level, rides, whistle);
     }
 
-    /// <summary>The zip line's strap and release buttons, beside the fire button, each with its key.</summary>
-    static (SceneObject Strap, SceneObject Release) ZipLineButtons(Transform hud, TextTable texts, UiTheme theme)
+    /// <summary>The zip line's strap and release buttons, beside the fire button; neither has a key of its own, so both answer to F.</summary>
+    static (SceneObject Strap, SceneObject Release) ZipLineButtons(Transform hud, MainLoop main, TextTable texts, UiTheme theme)
     {
-        SceneObject Make(string key, float up)
+        SceneObject Make(string name, string key)
         {
-            var button = UiFactory.Button(hud, texts[key], theme, ButtonKind.Secondary);
-            button.UiTransform.Place(new(1, 1), new(-Edge, -Edge - up), new(190, 50));
-            Hud(button.Transform, "F", theme, new(0, 0.5f), new(-22, 0), new(20, 28), TextRole.Small);
-            button.Object.SetActive(false);
+            var button = IconButton(hud, main, name, texts[key], VehicleIcons.Strap, "F", theme);
+            button.UiTransform.Place(new(1, 1), new(-Edge, -Edge - 220), new(210, 56));
             return button.Object;
         }
-        return (Make("Hud.Strap", 220), Make("Hud.LetGo", 220));
+        return (Make("Strap On", "Hud.Strap"), Make("Let Go", "Hud.LetGo"));
     }
 
-    /// <summary>The whistle's button: a horseshoe.</summary>
-    static readonly VectorIcon HorseShoe = new VectorIcon("horseshoe")
-        .Stroke("M6 20 L6 11 C6 3.5 18 3.5 18 11 L18 20", 3.4f, HudIcons.Steel)
-        .Circle(new Vector2(6, 12), 0.9f, 0, UiTheme.Rgb(0x3B2A1E))
-        .Circle(new Vector2(18, 12), 0.9f, 0, UiTheme.Rgb(0x3B2A1E))
-        .Circle(new Vector2(12, 5.2f), 0.9f, 0, UiTheme.Rgb(0x3B2A1E));
+    /// <summary>A hidden parchment button with its picture before the caption and its key hint beside it.</summary>
+    static Button IconButton(Transform hud, MainLoop main, string name, string caption, VectorIcon icon, string key, UiTheme theme)
+    {
+        var button = UiFactory.Button(hud, caption, theme, ButtonKind.Secondary);
+        button.Object.Name = name;
+        UiFactory.Icon(button.Transform, icon, Vector4.One, "Icon").UiTransform.Place(new(0, 0.5f), new(8, 0), new(40, 40));
+        UiTransform.Of(button.Transform.Find("Caption")!.Object).Stretch(52, 4, 10, 4);
+        var hint = Hud(button.Transform, key, theme, new(0, 0.5f), new(-54, 0), new(50, 28), TextRole.Small, TextAlign.Right);
+        main.DesktopKeyWordsObj = [.. main.DesktopKeyWordsObj, hint.Object];
+        button.Object.SetActive(false);
+        return button;
+    }
 
     /// <summary>A fuel dial, its needle from empty on the left to full on the right by <paramref name="step"/> of four.</summary>
     static VectorIcon FuelGauge(int step)

@@ -1,7 +1,19 @@
 namespace OrvelloApps.Carvale.Content;
 
-/// <summary>The fuel plate and the get-out button that every vehicle shares on the head-up display.</summary>
-public sealed record VehicleHud(SceneObject FuelPlate, SceneObject?[] Gauge, Label Cans, Label Level, SceneObject WalkButton, SceneObject Whistle);
+/// <summary>The fuel plate that the engines share on the head-up display, each ride's get-out button and the horse's whistle.</summary>
+public sealed record VehicleHud(SceneObject FuelPlate, SceneObject?[] Gauge, Label Cans, Label Level, WalkButtons Walk, SceneObject Whistle);
+
+/// <summary>The get-out buttons, one a ride, each showing what is left.</summary>
+public sealed record WalkButtons(SceneObject Jeep, SceneObject Bike, SceneObject Boat, SceneObject Horse)
+{
+    public SceneObject For(VehicleRide ride) => ride switch
+    {
+        CarMain => Jeep,
+        BikeMain => Bike,
+        RiverBoatMain => Boat,
+        _ => Horse,
+    };
+}
 
 /// <summary>What a vehicle needs from the logic scene it is built into.</summary>
 public sealed record VehicleNeeds(MainLoop MainLoop, SceneController State, SceneObject AnimalsObj, string Look, VehicleHud Hud,
@@ -75,7 +87,7 @@ public static class VehicleParts
         v.HumanSubAnimation = rider.Clips;
         v.HumanExitTestTransform = exitTest;
         v.ExitLayerMask = WheelMask;
-        v.WalkButtonGUIObj = needs.Hud.WalkButton;
+        v.WalkButtonGUIObj = needs.Hud.Walk.For(v);
         v.GasCansGUIObj = needs.Hud.FuelPlate;
         v.GasCansGUIImageObj = needs.Hud.Gauge;
         v.GasCansNoLabel = needs.Hud.Cans;

@@ -17,9 +17,12 @@ public sealed partial class MainLoop
     void VehiclesOn()
     {
         VehiclesObj?.SetActive(true);
+        var mirror = AnimalsUnlocked[PortalItem] && (SevrinGame || ZuvoPerskGame || OlvaneGame || MorvidZuvoGame || DraskPerskGame || PerskTarvoGame);
+        // The item view offers the mirror only when the portal takes part.
+        if (OurHumanAI != null) OurHumanAI.PortalUnlocked = mirror;
         if (OurPortalMirror is { } portal)
         {
-            portal.PortalActivate = AnimalsUnlocked[PortalItem] && (SevrinGame || ZuvoPerskGame || OlvaneGame || MorvidZuvoGame || DraskPerskGame || PerskTarvoGame);
+            portal.PortalActivate = mirror;
             if (portal.PortalActivate) portal.Restart();
         }
         if (OurCarMain is { } jeep)

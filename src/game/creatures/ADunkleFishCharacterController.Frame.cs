@@ -17,7 +17,7 @@ public partial class ADunkleFishCharacterController
         if (!AnimalDead && !AnimalDying && AnimalFadeDead >= 1)
         {
             if (GasCanisterOn && BreatheGas()) return;
-            if (CreatureMines.SetOff(World, AnimalTransform.Position, ProxMineActive, ProxMineTrans, MineExposion, AnimalsObj))
+            if (CreatureMines.SetOff(World, AnimalTransform.Position, ProxMineActive, ProxMineTrans, MineExposion, AnimalsObj, OurHumanAI))
             {
                 Die();
                 return;

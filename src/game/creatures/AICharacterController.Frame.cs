@@ -99,7 +99,7 @@ public partial class AICharacterController
     /// <summary>Sets off the first active mine it stands near, and dies; true when it did.</summary>
     bool TouchMines()
     {
-        if (!CreatureMines.SetOff(World, AnimalTransform.Position, ProxMineActive, ProxMineTrans, MineExposion, AnimalsObj)) return false;
+        if (!CreatureMines.SetOff(World, AnimalTransform.Position, ProxMineActive, ProxMineTrans, MineExposion, AnimalsObj, OurHumanAI)) return false;
         Die();
         return true;
     }

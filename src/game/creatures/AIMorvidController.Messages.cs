@@ -92,6 +92,7 @@ public sealed partial class AIMorvidController
             if (MineExposion != null) World.Instantiate(MineExposion, null, trans.Position, trans.Rotation);
             AnimalsObj?.BroadcastMessage("TurnMineOff", mine);
             ProxMineActive[mine] = false;
+            OurHumanAI.TurnMineOff(mine);
             return distance;
         }
         return null;

@@ -9,10 +9,11 @@ public static class CreatureMines
 
     /// <summary>
     /// Sets off the first armed mine within <see cref="Distance"/> of <paramref name="position"/>: its explosion at the
-    /// mine, "TurnMineOff" with its number to the creature root (so every creature and the ranger's stock hear of it),
-    /// and the mine disarmed here. True when one went off.
+    /// mine, "TurnMineOff" with its number to the creature root (so every creature hears of it), the mine disarmed
+    /// here and handed back to the ranger's stock. True when one went off.
     /// </summary>
-    public static bool SetOff(World world, Vector3 position, bool[] active, Transform?[] mines, SceneObject? explosion, SceneObject? animals)
+    public static bool SetOff(World world, Vector3 position, bool[] active, Transform?[] mines, SceneObject? explosion, SceneObject? animals,
+        AIHumanCharacterController? ranger)
     {
         for (var mine = First; mine <= Last && mine < active.Length; mine++)
         {
@@ -20,6 +21,7 @@ public static class CreatureMines
             if (explosion != null) world.Instantiate(explosion, null, trans.Position, trans.Rotation);
             animals?.BroadcastMessage("TurnMineOff", mine);
             active[mine] = false;
+            ranger?.TurnMineOff(mine);
             return true;
         }
         return false;

@@ -23,6 +23,8 @@ public sealed partial class AIHumanCharacterController
     public SceneObject? ItemPistolCrossbowBigObj;
     public SceneObject? ItemCrossbowAmountObj;
     public SceneObject? ItemMirrorObj;
+    /// <summary>The mirror portal the mirror icon throws; absent where the edition has none.</summary>
+    public AIPortalMirror? OurPortalMirror;
     public SceneObject? ItemMinesObj;
     public SceneObject? ItemMinesAmountObj;
     public SceneObject? ItemMediKitObj;
@@ -68,6 +70,7 @@ public sealed partial class AIHumanCharacterController
         if (player.GetKeyDown(Key.Digit0)) UseGoogles();
         if (player.GetKeyDown(Key.Digit3)) UsePistolCrossbow();
         if (player.GetKeyDown(Key.Digit5)) UseCampFire();
+        if (player.GetKeyDown(Key.Digit6)) UsePortal();
         if (player.GetKeyDown(Key.Digit7)) UseProxMine();
         if (player.GetKeyDown(Key.Digit8)) UseMediKit();
         if (player.GetKeyDown(Key.Digit9)) UseGasCanister();
@@ -225,6 +228,14 @@ public sealed partial class AIHumanCharacterController
         OfferCrossbow();
         ItemPistolCompoundObj?.SetActive(true);
         ItemVeiwClose();
+    }
+
+    /// <summary>Throws the mirror portal, when its icon is offered in the item view.</summary>
+    public void UsePortal()
+    {
+        if (ItemMirrorObj is not { ActiveSelf: true }) return;
+        ItemVeiwClose();
+        OurPortalMirror?.PortalThrowSetup();
     }
 
     /// <summary>Loads the pistol crossbow, when its icon is offered.</summary>

@@ -264,6 +264,11 @@ public sealed partial class AHorseCharacterController : VehicleRide
 
     void Riding()
     {
+        if (WatchMines(HumanSubTransform.Position))
+        {
+            Die();
+            return;
+        }
         steerValue = AnimalPause ? 0 : Math.Clamp(player.GetAxis("Horizontal"), -1, 1);
         forwardValue = AnimalPause ? 0 : Math.Clamp(player.GetAxis("Vertical"), -0.125f, 1);
         if (HorseMount)

@@ -39,7 +39,6 @@ public sealed class AIPortalMirror : Component
     public SceneController OurSceneController;
     public ShooterGameCamera OurShooterGameCamera;
     public WeaponStateController OurWeaponStateController;
-    public InputMap player;
 
     public const string ThrowClip = "SevrinThrow";
     public const int CountFrom = 5;
@@ -50,8 +49,6 @@ public sealed class AIPortalMirror : Component
     const float EnterReach = 1.9f;
     const float WideView = 120, NormalView = 60, Narrowing = 1.6f;
     const int CameraFrames = 2;
-
-    protected override void Created() => player = World.Input;
 
     bool Riding => OurShooterGameCamera.HorseRide || OurShooterGameCamera.BikeRide || OurShooterGameCamera.CanJeepDrive;
 
@@ -113,7 +110,6 @@ public sealed class AIPortalMirror : Component
     protected override void Frame()
     {
         if (!PortalActivate || Riding) return;
-        if (!OurSceneController.GamePaused && player.GetKeyDown("6")) PortalThrowSetup();
         if (PortalHumanThrow && !HumanAnimation.IsPlaying(ThrowClip)) Launch();
         if (PortalAppearing) Growing();
         else Standing();

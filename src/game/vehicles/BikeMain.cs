@@ -178,6 +178,7 @@ public sealed class BikeMain : VehicleRide
             return;
         }
         HoldRider(BikeRidePoTrans);
+        if (WatchMines(HumanSubTransform.Position)) return;
         RiderPoseAndSound();
         Lean();
         if (CarController.BikeIsGrounded)

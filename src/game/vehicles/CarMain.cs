@@ -199,6 +199,7 @@ public sealed partial class CarMain : VehicleRide
             }
         }
         HoldRider(JeepHumanInsideTrans);
+        if (WatchMines(HumanSubTransform.Position)) return;
         if (GasLevels())
         {
             JeepExitSetup();

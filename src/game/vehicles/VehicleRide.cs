@@ -7,7 +7,7 @@ namespace OrvelloApps.Carvale.Game;
 /// splash under the vehicle and the snowfall near the snow area. Each vehicle tests the ranger in its own frame
 /// work and decides itself when to board and when to leave.
 /// </summary>
-public abstract class VehicleRide : Component
+public abstract partial class VehicleRide : Component
 {
     // Collaborators.
     public MainLoop MainLoop;

@@ -101,17 +101,22 @@ public sealed class WaterPredatorTests
     }
 
     [Fact]
-    public void A_mine_it_sets_off_is_reported_to_every_creature_and_the_ranger_and_it_dies()
+    public void A_mine_it_sets_off_is_reported_to_every_creature_goes_back_to_the_ranger_s_stock_and_it_dies()
     {
         var (w, f, _) = Lake(fish.Value);
         var log = w.Animals.AddComponent(new MineLog());
         Near(w, f);
         f.ProxMineTrans[2] = w.Point("Mine", f.AnimalTransform.Position + new Vector3(3, 0, 0));
+        w.Ranger.ProxMineActive[2] = true;
+        w.World.Preferences.SetInt(MainLoop.MinesKey, 2);
         w.Animals.BroadcastMessage("TurnMineOn", 2);
         w.Run(1);
         Assert.Equal([2], log.Off);
         Assert.False(f.ProxMineActive[2]);
         Assert.True(f.AnimalDying);
+        // The mine is not lost: it goes back to the ranger's stock.
+        Assert.False(w.Ranger.ProxMineActive[2]);
+        Assert.Equal(3, w.World.Preferences.GetInt(MainLoop.MinesKey));
     }
 
     [Fact]
