@@ -117,7 +117,11 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
             r.CastShadows = false;
             water.AddComponent<MeshCollider>().Mesh = mesh;
             if (waterName == SeaName) water.AddComponent(new DraskWaterMovement { waterSurface = r });
-            if (waterName == WaterfallName) root.Object.AddComponent(new OlvaneIslandMainLoop { WaterfallObj = water });
+            if (waterName == WaterfallName)
+            {
+                root.Object.AddComponent(new OlvaneIslandMainLoop { WaterfallObj = water });
+                BuildWaterfallSplash(water, island.Value.Terrain);
+            }
         }
     }
 
