@@ -53,6 +53,7 @@ public static class SkyWiring
         var scenery = items.Object.AddComponent(new Scenery
         {
             TerrainMaterial = Named(GroundMaterial),
+            SmallTerrainTexture = IslandWiring.Environment(world)?.SmallGround,
             SceneryMaterial = Named(PropsMaterial),
             GrassMaterial = plants,
             PerskTreeMaterial = trees,
