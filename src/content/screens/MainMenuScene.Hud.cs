@@ -22,6 +22,8 @@ public sealed partial class MainMenuScene
     {
         var canvas = UiFactory.Canvas(scene, "Display", HudSortOrder);
         main.CanvasGUIObj = canvas.Object;
+        // First, so the panels are drawn over the hit's red.
+        BuildHurtTint(canvas.Transform, main);
         BuildExperience(canvas.Transform, main, theme);
         BuildHealth(canvas.Transform, main, theme);
         BuildMagazine(canvas.Transform, main, theme);
@@ -167,32 +169,9 @@ public sealed partial class MainMenuScene
         return o;
     }
 
-    /// <summary>The red edges of a hit, and the death's two overlays; the slash ends in the continue screen.</summary>
+    /// <summary>The death's two overlays; the slash ends in the continue screen.</summary>
     static void BuildBlood(Transform hud, MainLoop main)
     {
-        var edges = UiFactory.Element(hud, "Screen Blood");
-        UiTransform.Of(edges).Stretch();
-        var overlay = edges.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false });
-        const float Thick = 90;
-        var red = HudIcons.Blood with { W = 0.55f };
-        foreach (var (name, min, max, size) in new[]
-        {
-            ("Top", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, Thick)),
-            ("Bottom", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, Thick)),
-            ("Left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(Thick, 0)),
-            ("Right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(Thick, 0)),
-        })
-        {
-            var strip = UiFactory.Element(edges.Transform, name);
-            var t = UiTransform.Of(strip);
-            (t.AnchorMin, t.AnchorMax, t.Pivot, t.Size, t.AnchoredPosition) = (min, max, min, size, Vector2.Zero);
-            strip.AddComponent(new Image { Color = red, RaycastTarget = false });
-        }
-        var blood = edges.AddComponent<ScreenBlood>();
-        blood.Overlay = overlay;
-        blood.IsEnabled = false;
-        main.ScreenBloodEffect = blood;
-
         main.BloodSplashGUIObj = FullScreen(hud, "Blood Spatter", HudIcons.Blood with { W = 0.45f });
         var slash = FullScreen(hud, "Blood Slash", UiTheme.Rgb(0x5A0E0A, 0.7f));
         main.BloodSlashGUIObj = Timed(slash, main.Object, nameof(MainLoop.BloodFinished), 2, rise: 0);
