@@ -50,6 +50,7 @@ public sealed record Platform(string Name, Action<LoadMainLoop> SetFlags, Device
         device.SystemMemoryMiB = Answers.MemoryMiB;
         device.GraphicsMemoryMiB = Answers.GraphicsMiB;
         device.Model = Answers.Model;
+        device.GraphicsDeviceName = Answers.GraphicsName;
         device.Android = Answers.Android is { } mode ? new ProfileAndroidBridge(mode) : null;
     }
 
@@ -57,7 +58,7 @@ public sealed record Platform(string Name, Action<LoadMainLoop> SetFlags, Device
 }
 
 /// <summary>What a profile's device says about itself.</summary>
-public sealed record DeviceAnswers(DeviceKind Kind, bool Gyroscope, int MemoryMiB, int GraphicsMiB, string Model, AndroidUiMode? Android = null);
+public sealed record DeviceAnswers(DeviceKind Kind, bool Gyroscope, int MemoryMiB, int GraphicsMiB, string Model, AndroidUiMode? Android = null, string GraphicsName = "");
 
 /// <summary>The Android UI-mode types a device reports (values of the platform's configuration constants).</summary>
 public enum AndroidUiMode

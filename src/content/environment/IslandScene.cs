@@ -68,7 +68,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var map = island.Value;
         EnvironmentLayers.SetUp(world);
         var root = new SceneObject(scene, Name);
-        root.AddComponent(new IslandData { Island = map });
+        root.AddComponent(new IslandData { Island = map, SmallGround = splat!.Value.small });
 
         var ground = new Material(Shader.LitTextured, "Ground") { MainTexture = GroundTextures.UsesSmall(world.Device) ? splat!.Value.small : splat!.Value.full };
         ground.SetFloat(SceneryShading.SplatName, 1);
@@ -132,7 +132,11 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
             r.CastShadows = false;
             water.AddComponent<MeshCollider>().Mesh = mesh;
             if (waterName == SeaName) water.AddComponent(new DraskWaterMovement { waterSurface = r });
-            if (waterName == WaterfallName) root.Object.AddComponent(new OlvaneIslandMainLoop { WaterfallObj = water });
+            if (waterName == WaterfallName)
+            {
+                root.Object.AddComponent(new OlvaneIslandMainLoop { WaterfallObj = water });
+                BuildWaterfallSplash(water, island.Value.Terrain);
+            }
         }
     }
 
@@ -194,4 +198,6 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
 public sealed class IslandData : Component
 {
     public Island Island = null!;
+    /// <summary>The ground's small splat atlas, for the device test of weak graphics.</summary>
+    public Texture2D SmallGround = null!;
 }

@@ -117,7 +117,7 @@ public static class PlantModels
         Prop.Pine => Tree("Pine", v, 5.5f, Palette.Hex("#4e3a2a"), Palette.Hex("#2e4f34"), 3, 1.9f, cone: true),
         Prop.SnowPine => Tree("Snow pine", v, 5.5f, Palette.Hex("#4e3a2a"), Palette.Hex("#2a4a38"), 3, 1.9f, cone: true, snow: Palette.Hex("#eef3f8")),
         Prop.Birch => Tree("Birch", v, 5.5f, Palette.Hex("#d8d2c4"), Palette.Hex("#b0742c"), 2, 1.6f),
-        Prop.SnowRock => Same("Snow rock", SnowRock(v)),
+        Prop.SnowRock => SnowRock(v),
         _ => GreeneryOf(prop, v) is { } g ? new SceneryModel(g.Name, g.Levels[0], g.Levels[^1]) : throw new ArgumentOutOfRangeException(nameof(prop)),
     };
 
@@ -184,12 +184,22 @@ public static class PlantModels
         return m.Build($"Fern {v}");
     }
 
-    static Mesh SnowRock(int v)
+    /// <summary>Grey stone, lumpy like the savanna's, with snow lying on the faces that look up.</summary>
+    static readonly Coat SnowyStone = new(Palette.Hex("#7c8490")) { Back = Palette.Hex("#eef2f6"), BackAbove = 0.45f, Variation = 0.05f };
+
+    static SceneryModel SnowRock(int v)
     {
-        var m = new ShapeBuilder();
-        var turn = Quaternion.CreateFromYawPitchRoll(v * 0.8f, 0.1f * v, 0.05f);
-        m.Box(new Vector3(0, 0.35f, 0), new Vector3(1.2f, 0.8f, 0.9f), Palette.Hex("#7c8490"), turn);
-        m.Box(new Vector3(0, 0.78f, 0), new Vector3(1.0f, 0.12f, 0.75f), Palette.Hex("#eef2f6"), turn);
-        return m.Build($"Snow rock {v}");
+        Mesh Lump(bool far)
+        {
+            var seed = 700 + v;
+            var mesh = new MeshBuilder();
+            var h = 0.75f + 0.25f * Models.Noise.Unit(seed, 1);
+            var w = 0.6f + 0.15f * Models.Noise.Unit(seed, 2);
+            var d = 0.45f + 0.15f * Models.Noise.Unit(seed, 3);
+            Knot[] knots = [new(0, -0.1f * h, 0, w, d), new(0, 0.45f * h, 0.05f, 1.05f * w, 1.05f * d), new(0, 0.92f * h, 0, 0.55f * w, 0.55f * d)];
+            Loft.Sweep(mesh, knots, new LoftStyle(far ? 5 : 7, far ? 2 : 3, SnowyStone, Up: Vector3.UnitZ, StartBulge: 0, EndBulge: 0.2f, Jitter: 0.2f, Seed: seed));
+            return mesh.Build($"Snow rock {v}{(far ? " far" : "")}");
+        }
+        return new SceneryModel($"Snow rock {v}", Lump(far: false), Lump(far: true));
     }
 }

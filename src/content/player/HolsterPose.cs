@@ -2,8 +2,8 @@ namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
 /// What the ranger's draw and holster clips do to the aim rig: while the pistol is holstered it goes to the right
-/// hip (the arm solver's weapon adjustment) and the aim swing lets go of it; drawing brings both back. The change
-/// takes as long as the clips.
+/// hip (the arm solver's weapon adjustment), the aim swing lets go of it and the left hand lets go of the grip to
+/// hang by its side; drawing brings all three back. The change takes as long as the clips.
 /// </summary>
 public sealed class HolsterPose : Component
 {
@@ -19,5 +19,6 @@ public sealed class HolsterPose : Component
         var holstered = Weapons.gunOn ? 0 : 1;
         Arms.weaponAdjustment = MathX.MoveTowards(Arms.weaponAdjustment, holstered, World.Time.DeltaTime / Seconds);
         Aimer.effect = 1 - Arms.weaponAdjustment;
+        Arms.arm1adjustment = 1 - Arms.weaponAdjustment;
     }
 }

@@ -73,9 +73,8 @@ public static partial class RangerPrefab
             legSnap = bones[BoneNames.Hip("R")],
             aimPose = clips[RangerClips.AimPose].Clip,
             legSnapPose = clips[RangerClips.LegSnapPose].Clip,
-            // The right hand holds the pistol; the left arm is listed but left to its clips.
+            // The right hand holds the pistol and the left cups it; the holster lets the left go back to its clips.
             arms = [.. new[] { "R", "L" }.Select(s => new AimArm { shoulder = bones[BoneNames.Shoulder(s)], elbow = bones[BoneNames.Elbow(s)], wrist = bones[BoneNames.Hand(s)] })],
-            arm1adjustment = 0,
         });
 
         var weapons = o.AddComponent(new WeaponStateController

@@ -81,6 +81,7 @@ public sealed partial class MainMenuScene
             // Thicker than the plank, so the burst does not throw it through the ground.
             part.AddComponent(new BoxCollider { Size = new Vector3(0.42f, 0.3f, 0.3f) });
             main.ParachuteBoxPartsRigidBody[i] = part.AddComponent(new RigidBody { Mass = 1 });
+            GuardAgainstGround(part);
             main.ParachuteBoxPartsTransform[i] = part.Transform;
         }
         crate.SetActive(false);
@@ -88,12 +89,15 @@ public sealed partial class MainMenuScene
         main.ParachuteBoxTransform = crate.Transform;
 
         var rewards = new[] { Pickups.GunClip(), Pickups.GasCan(), Pickups.MediKit(), Pickups.Bolts() };
+        var dust = BuildLandingDust(scene);
         for (var i = 0; i < rewards.Length; i++)
         {
             var reward = new SceneObject($"Drop Reward {i}", main.ParachuteStartTrans);
             reward.AddComponent(new MeshRenderer { Mesh = rewards[i], SharedMaterials = [new Material(Shader.LitFaceted, "Drop reward")] });
-            reward.AddComponent(new BoxCollider { Size = new Vector3(0.36f, 0.3f, 0.3f), Center = new Vector3(0, 0.15f, 0) });
+            var box = reward.AddComponent(new BoxCollider { Size = new Vector3(0.36f, 0.3f, 0.3f), Center = new Vector3(0, 0.15f, 0) });
             main.ParachuteRewardsRigidBody[i] = reward.AddComponent(new RigidBody { Mass = 1 });
+            GuardAgainstGround(reward);
+            RaiseDustOnLanding(reward, box, dust, main.OurSceneController);
             main.ParachuteRewardsObj[i] = reward;
             main.ParachuteRewardsTransform[i] = reward.Transform;
             reward.SetActive(false);

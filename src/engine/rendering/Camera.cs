@@ -66,11 +66,27 @@ public sealed partial class Camera : Component
     /// <summary>Whether the camera draws renderers of <paramref name="layer"/>.</summary>
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    /// <summary>How far renderers of <paramref name="layer"/> are drawn.</summary>
+    /// <summary>
+    /// How far renderers of <paramref name="layer"/> are drawn. Distances are straight lines from the eye, while
+    /// the far clip and the fog go by depth: so by default it is as far as the far plane's corners, and what the
+    /// view's edges show in thin fog is not dropped sooner than what lies ahead.
+    /// </summary>
     public float CullDistance(int layer)
     {
         var d = layer >= 0 && layer < LayerCullDistances.Length ? LayerCullDistances[layer] : 0;
-        return d > 0 ? MathF.Min(d, FarClip) : FarClip;
+        var corners = FarCornerDistance;
+        return d > 0 ? MathF.Min(d, corners) : corners;
+    }
+
+    /// <summary>Metres from the eye to a corner of the far plane.</summary>
+    public float FarCornerDistance
+    {
+        get
+        {
+            var up = MathF.Tan(MathX.Rad(FieldOfView) / 2);
+            var across = up * Aspect;
+            return FarClip * MathF.Sqrt(1 + up * up + across * across);
+        }
     }
 
     /// <summary>The full-screen passes on this camera's object that are switched on, in the object's order.</summary>

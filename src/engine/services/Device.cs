@@ -11,6 +11,8 @@ public sealed class Device
     public string Model { get; set; } = "desktop";
     public int SystemMemoryMiB { get; set; } = 8192;
     public int GraphicsMemoryMiB { get; set; } = 1024;
+    /// <summary>The graphics chip's name as its driver reports it.</summary>
+    public string GraphicsDeviceName { get; set; } = "";
     public int ProcessorCount { get; set; } = Environment.ProcessorCount;
     public float ScreenDpi { get; set; } = 96;
 

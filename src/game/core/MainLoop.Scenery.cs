@@ -14,6 +14,7 @@ public sealed partial class MainLoop
     {
         OurScenearyItems = World.FindWithTag(ScenearyItems.Tag)?.GetComponent<ScenearyItems>();
         if (OurScenearyItems is not { } items) return;
+        if (AndroidVersion) items.GetComponent<Scenery>()?.DeviceTest(World.Device);
         if (OurHumanAI is { } ranger) CopySites(items, ranger);
         if (OurQuest is { } quest) CopyBuildSites(items, quest);
         CopyTransforms(items.MeerkatMounds, OurSceneController.MeerkatSpawnTransform = new Transform[items.MeerkatMounds.Length]);

@@ -32,6 +32,28 @@ public sealed class Scenery : Component
     public Shader AnimalShaderDiffuse;
     /// <summary>Written by the game set-up before the device test; the edition flags and the web-social flag are read from it.</summary>
     public MenuMainLoop? MenuMainLoop;
+    /// <summary>Set by the device test: the device needs the small terrain textures.</summary>
+    public bool MaliGPUDevice;
+    /// <summary>The ground's small splat atlas, which the device test gives the terrain materials; absent without a main map.</summary>
+    public Texture2D? SmallTerrainTexture;
+
+    /// <summary>Models of the Fire TV and Fire tablet lines whose graphics cannot hold the full terrain textures.</summary>
+    static readonly HashSet<string> weakModels =
+        ["Amazon AFTJMST12", "Amazon AFTEAMR311", "Amazon AFTRS", "Amazon AFTKMST12", "Amazon AFTBAMR311", "Amazon KFAUWI", "Amazon KFFOWI", "Amazon AFTN", "Amazon AFTT"];
+    /// <summary>The older Mali chips, named whole, as their drivers report them.</summary>
+    static readonly HashSet<string> weakGraphics =
+        ["Mali-55/100 MP", "Mali-200", "Mali-300 MP", "Mali-400", "Mali-400 MP", "Mali-400 MP1", "Mali-400 MP2", "Mali-450", "Mali-450 MP2", "Mali-450 MP3", "Mali-450 MP4", "Mali-470", "Mali-470 MP4"];
+
+    /// <summary>Whether a device of this model and graphics chip takes the small terrain textures: whole, case-sensitive names.</summary>
+    public static bool NeedsSmallTextures(string model, string graphicsName) => weakModels.Contains(model) || weakGraphics.Contains(graphicsName);
+
+    /// <summary>Run once on Android builds when the game is set up: a weak device's terrain takes the small textures.</summary>
+    public void DeviceTest(Device device)
+    {
+        MaliGPUDevice = NeedsSmallTextures(device.Model, device.GraphicsDeviceName);
+        if (!MaliGPUDevice || SmallTerrainTexture is not { } small) return;
+        foreach (var m in TerrainMaterial) m.MainTexture = small;
+    }
 
     /// <summary>The high level's materials.</summary>
     public void ChangeRealTimeLights()

@@ -14,6 +14,8 @@ public sealed class DontGoThroughtThings : Component
     float partialExtent;
     float sqrMinimumExtent;
     Vector3 previousPosition;
+    /// <summary>The body's speed at the last step, which carried it here: a blow on landing may have stopped it since.</summary>
+    float previousSpeed;
     RigidBody myRigidbody = null!;
     Collider myCollider = null!;
     bool missingParts;
@@ -40,14 +42,35 @@ public sealed class DontGoThroughtThings : Component
         if (missingParts) return;
         var moved = myRigidbody.Transform.Position - previousPosition;
         var sqr = moved.LengthSquared();
-        if (sqr > sqrMinimumExtent)
+        if (sqr > sqrMinimumExtent && !Placed(sqr))
         {
             var length = MathF.Sqrt(sqr);
             if (World.Physics.Raycast(previousPosition, moved, out var hit, length, layerMask) && hit.Collider != myCollider)
+            {
                 myRigidbody.Transform.Position = hit.Point - moved / length * partialExtent;
+                // Put back with its speed into the surface it would skip through it again in the next step.
+                var into = Vector3.Dot(myRigidbody.Velocity, hit.Normal);
+                if (into < 0) myRigidbody.Velocity -= into * hit.Normal;
+            }
         }
         previousPosition = myRigidbody.Transform.Position;
+        previousSpeed = myRigidbody.Velocity.Length();
     }
+
+    /// <summary>
+    /// Whether the body was put somewhere rather than flew there: it moved much farther than its speed carries it in
+    /// a step, as when a burst lays a hidden reward out at the crate. Tracing that jump would drag it back onto
+    /// whatever lies between its old place and its new one.
+    /// </summary>
+    bool Placed(float sqrMoved)
+    {
+        var speed = MathF.Max(previousSpeed, myRigidbody.Velocity.Length());
+        var reach = speed * WorldTime.PhysicsStepSeconds * FlightSlack + minimumExtent;
+        return sqrMoved > reach * reach;
+    }
+
+    /// <summary>How much farther than its speed says a body may have moved in a step and still be flying.</summary>
+    const float FlightSlack = 2;
 
     /// <summary>Half the collider's own size along its three axes, before its object's scale.</summary>
     static Vector3 HalfExtents(Collider collider) => collider switch

@@ -41,26 +41,45 @@ public sealed class RangerPrefabTests
     }
 
     [Fact]
-    public void Holstering_brings_the_pistol_down_to_the_hanging_hand_and_drawing_brings_it_back_to_the_aim()
+    public void Holstering_brings_the_pistol_down_to_the_hanging_hand_and_drawing_brings_it_back_to_the_aim_in_both_hands()
     {
         var f = new RangerFixture();
         var body = f.Parts.Body.Transform;
         var pistol = body.FindDeep("AimWeapon")!;
         var hand = body.FindDeep(BoneNames.Hand("R"))!;
+        var left = body.FindDeep(BoneNames.Hand("L"))!;
         var hips = body.FindDeep(BoneNames.Hips)!;
         // The game starts by loading the magazine; the pistol can be put away once that is done.
         f.Seconds(1.5f);
         var drawnHeight = pistol.Position.Y;
         Assert.True(drawnHeight > hips.Position.Y + 0.4f, "a drawn pistol is held up at the aim");
+        AssertTwoHanded("drawn");
+        // The aim swings up with the mouse; the left hand goes with the grip.
+        f.World.Application.CursorLocked = true;
+        for (var i = 0; i < 20; i++)
+        {
+            f.Devices.MoveMouse(new Vector2(4, -3));
+            f.World.Step();
+        }
+        AssertTwoHanded("aimed high and right");
 
         f.Weapons.HolsterGun();
         Assert.False(f.Weapons.gunOn);
         f.Seconds(1);
         Assert.True(pistol.Position.Y < hips.Position.Y + 0.1f, $"the holstered pistol hangs by the thigh, not at {pistol.Position.Y - hips.Position.Y:0.00} m above the hips");
         Assert.True(Vector3.Distance(pistol.Position, hand.Position) < 0.2f, "the hand keeps hold of it");
+        Assert.True(left.Position.Y < hips.Position.Y + 0.1f && Vector3.Distance(left.Position, hand.Position) > 0.3f, "the left hand lets go and hangs by its side");
 
         f.Weapons.UnHolsterGun();
         f.Seconds(1);
-        Assert.True(MathF.Abs(pistol.Position.Y - drawnHeight) < 0.1f);
+        Assert.True(MathF.Abs(pistol.Position.Y - drawnHeight) < 0.25f);
+        AssertTwoHanded("drawn again");
+
+        void AssertTwoHanded(string when)
+        {
+            var apart = Vector3.Distance(left.Position, hand.Position);
+            // Wrist to wrist: the left hand's palm closes the last few centimetres under the grip.
+            Assert.True(apart < 0.12f, $"{when}: the left hand holds beside the right one, not {apart:0.00} m from it");
+        }
     }
 }

@@ -29,7 +29,7 @@ public sealed class VisibilityTests
     }
 
     [Fact]
-    public void What_lies_wholly_deeper_than_the_fogs_end_is_culled_unless_its_shader_ignores_the_fog()
+    public void What_lies_wholly_deeper_than_the_fogs_end_or_the_far_clip_is_culled_unless_its_shader_ignores_the_fog_but_not_what_is_only_farther_off()
     {
         var f = new RenderingFixture();
         f.World.Rendering.Settings.FogEnd = 100;
@@ -40,6 +40,17 @@ public sealed class VisibilityTests
         var unlit = f.Box(new Vector3(0, 5, 150), material: new Material(Shader.Unlit));
         f.Step();
         Assert.Equal([true, false, true, true], new[] { straddling, beyond, slanting, unlit }.Select(r => r.IsVisible));
+
+        // Near the view's right edge the same holds for the far clip, also a depth: farther than it in a straight
+        // line but not as deep is drawn, and deeper is not.
+        f.World.Rendering.Settings.FogEnd = 1000;
+        var edge = 0.9f * MathF.Tan(MathX.Rad(f.Camera.FieldOfView) / 2) * f.Camera.Aspect;
+        var side = f.Box(new Vector3(edge * 190, 0, 190));
+        var sideTooDeep = f.Box(new Vector3(edge * 203, 0, 203));
+        f.Step();
+        Assert.True(side.Transform.Position.Length() > f.Camera.FarClip);
+        Assert.Equal([true, false], new[] { side, sideTooDeep }.Select(r => r.IsVisible));
+        f.World.Rendering.Settings.FogEnd = 100;
 
         f.World.Rendering.Settings.Fog = false;
         f.Step();

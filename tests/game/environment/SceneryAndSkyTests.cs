@@ -49,6 +49,25 @@ public sealed class SceneryAndSkyTests
         }
     }
 
+    [Theory]
+    // model, graphics chip, whether the terrain takes the small textures
+    [InlineData("Amazon AFTT", "Adreno (TM) 610", true)]
+    [InlineData("android phone", "Mali-400 MP", true)]
+    [InlineData("android phone", "Mali-450 MP", false)]
+    [InlineData("amazon aftt", "mali-400", false)]
+    [InlineData("android phone", "", false)]
+    public void The_device_test_gives_weak_graphics_the_small_terrain_textures(string model, string graphics, bool small)
+    {
+        var levels = new Levels();
+        var full = new Texture2D(8, 8) { Name = "full" };
+        var tiny = new Texture2D(2, 2) { Name = "small" };
+        levels.Ground.MainTexture = full;
+        levels.Scenery.SmallTerrainTexture = tiny;
+        levels.Scenery.DeviceTest(new Device { Model = model, GraphicsDeviceName = graphics });
+        Assert.Equal(small, levels.Scenery.MaliGPUDevice);
+        Assert.Same(small ? tiny : full, levels.Ground.MainTexture);
+    }
+
     [Fact]
     public void The_two_levels_swap_their_groups_and_the_shaders_of_the_shared_materials()
     {

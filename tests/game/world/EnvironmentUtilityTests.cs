@@ -149,22 +149,40 @@ public sealed class EnvironmentUtilityTests
     }
 
     [Theory]
-    // metres moved in one step, whether the guard puts the body back short of the wall
-    [InlineData(0.4f, false)]
-    [InlineData(3f, true)]
-    public void A_fast_body_is_put_back_short_of_a_wall_it_skipped_and_a_slow_one_is_left_alone(float step, bool corrected)
+    // metres a second the body flies at (one physics step carries it a fiftieth of that), whether the guard puts it back short of the wall
+    [InlineData(20f, false)]
+    [InlineData(150f, true)]
+    public void A_fast_body_is_put_back_short_of_a_wall_it_skipped_and_a_slow_one_is_left_alone(float speed, bool corrected)
     {
         var wall = Make("Wall", new Vector3(0, 0, 1.5f)).AddComponent(new BoxCollider { Size = new Vector3(10, 10, 0.2f) });
         var ball = Make("Ball");
-        ball.AddComponent(new RigidBody { UseGravity = false, IsKinematic = true });
+        var body = ball.AddComponent(new RigidBody { UseGravity = false });
         ball.AddComponent(new BoxCollider { Size = Vector3.One });
         ball.AddComponent<DontGoThroughtThings>();
         Run(1);
-        ball.Transform.Position = new Vector3(0, 0, step);
+        body.Velocity = new Vector3(0, 0, speed);
+        ball.Transform.Position = Vector3.Zero;
         Run(1);
         Assert.NotNull(wall);
-        if (corrected) Assert.Equal(1.4f - 0.45f, ball.Transform.Position.Z, 0.02f);
-        else Assert.Equal(step, ball.Transform.Position.Z, 4);
+        if (corrected) Assert.True(ball.Transform.Position.Z < 1.4f - 0.45f + 0.02f, $"put back short of the wall, not at {ball.Transform.Position.Z}");
+        else Assert.True(ball.Transform.Position.Z > 0.1f);
+        // Its speed into the wall is spent, so the next steps do not carry it through after all.
+        Run(5);
+        Assert.True(ball.Transform.Position.Z < 1.5f, $"still this side of the wall, not at {ball.Transform.Position.Z}");
+    }
+
+    [Fact]
+    public void A_body_put_far_off_at_rest_is_not_dragged_back_onto_what_lies_between()
+    {
+        Make("Wall", new Vector3(0, 0, 5)).AddComponent(new BoxCollider { Size = new Vector3(10, 10, 0.2f) });
+        var ball = Make("Ball");
+        ball.AddComponent(new RigidBody { UseGravity = false });
+        ball.AddComponent(new BoxCollider { Size = Vector3.One });
+        ball.AddComponent<DontGoThroughtThings>();
+        Run(1);
+        ball.Transform.Position = new Vector3(0, 0, 12);
+        Run(1);
+        Assert.Equal(12, ball.Transform.Position.Z, 2);
     }
 
     [Fact]

@@ -22,9 +22,12 @@ public static class RangerClips
     public const string AimPose = "AimPose";
     public const string LegSnapPose = "LegSnapPose";
 
-    /// <summary>The right arm raised to the aim: shoulder forward, elbow nearly straight.</summary>
-    static readonly Vector3 ArmUp = new(-80, 0, 0);
-    static readonly Vector3 ElbowUp = new(-10, 0, 0);
+    /// <summary>The right arm raised to the aim, turned in and bent a little so the pistol is held before the chest.</summary>
+    static readonly Vector3 ArmUp = new(-70, -30, 0);
+    static readonly Vector3 ElbowUp = new(-40, 0, 0);
+    /// <summary>The left arm reaching across to cup the right hand under the grip, well short of its full reach: a two-handed hold.</summary>
+    static readonly Vector3 LeftArmSupport = new(-65, 20, 20);
+    static readonly Vector3 LeftElbowSupport = new(-50, -20, 0);
     /// <summary>The right arm down by the thigh, the pistol in its holster.</summary>
     static readonly Vector3 ArmDown = new(0, 0, 4);
     static readonly Vector3 ElbowDown = new(-8, 0, 0);
@@ -35,7 +38,7 @@ public static class RangerClips
 
     static ClipBuilder AimPoseBuilder(Func<string, string> path) =>
         new ClipBuilder(AimPose, 1, WrapMode.Once)
-            .Pose(0, (path(BoneNames.Shoulder("R")), ArmUp), (path(BoneNames.Elbow("R")), ElbowUp), (path(BoneNames.Shoulder("L")), LeftArmDown), (path(BoneNames.Elbow("L")), ElbowDown));
+            .Pose(0, (path(BoneNames.Shoulder("R")), ArmUp), (path(BoneNames.Elbow("R")), ElbowUp), (path(BoneNames.Shoulder("L")), LeftArmSupport), (path(BoneNames.Elbow("L")), LeftElbowSupport));
 
     /// <summary>The right arm down by the thigh, as the holstered pistol has it; the leg-snap pose is this with the pistol's place.</summary>
     public static AnimationClip ArmDownPoseOf(Func<string, string> path) =>
@@ -86,7 +89,7 @@ public static class RangerClips
             .Pose(0.7f, (spine, Vector3.Zero))
             .Build();
         yield return new ClipBuilder(AimLocomotion, 1, WrapMode.Loop)
-            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp), (left, LeftArmDown), (leftElbow, ElbowDown))
+            .Pose(0, (shoulder, ArmUp), (elbow, ElbowUp), (left, LeftArmSupport), (leftElbow, LeftElbowSupport))
             .Move(0, aimWeapon, aimRest).Rotate(0, aimWeapon, Quaternion.Identity)
             .Build();
         yield return new ClipBuilder(NoAimLocomotion, 1, WrapMode.Loop)

@@ -28,6 +28,7 @@ public static class SkyWiring
         if (main.OurCamera != null) AddCameraEffects(main.OurCamera.Object, main, menu, cycle);
         WireScenery(world, main, menu);
         WireSnow(world, main);
+        if (main.OurHumanAI is { } ranger) IslandScene.WireWaterfall(world, ranger.HumanTransform);
     }
 
     /// <summary>In order over the picture: the drifting fog, the glow, the sun's shafts, and the goggles' green last.</summary>
@@ -52,6 +53,7 @@ public static class SkyWiring
         var scenery = items.Object.AddComponent(new Scenery
         {
             TerrainMaterial = Named(GroundMaterial),
+            SmallTerrainTexture = IslandWiring.Environment(world)?.SmallGround,
             SceneryMaterial = Named(PropsMaterial),
             GrassMaterial = plants,
             PerskTreeMaterial = trees,
