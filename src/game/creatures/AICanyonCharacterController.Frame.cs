@@ -11,7 +11,7 @@ public sealed partial class AICanyonCharacterController
         if (!AnimalDead && !AnimalDying && AnimalFadeDead >= 1)
         {
             if (GasCanisterOn && BreatheGas()) return;
-            if (CreatureMines.SetOff(World, AnimalTransform.Position, ProxMineActive, ProxMineTrans, MineExposion, AnimalsObj))
+            if (CreatureMines.SetOff(World, AnimalTransform.Position, ProxMineActive, ProxMineTrans, MineExposion, AnimalsObj, OurHumanAI))
             {
                 Die();
                 return;
