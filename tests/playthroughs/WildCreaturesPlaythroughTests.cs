@@ -94,6 +94,8 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
         new("beetles swarm",
             (w, eye, ahead) =>
             {
+                // The bees met before would sting on and jostle the ranger off the mound: they hold still now.
+                foreach (var bee in w.FindAll<AIInsectCharacterController>()) bee.AnimalPause = true;
                 // A mound just ahead of the ranger himself, wherever the view stands. The savanna's and the jungle's
                 // swarms watch the same mounds, so either may burst out of it.
                 var s = First<AIScarabCharacterController>(w);

@@ -1,6 +1,5 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace OrvelloApps.Carvale.Engine;
@@ -52,10 +51,7 @@ public sealed class CapsuleMover : Collider
     /// <summary>Whether the last move ended on ground it can stand on.</summary>
     public bool IsGrounded => (Flags & CollisionFlags.Below) != 0;
 
-    /// <summary>
-    /// The last move's actual displacement over the time of the frame or step it was made in, metres per second; the
-    /// push out of an overlap that comes first is not part of it.
-    /// </summary>
+    /// <summary>The last move's actual displacement over the time of the frame or step it was made in, metres per second.</summary>
     public Vector3 Velocity { get; private set; }
 
     internal override bool JoinsBody => false;
@@ -77,10 +73,8 @@ public sealed class CapsuleMover : Collider
             return Flags;
         }
         World.Physics.Prepare();
-        var centre = PushOut(Transform.Position + Center);
-        // Being pushed out of a body that moved into it is not motion of its own: a walker's motor that carries its
-        // velocity on would turn a nudge into a long slide.
-        var start = centre - Center;
+        var start = Transform.Position;
+        var centre = PushOut(start + Center);
         var side = new Vector3(motion.X, 0, motion.Z);
         var step = side.LengthSquared() > Tiny * Tiny ? MathF.Max(0, StepOffset) : 0;
         var (end, flags, steep) = Pass(centre, motion, step);
@@ -229,13 +223,9 @@ public sealed class CapsuleMover : Collider
                 var body = shape.RigidBody;
                 if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, centre.ToJitter(), body.Position,
                         out _, out _, out var normal, out var depth, RefineDepth) || depth <= 0) continue;
-                var push = -normal.ToVector3() * (depth + SkinWidth / 2);
+                var push = -normal.ToVector3();
                 if (shape is TriangleShape triangle && Vector3.Dot(push, FaceOf(triangle)) < 0) continue;
-                // A body that moves shoves the mover aside only: pressed down from above, it would drive it through
-                // the ground, whose faces hold from one side alone.
-                if (body.MotionType != MotionType.Static) push = MathX.Flat(push);
-                if (push.LengthSquared() < Tiny * Tiny) continue;
-                centre += push;
+                centre += push * (depth + SkinWidth / 2);
                 moved = true;
             }
             if (!moved) break;
