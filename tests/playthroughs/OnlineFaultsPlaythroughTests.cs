@@ -51,9 +51,9 @@ public class OnlineFaultsPlaythroughTests
         Assert.Equal(0, server.Connections);
         Steps.Ok(game, "expect MenuMainLoop.Multiplayer == false");
 
-        // The next try goes through.
+        // The next try goes through, over the slow line; a busy machine may take half a minute of real time for it.
         Steps.Ok(game, "click \"Play As Me\"");
-        Steps.Ok(game, "until MenuMainLoop.Multiplayer == true within 300");
+        Steps.Ok(game, "until MenuMainLoop.Multiplayer == true within 900");
     }
 
     [Fact]
