@@ -35,7 +35,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
 
     /// <summary>The island and its meshes are made off the world's thread while the splash screens show.</summary>
     /// <remarks>
-    /// Each piece is made on its own: the paint and the sounds need no island, so they are made while it is worked
+    /// Everything is made side by side: the paint and the sounds need no island, so they are made while it is worked
     /// out, and the ground's meshes beside the navigation grid and the point tables.
     /// </remarks>
     public override void Prepare() => Parallel.Invoke(

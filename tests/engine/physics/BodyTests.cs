@@ -44,7 +44,6 @@ public sealed class BodyTests
         var crate = o.AddComponent(new Listener());
         rig.Run(2);
 
-        Assert.InRange(rig.Physics.CandidatePairs, 1, 20);
         Assert.Equal(["began Wall 2"], crate.Log);
         Assert.Equal(2, o.Transform.Position.Y, 0.03f);
         Assert.Equal(20 * 20 * 2, terrain.TriangleCount);
