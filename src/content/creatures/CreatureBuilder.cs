@@ -38,11 +38,19 @@ public static partial class CreatureBuilder
     public const string HeadColliderName = "Head collider";
     public const string ShadowName = "Shadow";
 
-    public static AICharacterController Build(Transform set, SpeciesParts parts, int uniqueNo, AnimalsController sharedSteps)
+    /// <summary>
+    /// The parts of one creature that any ground controller drives: the working object with its body, bones, skinned
+    /// mesh, hit colliders and blob shadow, its kinematic body, agent, clip player (starting with
+    /// <paramref name="firstClip"/>) and legs.
+    /// </summary>
+    public sealed record Parts(SceneObject Code, SceneObject Body, SceneObject Mesh, Transform[] Bones, SkinnedMeshRenderer Renderer,
+        Material Fade, Transform Colliders, SceneObject Shadow, RigidBody RigidBody, NavAgent Agent, ClipPlayer Clips, LegAnimator Legs);
+
+    public static Parts MakeBody(Transform set, SpeciesParts parts, string name, IEnumerable<AnimationClip> clipSet, string firstClip)
     {
         var row = parts.Row;
         var species = row.Species;
-        var code = new SceneObject(row.Name, set);
+        var code = new SceneObject(name, set);
         var body = new SceneObject(BodyName, code.Transform);
         // A swimmer's agent carries it this high on land; the body hangs back down to the ground.
         if (row.Traits.HasFlag(Traits.Swims)) body.Transform.LocalPosition = new Vector3(0, -SwimmerLift, 0);
@@ -52,7 +60,6 @@ public static partial class CreatureBuilder
         var fade = new Material(Shader.Fade, row.Name + " fade");
         renderer.SharedMaterial = parts.Body;
         var colliders = Colliders(body.Transform, bones, parts.Model.Rig, species);
-        var splash = Splash(code, species);
         var shadow = new SceneObject(ShadowName, body.Transform);
         shadow.AddComponent(new BlobShadow { Radius = species.BodyLength * ShadowSize });
 
@@ -66,14 +73,24 @@ public static partial class CreatureBuilder
             Height = species.ShoulderHeight * 1.2f,
         });
         var clips = code.AddComponent(new ClipPlayer());
-        foreach (var clip in parts.Clips)
+        foreach (var clip in clipSet)
         {
             var state = clips.AddClip(clip);
             if (clip.Name == AICharacterController.Clips.Graze) state.Layer = GrazeLayer;
         }
-        clips.Play(AICharacterController.Clips.Locomotion);
+        clips.Play(firstClip);
         code.AddComponent(new MotionTracker());
         var legs = code.AddComponent(Legs(species, code.World));
+        return new Parts(code, body, mesh, bones, renderer, fade, colliders, shadow, rigidBody, agent, clips, legs);
+    }
+
+    public static AICharacterController Build(Transform set, SpeciesParts parts, int uniqueNo, AnimalsController sharedSteps)
+    {
+        var row = parts.Row;
+        var species = row.Species;
+        var (code, body, mesh, bones, renderer, fade, colliders, shadow, rigidBody, agent, clips, legs) =
+            MakeBody(set, parts, row.Name, parts.Clips, AICharacterController.Clips.Locomotion);
+        var splash = Splash(code, species);
         var look = code.AddComponent(HeadLook(bones, parts.Model.Rig));
         var head = bones[parts.Model.Rig.IndexOf(BoneNames.Head)];
         var sfx = code.AddComponent(new AnimalSFXController

@@ -49,29 +49,9 @@ public sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
         var herdClips = clipSet ??= Clips(parts);
         var row = herd.Row;
         var species = row.Species;
-        var code = new SceneObject(Prefix + row.Name, set);
-        var body = new SceneObject(CreatureBuilder.BodyName, code.Transform);
-        var bones = CreatureBuilder.Bones(body.Transform, parts.Model.Rig);
-        var mesh = new SceneObject(CreatureBuilder.MeshName, body.Transform);
-        var renderer = mesh.AddComponent(new SkinnedMeshRenderer { Mesh = parts.Model.Mesh, Bones = bones, SharedMaterial = parts.Body });
-        var colliders = CreatureBuilder.Colliders(body.Transform, bones, parts.Model.Rig, species);
-        var shadow = new SceneObject(CreatureBuilder.ShadowName, body.Transform);
-        shadow.AddComponent(new BlobShadow { Radius = species.BodyLength * ShadowSize });
-        var rigidBody = code.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
-        var agent = code.AddComponent(new NavAgent
-        {
-            Speed = row.Run,
-            Acceleration = 2,
-            AngularSpeed = TurnDegreesPerSecond / Content.Clips.BodyPace.Of(species.ShoulderHeight),
-            Radius = species.BodyLength * AgentRadius,
-            Height = species.ShoulderHeight * 1.2f,
-        });
+        var (code, body, _, _, renderer, fade, colliders, shadow, rigidBody, agent, clips, legs) =
+            CreatureBuilder.MakeBody(set, parts, Prefix + row.Name, herdClips, AICanyonCharacterController.Clips.Idle);
         agent.IsEnabled = false;
-        var clips = code.AddComponent(new ClipPlayer());
-        foreach (var clip in herdClips) clips.AddClip(clip);
-        clips.Play(AICanyonCharacterController.Clips.Idle);
-        code.AddComponent(new MotionTracker());
-        var legs = code.AddComponent(CreatureBuilder.Legs(species, code.World));
         var call = CreatureBuilder.Source(body, species.BodyLength);
         call.Clip = parts.Call;
         var hooves = CreatureBuilder.Source(body, species.BodyLength);
@@ -95,7 +75,7 @@ public sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
             AnimalAnimation = clips,
             AnimalRenderer = renderer,
             AnimalMaterial = parts.Body,
-            AnimalFadeMaterial = new Material(Shader.Fade, row.Name + " fade"),
+            AnimalFadeMaterial = fade,
             AnimalShadowObj = shadow,
             HitParticles = CreatureBuilder.HitPuff(code),
             AnimalNavMeshAgent = agent,
@@ -108,8 +88,5 @@ public sealed class HerdParts(HerdRow herd, int seed) : IPreparedRow
         return controller;
     }
 
-    const float ShadowSize = 0.45f;
-    const float AgentRadius = 0.3f;
-    const float TurnDegreesPerSecond = 240;
     const float GallopVolume = 0.7f;
 }
