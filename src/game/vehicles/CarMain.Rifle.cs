@@ -124,7 +124,7 @@ public sealed partial class CarMain
         ZoomLength = FullView;
         OurCamera.FieldOfView = FullView;
         CullTo(GameFarClip);
-        ScopeZoomSliderUI?.SetValueWithoutNotify(0);
+        ResetZoom();
         if (TarvoMap) DriverSteerGUIObj?.SetActive(false);
         WalkButtonGUIObj?.SetActive(false);
         ZoomGUIObj?.SetActive(false);
@@ -228,6 +228,13 @@ public sealed partial class CarMain
         ZoomLength = MathF.Max(1, FullView - FullView * ZoomKeyY);
         CullTo(FarClipPlaneMax + FullView - ZoomLength);
         OurCamera.FieldOfView = ZoomLength;
+    }
+
+    /// <summary>The zoom back to the widest view, so that the next zoom starts from it.</summary>
+    void ResetZoom()
+    {
+        (ZoomKeyY, OldZoomKeyY) = (0, 0);
+        ScopeZoomSliderUI?.SetValueWithoutNotify(0);
     }
 
     public void ZoomSfxOff()
@@ -363,7 +370,7 @@ public sealed partial class CarMain
     /// <summary>One frame of the bullet's flight: it slows and drops a little more each frame, and the view narrows behind it.</summary>
     void RiffleFire()
     {
-        if (!BulletFiring) return;
+        if (!BulletFiring || Paused) return;
         if (World.Physics.Raycast(BulletTransform.Position, BulletTransform.Forward, out var hit, BulletLookAhead, BulletLayerMask))
         {
             RayHitSomething = hit;
@@ -421,9 +428,7 @@ public sealed partial class CarMain
     /// <summary>The flight is over: back to the scope, and a long flight counts towards the emblem.</summary>
     void EndBulletCam()
     {
-        RiffleBulletObj.SetActive(false);
-        BulletFiring = false;
-        CameraObj.SetActive(true);
+        StopBullet();
         if (OurQuest is { AnimalQuestShowing: true } quest) quest.AnimalQuestObj.SetActive(true);
         ScopeZoomGUIObj?.SetActive(true);
         JoystickGUIObj?.SetActive(!MainLoop.GyroOn && !MainLoop.TVVersion);
@@ -445,6 +450,31 @@ public sealed partial class CarMain
         HeartBeatSound?.Play();
     }
 
+    /// <summary>The bullet put away and the game camera back in its place.</summary>
+    void StopBullet()
+    {
+        RiffleBulletObj.SetActive(false);
+        BulletFiring = false;
+        CameraObj.SetActive(true);
+    }
+
+    /// <summary>
+    /// A game that ends at the rifle, by death or by going home, leaves no scope behind for the next: the bullet
+    /// and its camera put away, the wide view, the draw distance, the night vision and the rifle's sounds restored.
+    /// </summary>
+    void LeaveRifle()
+    {
+        ResetZoom();
+        if (BulletFiring || RiffleBulletObj.ActiveSelf) StopBullet();
+        if (!(JeepPickRiffle || JeepLayRiffle || DisplayScope)) return;
+        ZoomLength = FullView;
+        OurCamera.FieldOfView = FullView;
+        CullTo(GameFarClip);
+        if (NightVisionEffect != null) NightVisionEffect.IsEnabled = false;
+        ZoomSound?.Stop();
+        HeartBeatSound?.Stop();
+    }
+
     /// <summary>The magazine's icons: one for each cartridge left.</summary>
     public void RiffleBulletSetup()
     {
@@ -457,6 +487,7 @@ public sealed partial class CarMain
         foreach (var o in (SceneObject?[])[RiffleAllObj, JoystickGUIObj, ZoomOffButtonObj, TouchRiffleObj, ZoomScopeImage, ZoomGUIObj, TouchScreenObj, ScopeZoomGUIObj])
             o?.SetActive(false);
         JeepRiffleAnimation?.Play(Clips.RiffleInJeep);
+        if (BulletFiring) StopBullet();
         OurCamera.FieldOfView = FullView;
         if (NightVisionEffect != null) NightVisionEffect.IsEnabled = false;
         ZoomSound?.Stop();

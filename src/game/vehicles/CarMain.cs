@@ -318,6 +318,7 @@ public sealed partial class CarMain : VehicleRide
         HumanTransform = OurSceneController.RangerTransform;
         HighestVersion = OurSceneController.HighestVersion;
         JeepAllObj.SetActive(true);
+        LeaveRifle();
         CanJeepDrive = DisplayScope = BulletFiring = JeepEnter = JeepExit = JeepPickRiffle = JeepLayRiffle = false;
         CarSmokeObj?.SetActive(false);
         HumanSubRealShadowObj?.SetActive(false);
@@ -371,7 +372,7 @@ public sealed partial class CarMain : VehicleRide
         handbrakeValue = 1;
         EngineIdleSound.Volume = EngineVolume;
         EngineIdleSound.Stop();
-        ScopeZoomSliderUI?.SetValueWithoutNotify(0);
+        ResetZoom();
         EnterCounter.Hide();
         JeepRigidBody.Velocity = Vector3.Zero;
         JeepRigidBody.AngularVelocity = Vector3.Zero;

@@ -173,5 +173,35 @@ public sealed class JeepRifleTests
             Assert.Equal(round == 1, jeep.RayHitSomething.Collider == wall.GetComponent<BoxCollider>());
             driver.World!.Destroy(wall);
         }
+
+        // Laid down and raised again, the scope starts from its widest view and zooms from there.
+        Ok(driver, "press E");
+        Ok(driver, "until CarMain.CanJeepDrive == true within 90");
+        Ok(driver, "press E");
+        Ok(driver, "until ShooterGameCamera.InJeepRifleCam == true within 120");
+        Assert.Equal(60, jeep.OurCamera.FieldOfView);
+        Ok(driver, "press W");
+        Assert.Equal(59.4f, jeep.OurCamera.FieldOfView, 0.01f);
+    }
+
+    [Fact]
+    public void A_death_during_the_bullets_flight_leaves_no_bullet_camera_or_scope_behind()
+    {
+        var (driver, jeep) = AtTheScope();
+        using var _ = driver;
+        Aim(driver, jeep, 35);
+        Ok(driver, "hold W");
+        Ok(driver, "wait 20");
+        Ok(driver, "release W");
+        Ok(driver, "press Enter");
+        Assert.True(jeep.BulletFiring);
+        Ok(driver, "call MainLoop.HealthMinus 500");
+        Ok(driver, "wait 3");
+        Assert.False(jeep.BulletFiring || jeep.RiffleBulletObj.ActiveSelf, "the bullet camera goes on showing over the death");
+        Assert.Equal(60, jeep.OurCamera.FieldOfView);
+        Ok(driver, "until MainLoop.ContinueObj == true within 120");
+        Ok(driver, "click \"Back to camp\"");
+        Ok(driver, "wait 30");
+        Assert.False(jeep.ZoomScopeImage!.ActiveInHierarchy || jeep.HeartBeatSound!.IsPlaying);
     }
 }
