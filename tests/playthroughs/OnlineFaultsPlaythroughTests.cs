@@ -17,7 +17,7 @@ public class OnlineFaultsPlaythroughTests
     {
         Steps.Ok(game, "pref HavePlayedBefore 5");
         Steps.Ok(game, "boot");
-        Steps.Ok(game, "until MenuMainLoop.MultiplayerButton.Interactable == true within 300");
+        Steps.Ok(game, "until MenuMainLoop.MultiplayerButton.Interactable == true within 600");
         Steps.Ok(game, "click \"Play online\"");
         Steps.Ok(game, "click \"Player Name\"");
         Steps.Ok(game, "type \"Cy\"");

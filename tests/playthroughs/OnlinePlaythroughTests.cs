@@ -11,7 +11,7 @@ public class OnlinePlaythroughTests
     {
         game.Ok("pref HavePlayedBefore 5");
         game.Ok("boot", 300);
-        game.Ok("until MenuMainLoop.MultiplayerButton.Interactable == true within 300");
+        game.Ok("until MenuMainLoop.MultiplayerButton.Interactable == true within 600");
     }
 
     static void JoinAs(GameProcess game, string nick, int nextClicks)

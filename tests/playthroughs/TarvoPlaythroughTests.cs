@@ -29,7 +29,9 @@ public sealed class TarvoPlaythroughTests
         Assert.NotEmpty(herd);
         Assert.All(herd, h => Assert.False(h.AnimalObj.ActiveSelf, "the herd shows before the canyon is entered"));
 
-        Ok(driver, "set CarMain.GasLevelNo 100");
+        // The saved tank is aboard: a first game's full tank and cans, on the fuel display too.
+        Assert.Equal((MainLoop.FullGasLevel, MainLoop.FirstGasCans), (jeep.GasLevelNo, jeep.GasCansNo));
+        Assert.Equal($"{MainLoop.FullGasLevel}%", jeep.GasLevelLabel!.Text);
         // The jeep waits on the track west of the canyon, facing along it.
         Ok(driver, "set CarMain.JeepTransform 60 0 14");
         Ok(driver, "set CarMain.JeepTransform.EulerAngles 0 75 0");

@@ -350,7 +350,14 @@ public sealed partial class CarMain : VehicleRide
         JeepNavMeshAgentObstacle?.SetActive(MainLoop.MorvidGame || PerskTarvoGame);
         DriverSteer = false;
         StopJeep();
-        if (TarvoMap && !MainLoop.Tutorial) JeepEnterSetup();
+        if (TarvoMap && !MainLoop.Tutorial) BoardAtStart();
+    }
+
+    /// <summary>The Tarvo map's game starts at the wheel: no fuel test, but the tank as saved.</summary>
+    void BoardAtStart()
+    {
+        ReadFuel();
+        JeepEnterSetup();
     }
 
     /// <summary>Stops the jeep: on death, at the end of a game and at every restart.</summary>

@@ -220,16 +220,22 @@ public abstract partial class VehicleRide : Component
     /// <summary>The fuel test of boarding: refused with the empty gauge shown when the tank and the cans are empty.</summary>
     protected bool FuelToBoard()
     {
-        GasLevelNo = World.Preferences.GetInt(GasLevelKey);
-        GasCansNo = World.Preferences.GetInt(GasCansKey);
+        ReadFuel();
         if (GasLevelNo == 0 && GasCansNo == 0 && !UnlimtedGas)
         {
             GasCansGUIObj?.SetActive(true);
             Gauge();
             return false;
         }
-        FuelLabels();
         return true;
+    }
+
+    /// <summary>The tank and the cans as saved, which the game's supplies keep, shown on the fuel display.</summary>
+    protected void ReadFuel()
+    {
+        GasLevelNo = World.Preferences.GetInt(GasLevelKey);
+        GasCansNo = World.Preferences.GetInt(GasCansKey);
+        FuelLabels();
     }
 
     /// <summary>One frame of fuel while riding; true when the tank ran dry with no can left and the rider must get off.</summary>

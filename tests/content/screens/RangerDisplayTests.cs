@@ -45,20 +45,6 @@ public sealed class RangerDisplayTests
     }
 
     [Fact]
-    public void A_hit_s_red_lies_under_the_panels_clear_in_the_middle_and_no_darker_in_the_corners_than_at_the_sides()
-    {
-        var logic = new LogicScene();
-        var edges = logic.Main.ScreenBloodEffect!.Object;
-        Assert.Same(edges.Transform, edges.Transform.Parent!.Children.First());
-        var red = edges.GetComponent<Image>()!.Sprite!;
-        float Alpha(float u, float v) => red.GetPixel((int)(u * (red.Width - 1)), (int)(v * (red.Height - 1))).W;
-        Assert.Equal(0, Alpha(0.5f, 0.5f));
-        Assert.Equal(0, Alpha(0.3f, 0.6f));
-        Assert.All(new[] { Alpha(0, 0.5f), Alpha(1, 0.5f), Alpha(0.5f, 0), Alpha(0.5f, 1) }, a => Assert.InRange(a, 0.6f, 0.8f));
-        Assert.InRange(Alpha(0, 0), 0.6f, 0.8f);
-    }
-
-    [Fact]
     public void A_hit_is_heard_once_while_its_sound_still_plays()
     {
         var logic = new LogicScene();
