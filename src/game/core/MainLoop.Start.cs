@@ -45,6 +45,7 @@ public sealed partial class MainLoop
         else StartHunt();
         WakeCreatureRoot();
         PrefsUpdate();
+        OurCarMain?.FuelAtStart();
         StartQuest();
         OurHumanAI?.SceneSetUp();
         EnterGame();

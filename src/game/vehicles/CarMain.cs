@@ -350,14 +350,16 @@ public sealed partial class CarMain : VehicleRide
         JeepNavMeshAgentObstacle?.SetActive(MainLoop.MorvidGame || PerskTarvoGame);
         DriverSteer = false;
         StopJeep();
-        if (TarvoMap && !MainLoop.Tutorial) BoardAtStart();
+        if (TarvoMap && !MainLoop.Tutorial) JeepEnterSetup();
     }
 
-    /// <summary>The Tarvo map's game starts at the wheel: no fuel test, but the tank as saved.</summary>
-    void BoardAtStart()
+    /// <summary>
+    /// A game that starts at the wheel boarded before the game's supplies were read, with no fuel test: the tank is
+    /// taken from them once they are, or the first game's jeep would start dry.
+    /// </summary>
+    public void FuelAtStart()
     {
-        ReadFuel();
-        JeepEnterSetup();
+        if (JeepEnter || CanJeepDrive) ReadFuel();
     }
 
     /// <summary>Stops the jeep: on death, at the end of a game and at every restart.</summary>
