@@ -190,12 +190,18 @@ public sealed class PadPlaythroughTests : IDisposable
         P("pad.south", "resume");
         Ok(driver, "until PauseMessages.MapIsShowing == false within 60");
 
-        // At the wheel the bar has no focus, so "A" is the jeep's: it gets the ranger out, and the bar has the focus again.
+        // At the wheel the bar has no focus, so "Y" and "A" are the jeep's: "Y" raises the rifle and lays it down
+        // again without drawing the bow, and "A" gets the ranger out, and the bar has the focus again.
         Ok(driver, "call CarMain.JeepEnterSetup");
         Ok(driver, "until CarMain.CanJeepDrive == true within 120", "climbing in");
         Ok(driver, "expect TVControlsGame.TVGameScreen == false");
         Ok(driver, "press pad.north");
-        Ok(driver, "expect CarMain.CanJeepDrive == true");
+        Ok(driver, "expect CarMain.JeepPickRiffle == true");
+        Ok(driver, "expect WeaponStateController.CompoundBowOn == false");
+        Ok(driver, "until ShooterGameCamera.InJeepRifleCam == true within 90", "raising the rifle");
+        Ok(driver, "press pad.north");
+        Ok(driver, "expect CarMain.JeepLayRiffle == true");
+        Ok(driver, "until CarMain.CanJeepDrive == true within 90", "laying the rifle down");
         Ok(driver, "press pad.south");
         Ok(driver, "expect CarMain.JeepExit == true");
         Ok(driver, "until AIHumanCharacterController.HumanObj == true within 90", "getting out");
