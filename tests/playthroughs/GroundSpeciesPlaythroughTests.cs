@@ -132,8 +132,19 @@ public sealed class GroundSpeciesPlaythroughTests : IDisposable
             driver.Preferences.SetInt(MainLoop.HealthKey, 100);
             var creature = world.FindAll<AICharacterController>(includeHidden: false)
                 .First(c => c.AnimalOn && c.Object.Name == row.Name && !c.AnimalDying && !c.AnimalDead);
-            // The others hold still meanwhile: a tail swept from behind kills at a touch and would end the game.
-            foreach (var other in world.FindAll<AICharacterController>(includeHidden: true)) other.AnimalPause = other != creature;
+            // The others hold still meanwhile, their walk halted too: a tail swept from behind kills at a touch and would
+            // end the game, and a hunter left walking its path shoves the ranger aside.
+            foreach (var other in world.FindAll<AICharacterController>(includeHidden: true))
+            {
+                other.AnimalPause = other != creature;
+                var agent = other.AnimalNavMeshAgent;
+                if (!agent.IsEnabled || !agent.HasPath) continue;
+                if (other.AnimalPause) agent.Stop();
+                else agent.Resume();
+            }
+            // The ranger's horse too, as the game's pause holds it: following him when he is shoved aside, it would come
+            // to stand in the line of fire, and a shot that fells it costs experience.
+            foreach (var horse in world.FindAll<AHorseCharacterController>(includeHidden: true)) horse.MakePause(creature.AnimalUniqueNo);
             var eye = Vector(Ok(driver, "get ShooterGameCamera.Transform"));
             var forward = Vector3.Normalize(MathX.Flat(Vector(Ok(driver, "get ShooterGameCamera.Transform.Forward"))));
             var above = eye + forward * (row.LongNeck ? LongNeckAhead : Ahead) + Vector3.UnitY * 40;
