@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace OrvelloApps.Carvale.Engine;
@@ -51,7 +52,10 @@ public sealed class CapsuleMover : Collider
     /// <summary>Whether the last move ended on ground it can stand on.</summary>
     public bool IsGrounded => (Flags & CollisionFlags.Below) != 0;
 
-    /// <summary>The last move's actual displacement over the time of the frame or step it was made in, metres per second.</summary>
+    /// <summary>
+    /// The last move's actual displacement over the time of the frame or step it was made in, metres per second; a
+    /// shove out of a moving body that came into it first is not part of it.
+    /// </summary>
     public Vector3 Velocity { get; private set; }
 
     internal override bool JoinsBody => false;
@@ -73,8 +77,10 @@ public sealed class CapsuleMover : Collider
             return Flags;
         }
         World.Physics.Prepare();
-        var start = Transform.Position;
-        var centre = PushOut(start + Center);
+        var centre = PushOut(Transform.Position + Center, out var shoved);
+        // Being shoved out of a moving body is not motion of its own: a walker's motor that carries its velocity on
+        // would turn a nudge into a long slide. Pushes out of fixed ground and rocks stay part of it.
+        var start = Transform.Position + shoved;
         var side = new Vector3(motion.X, 0, motion.Z);
         var step = side.LengthSquared() > Tiny * Tiny ? MathF.Max(0, StepOffset) : 0;
         var (end, flags, steep) = Pass(centre, motion, step);
@@ -209,8 +215,9 @@ public sealed class CapsuleMover : Collider
     static Vector3 AlongPlane(Vector3 v, Vector3 normal) => v - normal * Vector3.Dot(v, normal);
 
     /// <summary>Moves the capsule out of anything it overlaps, such as a body that moved into it, keeping to the front of one-sided triangles.</summary>
-    Vector3 PushOut(Vector3 centre)
+    Vector3 PushOut(Vector3 centre, out Vector3 shoved)
     {
+        shoved = Vector3.Zero;
         var capsule = SupportPrimitives.CreateCapsule(R, HalfLength);
         var reach = new Vector3(R + SkinWidth, HalfLength + R + SkinWidth, R + SkinWidth);
         for (var pass = 0; pass < MaxPushOuts; pass++)
@@ -226,6 +233,7 @@ public sealed class CapsuleMover : Collider
                 var push = -normal.ToVector3();
                 if (shape is TriangleShape triangle && Vector3.Dot(push, FaceOf(triangle)) < 0) continue;
                 centre += push * (depth + SkinWidth / 2);
+                if (body.MotionType != MotionType.Static) shoved += push * (depth + SkinWidth / 2);
                 moved = true;
             }
             if (!moved) break;

@@ -158,6 +158,22 @@ public sealed class MoverTests
     }
 
     [Fact]
+    public void A_body_moved_into_it_shoves_it_aside_without_giving_it_a_velocity_of_its_own()
+    {
+        var rig = new PhysicsRig();
+        rig.Terrain();
+        var ranger = Ranger(rig, new Vector3(0, 0.02f, 0));
+        var (shover, body, _) = rig.Box("Shover", new Vector3(-3, 0.9f, 0), new Vector3(0.6f, 0.6f, 0.6f));
+        body.IsKinematic = true;
+        Walk(rig, ranger, Vector3.Zero, 0.2f);
+
+        shover.Transform.Position = new Vector3(-0.5f, 0.9f, 0);
+        Walk(rig, ranger, Vector3.Zero, 1f / 30);
+        Assert.True(ranger.Transform.Position.X > 0.15f, $"not pushed out: {ranger.Transform.Position}");
+        Assert.True(MathX.Flat(ranger.Velocity).Length() < 0.01f, $"carried on at {ranger.Velocity}");
+    }
+
+    [Fact]
     public void Rays_see_the_mover_where_it_moved_to()
     {
         var rig = new PhysicsRig();
