@@ -175,7 +175,14 @@ public sealed partial class Quest : Component
         if (GameOver) return;
         if (OurHumanAI.RangerDead || OurSceneController.GamePaused)
         {
-            if (QuestActive && AnimalQuestShowing && !QuestClosing) QuestClose();
+            // At a death the kill quest's own scroll is rolled up too, even while it still unrolls: left as it is, it
+            // would stand over the continue screen.
+            var dead = OurHumanAI.RangerDead;
+            if ((QuestActive || dead) && (AnimalQuestShowing || (dead && QuestOpening)) && !QuestClosing)
+            {
+                QuestOpening = false;
+                QuestClose();
+            }
             if (QuestClosing) KillQuestClosing();
             return;
         }

@@ -104,6 +104,19 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public void A_death_rolls_up_the_kill_quest_scroll_even_while_it_still_unrolls()
+    {
+        var q = new Fixture();
+        q.Quest.NewQuest();
+        q.F.Frames(2);
+        Assert.True(q.Quest.QuestOpening);
+        q.F.Ranger.RangerDead = true;
+        q.F.Frames(40);
+        Assert.False(q.Quest.QuestOpening || q.Quest.QuestClosing || q.Quest.AnimalQuestShowing);
+        Assert.False(q.Quest.QuestObj.ActiveSelf);
+    }
+
+    [Fact]
     public void On_a_desktop_the_open_scroll_closes_by_itself_after_180_frames()
     {
         var q = new Fixture();
