@@ -29,7 +29,7 @@ public static class RoomHosting
 public sealed class HttpProbe(string probeAddress) : IWebRequests, IDisposable
 {
     /// <summary>A probe that hears nothing for this long gives up.</summary>
-    public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(5);
 
     readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3 }) { Timeout = TimeOut };
 
