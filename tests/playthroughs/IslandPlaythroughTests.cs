@@ -89,4 +89,31 @@ public sealed class IslandPlaythroughTests
         Ok(driver, "wait 70");
         Assert.All(puffs, p => Assert.False(p.Object.ActiveSelf));
     }
+
+    [Fact]
+    public void A_shot_into_the_ground_throws_up_dust_with_a_thud_that_clears_again()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 4));
+        foreach (var line in (string[])[.. ReturningPlayer, "boot", "wait 10", "click Play", "wait 30"])
+            Ok(driver, line);
+        var world = driver.World!;
+        var island = world.FindFirst<IslandData>()!.Object;
+        static bool IsDust(Transform t) => t.Object.Name == ShotDust.Name && t.Object.ActiveSelf;
+
+        // The player looks down at the grass before his feet and fires.
+        var body = world.FindFirst<MainLoop>()!.OurHumanAI!.HumanTransform;
+        for (var i = 0; i < 30; i++)
+        {
+            TurnTowards(driver, Vector3.Normalize(body.Forward * 4 - Vector3.UnitY * 3), "looking at the ground ahead");
+            Ok(driver, "wait 1");
+        }
+        Ok(driver, "sounds");
+        Ok(driver, "press mouse.left");
+        Assert.Contains(ShotDust.SoundName, Ok(driver, "sounds"));
+        var dust = island.Transform.Children.Where(IsDust).ToArray();
+        var thrown = Assert.Single(dust);
+        Assert.InRange(Vector3.Distance(thrown.Position, body.Position), 1, 12);
+        Ok(driver, "wait 60");
+        Assert.DoesNotContain(island.Transform.Children, IsDust);
+    }
 }

@@ -21,7 +21,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     List<TerrainMesh.Chunk>? chunks;
     MeshShapes? collision;
     (string name, Mesh mesh)[] waters = [];
-    AudioClip? wind, fall, creak;
+    AudioClip? wind, fall, creak, thud;
     /// <summary>The ground's splat atlases, full and small; the device picks one when the scene is built.</summary>
     (Texture2D full, Texture2D small)? splat;
 
@@ -44,6 +44,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         () => wind ??= SoundBank.Make("SavannaWind", SoundSeed),
         () => fall ??= SoundBank.Make("Water", SoundSeed),
         () => creak ??= FortSounds.GateCreak(SoundSeed),
+        () => thud ??= SoundBank.Make(ShotDust.SoundName, SoundSeed),
         PrepareSky);
 
     void PrepareGround()
@@ -90,6 +91,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         BuildIcebergs(root.Transform, map.Terrain, props);
         BuildTables(root.Transform, items, map, props);
         BuildCanyon(root.Transform, items, map);
+        ShotDust.Place(root, thud!);
     }
 
     void BuildGround(Transform root, Material material)

@@ -36,11 +36,16 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
     /// <summary>The greenery drawn here, whose masters carry the baked light the copies take on.</summary>
     List<GreeneryModel> masters = [];
     LightmapAtlas? lightmap;
+    /// <summary>The thud of a shot striking a trunk or a boulder; plants take no shots.</summary>
+    AudioClip? thud;
 
     /// <summary>The light the masters are baked under: the sun's noon light and the ambient of a clear day. Linear.</summary>
     static readonly Vector3 BakeSun = new(1.0f, 0.9f, 0.75f), BakeSky = new(0.42f, 0.52f, 0.68f), BakeGround = new(0.36f, 0.28f, 0.18f);
 
     public override string Name => name;
+
+    /// <summary>The thud is made from a fixed seed, so every run hears the same one.</summary>
+    const int ShotDustSeed = 1;
 
     public static bool IsTreeScene(Prop prop) => treeProps.Contains(prop);
 
@@ -58,6 +63,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         List<((int, int) tile, Prop prop, int variant, bool close, List<Placement> placed)> grouped = [];
         Parallel.Invoke(
             () => Parallel.For(0, kinds.Length, i => variants[i] = PlantModels.Variants(kinds[i])),
+            () => thud = trees ? SoundBank.Make(ShotDust.SoundName, ShotDustSeed) : null,
             () =>
             {
                 grouped = [.. mine.GroupBy(p => (TileOf(p.Position), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
@@ -99,6 +105,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         var stones = new Material(Shader.LitFaceted, "Stones");
         var terrain = island.Value.Terrain;
         BuildMasters(root);
+        if (thud != null) ShotDust.Place(root, thud);
         foreach (var tileBatches in batches!.GroupBy(b => b.tile))
         {
             var (tx, tz) = tileBatches.Key;

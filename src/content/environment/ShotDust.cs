@@ -1,0 +1,42 @@
+namespace OrvelloApps.Carvale.Content;
+
+/// <summary>
+/// A shot that strikes the ground, a rock, a trunk, a shack or a wall throws up a little dust with a dull thud, so
+/// the player sees where a miss went. The aimer tells the root of whatever it hits, so one impact on a scene's root
+/// serves everything in it.
+/// </summary>
+public static class ShotDust
+{
+    public const string Name = "Shot dust";
+    public const string SoundName = "BulletHit";
+
+    /// <summary>Grains of dust a bullet throws up, how long they are thrown for, and when the clone is removed.</summary>
+    const int Grains = 12;
+    const float Seconds = 0.1f;
+    const float Lifetime = 1.5f;
+
+    public static void Place(SceneObject root, AudioClip thud)
+    {
+        var dust = new SceneObject(Name, root.Transform);
+        dust.AddComponent(new ParticleSystem
+        {
+            SharedMaterials = [new Material(Shader.Particles, Name)],
+            Looping = false,
+            Duration = Seconds,
+            EmissionRate = 0,
+            Bursts = [new ParticleBurst(0, Grains)],
+            StartLifetime = new ValueRange(0.4f, 0.9f),
+            StartSpeed = new ValueRange(0.6f, 1.8f),
+            StartSize = new ValueRange(0.1f, 0.25f),
+            StartColor = new Vector4(0.62f, 0.53f, 0.4f, 0.9f),
+            StartColorB = new Vector4(0.48f, 0.42f, 0.33f, 0.8f),
+            GravityModifier = 0.35f,
+            ConeAngle = 35,
+            SizeOverLife = [0.6f, 1.2f, 1.6f],
+            ColorOverLife = [Vector4.One, Vector4.One, new Vector4(1, 1, 1, 0)],
+        });
+        dust.AddComponent(new EffectLifetime { Seconds = Lifetime });
+        dust.SetActive(false);
+        root.AddComponent(new ShootSceneController { hitParticles = dust, hitSound = thud });
+    }
+}
