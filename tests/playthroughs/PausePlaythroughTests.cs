@@ -39,7 +39,12 @@ public sealed class PausePlaythroughTests
             wait 60
             get AICharacterController#0.AnimalTransform
             press Escape
-            wait 30
+            # The dark panel fades as the scroll rolls up.
+            wait 5
+            expect PauseMessages.PausePanel.Alpha < 0.9
+            expect PauseMessages.PausePanel.Alpha > 0.1
+            wait 25
+            expect PauseMessages.PausePanel.Alpha == 0
             expect PauseMessages.MapIsShowing == false
             expect SceneController.GamePaused == false
             expect MainLoop.CanvasGUIObj == true

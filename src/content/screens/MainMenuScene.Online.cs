@@ -153,6 +153,8 @@ public sealed partial class MainMenuScene
         row.ListManager = list;
         pause.OurPlayerListView = list;
         pause.MultiplayerPlayerListCanvasGroup = group;
+        // The list is shown with the online game, still clear; the pause screen fades it in and out.
+        pause.PlayerListFadeTweener = frame.Object.AddComponent(new FadeTweener { Group = group, NoOnEnable = true });
         main.MultiplayerPlayerListObj = frame.Object;
         main.MultiplayerPlayerListCanvasGroup = group;
         frame.Object.SetActive(false);

@@ -59,6 +59,8 @@ public sealed partial class MainMenuScene
         UiTransform.Of(panel).Stretch();
         panel.AddComponent(new Image { Color = new(0.05f, 0.04f, 0.03f, 0.55f) });
         pause.PausePanel = panel.AddComponent<CanvasGroup>();
+        // The panel shows at once with the scroll and fades as it rolls up.
+        pause.FadeTweener = panel.AddComponent(new FadeTweener { Group = pause.PausePanel, NoOnEnable = true });
 
         var scroll = UiFactory.Element(panel.Transform, "Scroll");
         UiTransform.Of(scroll).Place(new(0.5f, 0.5f), Vector2.Zero, ScrollSize);

@@ -5,16 +5,22 @@ public sealed partial class PauseMessages
 {
     public OurPlayerListView? OurPlayerListView;
     public CanvasGroup? MultiplayerPlayerListCanvasGroup;
+    /// <summary>The player list's fade; the list itself only exists in the menu scenes that offer online play.</summary>
+    public FadeTweener? PlayerListFadeTweener;
 
     bool Online => OurMainLoop.MenuMainLoop is { Multiplayer: true };
 
-    /// <summary>The list shows over the map while the pause screen is up, with the room's count.</summary>
-    void ShowPlayers(bool shown)
+    /// <summary>The list fades in over the map while the pause screen is up, with the room's count.</summary>
+    void FadePlayersIn()
     {
-        if (!Online || MultiplayerPlayerListCanvasGroup == null) return;
-        MultiplayerPlayerListCanvasGroup.Alpha = shown ? 1 : 0;
-        MultiplayerPlayerListCanvasGroup.BlocksRaycasts = false;
-        if (shown) OurPlayerListView?.RefreshCount();
+        if (!Online || PlayerListFadeTweener == null) return;
+        PlayerListFadeTweener.BeginFadeIn();
+        OurPlayerListView?.RefreshCount();
+    }
+
+    void FadePlayersOut()
+    {
+        if (Online) PlayerListFadeTweener?.BeginFadeOut();
     }
 
     /// <summary>Online, home leaves the room first; the menu follows once the service has let go.</summary>

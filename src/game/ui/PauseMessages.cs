@@ -25,8 +25,9 @@ public sealed partial class PauseMessages : EditionComponent
     public SceneObject MapScrollObj;
     public SceneObject MapAllObjects;
     public SceneObject HomeButtonObj;
-    /// <summary>The pause panel's fade.</summary>
+    /// <summary>The pause panel, and its fade out as the scroll rolls up.</summary>
     public CanvasGroup PausePanel;
+    public FadeTweener FadeTweener;
 
     public MainLoop OurMainLoop;
     public SceneController OurSceneController;
@@ -80,7 +81,7 @@ public sealed partial class PauseMessages : EditionComponent
         OurSceneController.GamePaused = true;
         OurMainLoop.CanvasGUIObj.SetActive(false);
         OurMainLoop.TVControlsGame?.PauseHomeButtonActivate();
-        ShowPlayers(true);
+        FadePlayersIn();
     }
 
     /// <summary>
@@ -110,7 +111,7 @@ public sealed partial class PauseMessages : EditionComponent
             World.Application.CursorLocked = true;
         }
         ScrollSound?.Play();
-        ShowPlayers(false);
+        FadePlayersOut();
         ResumeOnline();
         StartRoutine(FadePanel());
     }
@@ -127,7 +128,7 @@ public sealed partial class PauseMessages : EditionComponent
     {
         if (!MapIsShowing) return;
         HideMap();
-        ShowPlayers(false);
+        FadePlayersOut();
         if (!LeaveOnline()) OurMainLoop.GameToMenu();
     }
 
@@ -205,14 +206,9 @@ public sealed partial class PauseMessages : EditionComponent
     /// <summary>The closing routine: the panel fades out, and the map goes once the scroll is rolled away.</summary>
     IEnumerable<Wait?> FadePanel()
     {
-        PausePanel.Interactable = PausePanel.BlocksRaycasts = false;
-        for (var t = 0f; t < CloseSeconds; t += World.Time.UnscaledDeltaTime)
-        {
-            PausePanel.Alpha = 1 - t / CloseSeconds;
-            yield return null;
-        }
-        PausePanel.Alpha = 0;
-        yield return Wait.Seconds(MapHideSeconds - CloseSeconds);
+        FadeTweener.BeginFadeOut();
+        PausePanel.BlocksRaycasts = false;
+        yield return Wait.Seconds(MapHideSeconds);
         if (!MapScrollOpening) MapObj.SetActive(false);
     }
 
