@@ -45,4 +45,33 @@ static class Steps
         var pixels = degrees * MousePerDegree;
         return (int)Math.Clamp(MathF.Abs(pixels) < 1 && MathF.Abs(degrees) > 0.05f ? MathF.Sign(pixels) : MathF.Round(pixels), -30, 30);
     }
+
+    /// <summary>The finger that taps controls; others hold the sticks.</summary>
+    public const int Tapper = 9;
+
+    /// <summary>A point of the screen as the fractions from its top left that the touch command takes.</summary>
+    public static string At(Vector2 fraction) => string.Create(CultureInfo.InvariantCulture, $"{fraction.X} {fraction.Y}");
+
+    /// <summary>A finger down and up on the centre of a control found by its object's name or its caption.</summary>
+    public static void Tap(Driver driver, string control)
+    {
+        var world = driver.World!;
+        world.UI.LayOut();
+        var found = world.FindAll<Selectable>(includeHidden: false)
+            .FirstOrDefault(s => s.IsInteractable && (s.Object.Name == control || s.Object.GetComponentInChildren<Label>()?.Text == control));
+        Assert.True(found != null, $"{control} is there to tap");
+        TapOn(driver, found.Object);
+    }
+
+    public static void TapOn(Driver driver, SceneObject target, int frames = 1)
+    {
+        // A button shown since the last frame has its place once the interface is laid out again.
+        driver.World!.UI.LayOut();
+        var r = UiTransform.Of(target).ScreenRect;
+        var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2) / driver.World!.Input.Screen.Size;
+        Ok(driver, $"touch {Tapper} {At(centre)}", target.Name);
+        Ok(driver, $"wait {frames}");
+        Ok(driver, $"lift {Tapper}");
+        Ok(driver, "wait 1");
+    }
 }

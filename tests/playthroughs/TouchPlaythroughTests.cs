@@ -16,33 +16,6 @@ public sealed class TouchPlaythroughTests : IDisposable
 
     public void Dispose() => Directory.Delete(saves, recursive: true);
 
-    const int Tapper = 9;
-
-    static string At(Vector2 fraction) => string.Create(CultureInfo.InvariantCulture, $"{fraction.X} {fraction.Y}");
-
-    /// <summary>A finger down and up on the centre of a control found by its object's name or its caption.</summary>
-    static void Tap(Driver driver, string control)
-    {
-        var world = driver.World!;
-        world.UI.LayOut();
-        var found = world.FindAll<Selectable>(includeHidden: false)
-            .FirstOrDefault(s => s.IsInteractable && (s.Object.Name == control || s.Object.GetComponentInChildren<Label>()?.Text == control));
-        Assert.True(found != null, $"{control} is there to tap");
-        TapOn(driver, found.Object);
-    }
-
-    static void TapOn(Driver driver, SceneObject target, int frames = 1)
-    {
-        // A button shown since the last frame has its place once the interface is laid out again.
-        driver.World!.UI.LayOut();
-        var r = UiTransform.Of(target).ScreenRect;
-        var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2) / driver.World!.Input.Screen.Size;
-        Ok(driver, $"touch {Tapper} {At(centre)}", target.Name);
-        Ok(driver, $"wait {frames}");
-        Ok(driver, $"lift {Tapper}");
-        Ok(driver, "wait 1");
-    }
-
     /// <summary>A thumb drawn from one place to another over some frames, and held there.</summary>
     static void Drag(Driver driver, int finger, Vector2 from, Vector2 to, int frames = 4)
     {
