@@ -69,6 +69,15 @@ public sealed class JeepPlaythroughTests
         // The creatures, the camera and the map see the ranger where the jeep is.
         Assert.True(Vector3.Distance(ranger.Ranger.Position, jeep.JeepTransform.Position) < 2);
 
+        // The handbrake at speed locks the wheels: they smoke and leave marks on the ground.
+        Steps.Ok(driver, "hold Space");
+        Steps.Ok(driver, "wait 20");
+        Steps.Ok(driver, "release Space");
+        var terrain = world.FindFirst<IslandData>()!.Island.Terrain;
+        var marks = world.FindFirst<CarController>()!.m_WheelEffects.SelectMany(e => e.SkidTrail!.Points).ToArray();
+        Assert.NotEmpty(marks);
+        Assert.All(marks, m => Assert.InRange(m.Position.Y - terrain.HeightAt(m.Position.X, m.Position.Z), -0.1f, 0.15f));
+
         Steps.Ok(driver, "press M");
         Steps.Ok(driver, "wait 40");
         Steps.Ok(driver, "expect PauseMessages.MapJeep.Marker == true");

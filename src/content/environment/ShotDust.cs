@@ -14,12 +14,15 @@ public static class ShotDust
     const int Grains = 12;
     const float Seconds = 0.1f;
     const float Lifetime = 1.5f;
+    /// <summary>The dust draws from a stream of its own, so a missed shot changes nothing else the world draws.</summary>
+    const int DustStream = 0x61d3;
 
     public static void Place(SceneObject root, AudioClip thud)
     {
         var dust = new SceneObject(Name, root.Transform);
         dust.AddComponent(new ParticleSystem
         {
+            Random = new RandomSource(root.World.Seed ^ DustStream),
             SharedMaterials = [new Material(Shader.Particles, Name)],
             Looping = false,
             Duration = Seconds,

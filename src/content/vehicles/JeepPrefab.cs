@@ -67,6 +67,7 @@ public static class JeepPrefab
             m_CarDriveType = CarDriveType.FourWheelDrive,
             m_WheelColliders = wheels,
             m_WheelMeshes = meshes,
+            m_WheelEffects = WheelMarks.Build(root.Transform, wheels),
             m_CentreOfMassOffset = new Vector3(0, 0.45f, 0.1f),
             m_MaximumSteerAngle = 26,
             m_SteerHelper = 0.3f,
