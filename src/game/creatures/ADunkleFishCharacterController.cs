@@ -90,7 +90,8 @@ public partial class ADunkleFishCharacterController : AIAirWaterAnimalController
     /// <summary>Both layouts index into tables of this many water points.</summary>
     public const int WaterPoints = 70;
     public const int MineSlots = 4;
-    const int TarvoFirstPoint = 40;
+    /// <summary>The Tarvo map's water layout uses the points from this one to the end of the tables.</summary>
+    public const int TarvoFirstPoint = 40;
     const int PlesiosaurPoints = 23;
 
     protected override void HubTaken()
