@@ -170,10 +170,10 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
         driver.Preferences.SetInt(MainLoop.HealthKey, 100);
     }
 
-    [Fact]
-    public void Each_kind_is_met_where_it_lives_does_its_thing_and_falls_to_real_shots_and_comes_back()
+    /// <summary>A game of the edition begun from the menu by a returning player who owns every item.</summary>
+    Driver PlayOwningEverything(string edition)
     {
-        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 5, saves));
+        var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 5, saves));
         for (var item = 0; item < ItemTable.ItemsAvailable; item++) Ok(driver, string.Create(CultureInfo.InvariantCulture, $"pref {MainLoop.ItemKeyOf(item)} 1"));
         foreach (var line in Steps.ReturningPlayer) Ok(driver, line);
         Ok(driver, "boot");
@@ -181,6 +181,13 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
         Ok(driver, "click Play");
         Ok(driver, "expect MainLoop.InMenu == false");
         Ok(driver, "wait 100");
+        return driver;
+    }
+
+    [Fact]
+    public void Each_kind_is_met_where_it_lives_does_its_thing_and_falls_to_real_shots_and_comes_back()
+    {
+        using var driver = PlayOwningEverything("sevrin");
         Ok(driver, "set WeaponStateController.UnlimitedClips true");
         var world = driver.World!;
         var main = world.FindFirst<MainLoop>()!;
@@ -241,14 +248,7 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
     [Fact]
     public void On_the_Tarvo_map_a_piranha_of_the_lake_leaps_at_a_ranger_wading_in_it()
     {
-        using var driver = new Driver(new DriverOptions(Edition.Find("persk-tarvo")!, Platform.Find("desktop")!, 5, saves));
-        for (var item = 0; item < ItemTable.ItemsAvailable; item++) Ok(driver, string.Create(CultureInfo.InvariantCulture, $"pref {MainLoop.ItemKeyOf(item)} 1"));
-        foreach (var line in Steps.ReturningPlayer) Ok(driver, line);
-        Ok(driver, "boot");
-        Ok(driver, "wait 10");
-        Ok(driver, "click Play");
-        Ok(driver, "expect MainLoop.InMenu == false");
-        Ok(driver, "wait 100");
+        using var driver = PlayOwningEverything("persk-tarvo");
         // Out of the jeep, on foot.
         Ok(driver, "press Enter");
         Ok(driver, "until AIHumanCharacterController.RangerOutofJeep == true within 300");
