@@ -170,10 +170,10 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
         driver.Preferences.SetInt(MainLoop.HealthKey, 100);
     }
 
-    [Fact]
-    public void Each_kind_is_met_where_it_lives_does_its_thing_and_falls_to_real_shots_and_comes_back()
+    /// <summary>A game of the edition begun from the menu by a returning player who owns every item.</summary>
+    Driver PlayOwningEverything(string edition)
     {
-        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 5, saves));
+        var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 5, saves));
         for (var item = 0; item < ItemTable.ItemsAvailable; item++) Ok(driver, string.Create(CultureInfo.InvariantCulture, $"pref {MainLoop.ItemKeyOf(item)} 1"));
         foreach (var line in Steps.ReturningPlayer) Ok(driver, line);
         Ok(driver, "boot");
@@ -181,6 +181,13 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
         Ok(driver, "click Play");
         Ok(driver, "expect MainLoop.InMenu == false");
         Ok(driver, "wait 100");
+        return driver;
+    }
+
+    [Fact]
+    public void Each_kind_is_met_where_it_lives_does_its_thing_and_falls_to_real_shots_and_comes_back()
+    {
+        using var driver = PlayOwningEverything("sevrin");
         Ok(driver, "set WeaponStateController.UnlimitedClips true");
         var world = driver.World!;
         var main = world.FindFirst<MainLoop>()!;
@@ -231,6 +238,43 @@ public sealed class WildCreaturesPlaythroughTests : IDisposable
             Assert.True(back, $"{meeting.Kind}: did not come back");
             Assert.True(main.AwardCalc + main.XPBarFloatNo + main.RuvivAmount * MainLoop.PointsPerUnit > paid, $"{meeting.Kind}: paid nothing");
         }
+        Assert.Equal("[]", Ok(driver, "audit"));
+    }
+
+    /// <summary>
+    /// On the Tarvo map the water predators live in its lake: a ranger who leaves the jeep and wades in there is
+    /// leapt at by a piranha that swims among the lake's own points.
+    /// </summary>
+    [Fact]
+    public void On_the_Tarvo_map_a_piranha_of_the_lake_leaps_at_a_ranger_wading_in_it()
+    {
+        using var driver = PlayOwningEverything("persk-tarvo");
+        // Out of the jeep, on foot.
+        Ok(driver, "press Enter");
+        Ok(driver, "until AIHumanCharacterController.RangerOutofJeep == true within 300");
+        Ok(driver, "wait 30");
+        var world = driver.World!;
+        foreach (var other in world.FindAll<AICharacterController>(includeHidden: true)) other.AnimalPause = true;
+        var terrain = IslandWiring.Environment(world)!.Island.Terrain;
+        var lake = terrain.Plan.LakeCentre;
+        // In from the lake's rim to where the water stands at a wader's waist.
+        var wading = Enumerable.Range(0, 80).Select(step => new Vector3(lake.X + terrain.Plan.LakeRadius - step * 0.5f, 0, lake.Y))
+            .Select(p => p with { Y = terrain.HeightAt(p.X, p.Z) })
+            .First(p => terrain.WaterSurfaceAt(p.X, p.Z) - p.Y >= 0.8f);
+        First<AIHumanCharacterController>(world).HumanTransform.Position = wading + Vector3.UnitY * 0.1f;
+        var piranha = world.FindAll<ADunkleFishCharacterController>().First(f => !f.Snake);
+        Assert.InRange(piranha.SpawnNo, ADunkleFishCharacterController.TarvoFirstPoint, ADunkleFishCharacterController.WaterPoints - 1);
+        var lakePoints = piranha.AnimalSpawnTransfom[ADunkleFishCharacterController.TarvoFirstPoint..];
+        piranha.AnimalTransform.Position = Nearest(lakePoints, wading);
+        piranha.RangerAttackDistance = 40;
+        var leapt = false;
+        for (var frame = 0; frame < 1200 && !leapt; frame += 10)
+        {
+            Ok(driver, "wait 10");
+            leapt = piranha.AnimalJump;
+            if (First<MainLoop>(world).HealthBarNo < 40) Heal(driver);
+        }
+        Assert.True(leapt, "the piranha did not leap");
         Assert.Equal("[]", Ok(driver, "audit"));
     }
 }

@@ -59,6 +59,22 @@ public static class IslandNavigation
     /// </summary>
     public static bool[] LargestRegion(NavGrid grid, NavArea mask)
     {
+        var (labels, sizes) = Regions(grid, mask);
+        var largest = sizes.IndexOf(sizes.Max());
+        return [.. labels.Select(l => l == largest && largest > 0)];
+    }
+
+    /// <summary>The cells of the region of <paramref name="mask"/> that holds <paramref name="point"/>; none when it lies in no such region.</summary>
+    public static bool[] RegionAt(NavGrid grid, NavArea mask, Vector3 point)
+    {
+        var (labels, _) = Regions(grid, mask);
+        var region = grid.TryGetCell(point, out var x, out var z) ? labels[z * grid.Width + x] : 0;
+        return [.. labels.Select(l => l == region && region > 0)];
+    }
+
+    /// <summary>Every cell's region number (0 for a cell the mask does not pass) and each region's size by number.</summary>
+    static (int[] Labels, List<int> Sizes) Regions(NavGrid grid, NavArea mask)
+    {
         var labels = new int[grid.CellCount];
         var sizes = new List<int> { 0 };
         var queue = new int[grid.CellCount];
@@ -87,8 +103,7 @@ public static class IslandNavigation
                 queue[tail++] = n;
             }
         }
-        var largest = sizes.IndexOf(sizes.Max());
-        return [.. labels.Select(l => l == largest && largest > 0)];
+        return (labels, sizes);
     }
 
     static bool Passes(NavGrid grid, int cell, NavArea mask) => (grid.AreaAt(cell % grid.Width, cell / grid.Width) & mask) != 0;

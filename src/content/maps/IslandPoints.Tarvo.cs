@@ -1,8 +1,10 @@
+using OrvelloApps.Carvale.Game;
+
 namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
-/// The tables only the Tarvo map has: its own spawn points, the jeep's tour points along the tracks, and the
-/// stampede's start points on the canyon floor and destinations on the plain before its mouth.
+/// The tables only the Tarvo map has: its own spawn points, the jeep's tour points along the tracks, the stampede's
+/// start points on the canyon floor and destinations on the plain before its mouth; and its water layout's lake.
 /// </summary>
 public sealed partial class IslandPoints
 {
@@ -20,7 +22,7 @@ public sealed partial class IslandPoints
     public IReadOnlyList<MapPoint> CanyonTable { get; private set; } = [];
     public IReadOnlyList<MapPoint> PlainTable { get; private set; } = [];
 
-    void MakeTarvoTables(Canyon canyon)
+    void MakeTarvoTables(Canyon canyon, NavGrid grid)
     {
         var mouth = canyon.Path[0];
         var half = canyon.FloorWidth / 2;
@@ -31,6 +33,10 @@ public sealed partial class IslandPoints
         TarvoTable = Spread(land, TarvoPoints, _ => true);
         // The jeep never starts inside the canyon, so that a tour always drives into it through its entry.
         JeepTourTable = TourPoints(p => InCanyon(p).distance > half + canyon.WallWidth);
+        // The water predators of the Tarvo map keep to its lake, not to the sea round the map.
+        var lakeCentre = terrain.Plan.LakeCentre;
+        var lake = WaterCandidates(grid, IslandNavigation.RegionAt(grid, NavArea.Water, new Vector3(lakeCentre.X, 0, lakeCentre.Y)));
+        WaterTable = [.. WaterTable.Take(ADunkleFishCharacterController.TarvoFirstPoint), .. Spread(lake, WaterPoints - ADunkleFishCharacterController.TarvoFirstPoint, p => Depth(p) >= SwimDepth)];
     }
 
     /// <summary>Points on the tracks, taken as the spread finds them while each keeps the spacing from all before it.</summary>

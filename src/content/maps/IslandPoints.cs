@@ -31,6 +31,8 @@ public sealed partial class IslandPoints
     /// <summary>Metres between candidate points.</summary>
     const float LandStride = 3;
     const float WaterStride = 4;
+    /// <summary>The least depth of water a water point has, where a predator swims under the surface.</summary>
+    const float SwimDepth = 1.2f;
     /// <summary>Cells round a land point that must be walkable too, so a body placed there is not in a trunk or a wall.</summary>
     const int Room = 2;
     const float CampNear = 25, CampFar = 75;
@@ -58,7 +60,7 @@ public sealed partial class IslandPoints
     {
         this.terrain = terrain;
         land = LandCandidates(grid);
-        water = WaterCandidates(grid);
+        water = WaterCandidates(grid, IslandNavigation.LargestRegion(grid, NavArea.Water));
         var commonPoints = new List<MapPoint>();
         void Fill(int count, Func<Vector3, bool> fits) => commonPoints.AddRange(Spread(land, count, fits));
         Fill(CampMin - SavannaMin, p => GroupOf(p) == Biome.Savanna);
@@ -77,17 +79,17 @@ public sealed partial class IslandPoints
         MeerkatTable = Spread(land, MeerkatMounds, p => GroupOf(p) == Biome.Savanna && terrain.SlopeAt(p.X, p.Z) < 12);
         BeetleTable = Spread(land, terrain.Plan.Canyons.Length > 0 ? TarvoBeetleMounds : BeetleMounds, _ => true);
         PortalTable = Spread(land, PortalPoints, _ => true);
-        WaterTable = Spread(water, WaterPoints, p => Depth(p) >= 1.2f && InsideShore(p, 25));
+        WaterTable = Spread(water, WaterPoints, p => Depth(p) >= SwimDepth && InsideShore(p, 25));
         OctopusTable = Spread(water, OctopusPoints, p => Depth(p) >= 2.5f && !InsideShore(p, 0) && InsideShore(p, 55));
         WadingTable = Spread(water, WadingPlaces, p => Depth(p) is > 0.1f and < 0.6f);
         BranchTable = Perches(props, Branches);
-        if (terrain.Plan.Canyons.Length > 0) MakeTarvoTables(terrain.Plan.Canyons[0]);
+        if (terrain.Plan.Canyons.Length > 0) MakeTarvoTables(terrain.Plan.Canyons[0], grid);
     }
 
     public IReadOnlyList<MapPoint> CommonTable { get; }
     public IReadOnlyList<MapPoint> ChestTable { get; }
     public IReadOnlyList<MapPoint> WadingTable { get; }
-    public IReadOnlyList<MapPoint> WaterTable { get; }
+    public IReadOnlyList<MapPoint> WaterTable { get; private set; }
     public IReadOnlyList<MapPoint> OctopusTable { get; }
     public IReadOnlyList<MapPoint> MeerkatTable { get; }
     public IReadOnlyList<MapPoint> BeetleTable { get; }
@@ -150,9 +152,9 @@ public sealed partial class IslandPoints
         return true;
     }
 
-    List<Vector3> WaterCandidates(NavGrid grid)
+    /// <summary>Points of the region's water every few metres.</summary>
+    List<Vector3> WaterCandidates(NavGrid grid, bool[] region)
     {
-        var region = IslandNavigation.LargestRegion(grid, NavArea.Water);
         var found = new List<Vector3>();
         var stride = (int)(WaterStride / grid.CellSize);
         for (var z = 0; z < grid.Depth; z += stride)

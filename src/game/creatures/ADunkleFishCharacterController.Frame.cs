@@ -170,14 +170,6 @@ public partial class ADunkleFishCharacterController
         else AnimalShadowObj?.SetActive(true);
     }
 
-    void SetFade(float alpha)
-    {
-        AnimalFadeDead = alpha;
-        AnimalFadeMaterial.Color = AnimalFadeMaterial.Color with { W = alpha };
-    }
-
-    static float Settle(float alpha) => alpha >= 1 - FadeRounding ? 1 : alpha <= FadeRounding ? 0 : alpha;
-
     public void MakePause(int AnimalKillNo)
     {
         if (!AnimalOn || AnimalUniqueNo == AnimalKillNo) return;
@@ -207,26 +199,22 @@ public partial class ADunkleFishCharacterController
         if (mine >= CreatureMines.First && mine <= CreatureMines.Last) ProxMineActive[mine] = active;
     }
 
-    public void OnFire(Vector3 HitPoint) => TakeHit(OurGunAimer.RayHitSomething, HitPoint);
+    /// <summary>A shot, an arrow or a blast counts on a living fish that takes part, wherever the bullet struck before.</summary>
+    protected override bool CanBeShot => AnimalOn && !AnimalDying && !AnimalDead;
 
-    public void OnArrow(Vector3 HitPoint) => TakeHit(OurHumanAI.RayHitSomething, HitPoint);
+    protected override bool CanBeArrowed => CanBeShot;
 
-    public void Explosion(Vector3 ExplodePosition)
-    {
-        if (!AnimalOn || AnimalDying || AnimalDead) return;
-        if (Vector3.Distance(AnimalTransform.Position, ExplodePosition) < AIPteradactylCharacterController.BlastRadius) Die();
-    }
+    protected override bool CanBeBlown => CanBeShot;
 
     /// <summary>One hit of anything kills it; a miss does nothing.</summary>
-    void TakeHit(RaycastHit ray, Vector3 point)
+    protected override void Shot(RaycastHit ray, Vector3 point)
     {
-        if (!AnimalOn || AnimalDying || AnimalDead) return;
         if (ray.RigidBody == null || ray.RigidBody != AnimalRigidbody) return;
         if (HitParticles != null) World.Instantiate(HitParticles, AnimalColTrans, point, ray.Transform?.Rotation ?? Quaternion.Identity);
         Die();
     }
 
-    public void Die()
+    public override void Die()
     {
         AnimalAnimation.CrossFade(Clips.Die);
         DieSound.Play();
@@ -251,7 +239,4 @@ public partial class ADunkleFishCharacterController
     const int LeapProbeFrames = 2;
     const float WaterProbeLength = 10;
     const float SplashLift = 0.03f;
-    const float FadeOutPerFrame = 0.01f;
-    const float FadeInPerFrame = 0.05f;
-    const float FadeRounding = 1e-4f;
 }

@@ -6,25 +6,19 @@ namespace OrvelloApps.Carvale.Game;
 /// water and bites, and gives up when he steps out. One hit of any weapon kills it. Only creatures in view are
 /// shown and simulated; timers count frames.
 /// </summary>
-public partial class ADunkleFishCharacterController : Component
+public partial class ADunkleFishCharacterController : AIAirWaterAnimalController
 {
-    public bool AnimalOn = true;
-    public bool AnimalPause;
     public bool GameBegin = true;
     public bool Snake;
     public bool Plesiosaur;
     /// <summary>The Tarvo map's water layout, whose points are 40 to 69 of the tables.</summary>
     public bool OldPersk;
     public int AnimalNo;
-    public int AnimalShopNo;
-    public int AnimalUniqueNo;
 
     // State.
     public bool AnimalSwim;
     public bool AnimalAttack;
     public bool AnimalJump;
-    public bool AnimalDying;
-    public bool AnimalDead;
     /// <summary>The current leap has dealt its bite.</summary>
     public bool AnimalDamagedHit;
 
@@ -46,7 +40,6 @@ public partial class ADunkleFishCharacterController : Component
     public float AnimalAttackDistance = 4;
     public float AnimalKillDistance = 2;
     public int AnimalAttackDamage;
-    public float XpAddValue;
     public float AnimalInRangeDistance = 70;
     public float AnimalTooFarDistance = 200;
     public float RangerInAreaDistance;
@@ -55,8 +48,6 @@ public partial class ADunkleFishCharacterController : Component
     public int IdleCountMax;
     public int WaterCheckCount;
     public int AnimalWaterNo;
-    public float AnimalFadeDead;
-    public float RangerDistance;
     public bool RangerDead;
     public bool RangerReady;
     public bool HighestVersion;
@@ -71,19 +62,12 @@ public partial class ADunkleFishCharacterController : Component
     public SceneObject? MineExposion;
 
     // Scene references.
-    public SceneObject AnimalObj;
-    public SceneObject AnimalCodeObj;
     public SceneObject AnimalColObj;
     public Transform AnimalColTrans;
-    public RigidBody AnimalRigidbody;
-    public Transform AnimalTransform;
     public ClipPlayer AnimalAnimation;
-    public Material AnimalMaterial;
-    public Material AnimalFadeMaterial;
     public Renderer AnimalRenderer;
     public SceneObject? AnimalShadowObj;
     public SceneObject? AnimalShadowRealObj;
-    public SceneObject? HitParticles;
     public Transform AnimalAttackTransform;
     public NavAgent AnimalNavMeshAgent;
     /// <summary>The ranger's splash, shown exactly while he stands in water; taken from the ranger.</summary>
@@ -94,15 +78,6 @@ public partial class ADunkleFishCharacterController : Component
     public AudioSource DieSound;
     /// <summary>The middle of the creature's area: a ranger far from it does not pull the creature after him.</summary>
     public Transform ZuvoAreaTransform;
-
-    // Taken from the hub on creation.
-    public GameControlScripts? GameScript;
-    public MainLoop OurZuvoMainLoop;
-    public SceneController OurSceneController;
-    public AIHumanCharacterController OurHumanAI;
-    public GunAimer OurGunAimer;
-    public Transform Ranger;
-    public SceneObject? AnimalsObj;
 
     /// <summary>The clips the controller names.</summary>
     public static class Clips
@@ -115,70 +90,36 @@ public partial class ADunkleFishCharacterController : Component
     /// <summary>Both layouts index into tables of this many water points.</summary>
     public const int WaterPoints = 70;
     public const int MineSlots = 4;
-    const int TarvoFirstPoint = 40;
+    /// <summary>The Tarvo map's water layout uses the points from this one to the end of the tables.</summary>
+    public const int TarvoFirstPoint = 40;
     const int PlesiosaurPoints = 23;
 
-    bool firstEnable = true;
-
-    protected override void Created()
+    protected override void HubTaken()
     {
-        var hub = World.FindWithTag(GameControlScripts.HubTag);
-        GameScript = hub?.GetComponentInChildren<GameControlScripts>();
-        if (GameScript == null) return;
-        OurZuvoMainLoop = GameScript.OurZuvoMainLoop;
-        OurSceneController = GameScript.OurSceneController;
-        OurHumanAI = GameScript.OurHumanAI;
-        OurGunAimer = GameScript.OurGunAimer;
-        AnimalsObj = OurSceneController.AnimalsObj;
         RangerWaterSplash = OurHumanAI.WaterSplash;
         GasCanisterTrans = OurSceneController.GasCanisterTrans;
         for (var mine = CreatureMines.First; mine <= CreatureMines.Last && mine < OurSceneController.ProxMineTrans.Length; mine++)
             ProxMineTrans[mine] = OurSceneController.ProxMineTrans[mine];
     }
 
-    protected override void Enabled()
+    protected override void FirstEnabled()
     {
-        if (!firstEnable) return;
-        firstEnable = false;
         Ranger = OurSceneController.RangerTransform;
         if (OurZuvoMainLoop.DraskPerskGame || OurZuvoMainLoop.PerskTarvoGame) OldPersk = true;
         if (OldPersk) (SpawnMin, SpawnMax) = (TarvoFirstPoint, WaterPoints);
         if (Plesiosaur) (SpawnMin, SpawnMax) = (0, PlesiosaurPoints);
     }
 
-    public void Restart()
+    /// <summary>The swimming reptile keeps out of the Tarvo map's waters.</summary>
+    protected override void Restarting()
     {
-        UpdateOn();
         if (Plesiosaur && OldPersk) AnimalsOff();
         GameBegin = true;
-        Activate();
-    }
-
-    /// <summary>Takes part when its shop item is owned.</summary>
-    public void UpdateOn()
-    {
-        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
-        {
-            AnimalOn = true;
-            AnimalCodeObj.SetActive(true);
-        }
-        else AnimalsOff();
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj.SetActive(false);
     }
 
     /// <summary>Every spawn: the state reset, placed on one of its water points at the depth of its kind, hidden until in view.</summary>
-    public void Activate()
+    protected override void NewLife()
     {
-        if (!AnimalOn)
-        {
-            AnimalObj.SetActive(false);
-            return;
-        }
         HighestVersion = OurSceneController.HighestVersion;
         ShadowsOn = OurSceneController.ShadowsOn;
         Ranger = OurSceneController.RangerTransform;

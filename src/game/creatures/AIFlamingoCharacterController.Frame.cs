@@ -173,14 +173,6 @@ public partial class AIFlamingoCharacterController
 
     void Sink() => AnimalTransform.Position -= new Vector3(0, SinkPerFrame, 0);
 
-    void SetFade(float alpha)
-    {
-        AnimalFadeDead = alpha;
-        AnimalFadeMaterial.Color = AnimalFadeMaterial.Color with { W = alpha };
-    }
-
-    static float Settle(float alpha) => alpha >= 1 - FadeRounding ? 1 : alpha <= FadeRounding ? 0 : alpha;
-
     public void MakePause(int AnimalKillNo)
     {
         if (!AnimalOn || AnimalUniqueNo == AnimalKillNo) return;
@@ -207,26 +199,8 @@ public partial class AIFlamingoCharacterController
 
     public void StopRender() => AnimalWalkRenderer.IsEnabled = AnimalFlyRenderer.IsEnabled = false;
 
-    public void OnFire(Vector3 HitPoint)
-    {
-        if (!AnimalOn || AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething) return;
-        TakeShot(OurGunAimer.RayHitSomething, HitPoint);
-    }
-
-    public void OnArrow(Vector3 HitPoint)
-    {
-        if (!AnimalOn || AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething || !AnimalObj.ActiveSelf) return;
-        TakeShot(OurHumanAI.RayHitSomething, HitPoint);
-    }
-
-    public void Explosion(Vector3 ExplodePosition)
-    {
-        if (AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething) return;
-        if (Vector3.Distance(AnimalTransform.Position, ExplodePosition) < AIPteradactylCharacterController.BlastRadius) Die();
-    }
-
     /// <summary>A hit counts towards three; a miss near a bird on foot makes it cry out and take off.</summary>
-    void TakeShot(RaycastHit ray, Vector3 point)
+    protected override void Shot(RaycastHit ray, Vector3 point)
     {
         if (ray.RigidBody != null && ray.RigidBody == AnimalRigidbody)
         {
@@ -240,7 +214,7 @@ public partial class AIFlamingoCharacterController
         FlyOff();
     }
 
-    public void Die()
+    public override void Die()
     {
         if (DiedOnFoot) AnimalWalkAnimation.CrossFade(Clips.Die);
         else AnimalFlyAnimation.CrossFade(Clips.FlyingDie);
@@ -269,7 +243,4 @@ public partial class AIFlamingoCharacterController
     const float WaterProbeLength = 10;
     const float SplashLift = 0.03f;
     const float SinkPerFrame = 0.05f;
-    const float FadeOutPerFrame = 0.01f;
-    const float FadeInPerFrame = 0.05f;
-    const float FadeRounding = 1e-4f;
 }

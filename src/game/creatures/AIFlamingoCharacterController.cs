@@ -6,16 +6,10 @@ namespace OrvelloApps.Carvale.Game;
 /// shares with every bird of its kind), glides in and lands. It never attacks. Three hits or a blast kill it; it
 /// sinks, fades and comes back. Timers count frames; the altitude is the agent's base offset.
 /// </summary>
-public partial class AIFlamingoCharacterController : Component
+public partial class AIFlamingoCharacterController : AIAirWaterAnimalController
 {
-    public bool AnimalOn = true;
-    public bool AnimalPause;
-    public int AnimalUniqueNo;
-    public int AnimalShopNo;
     public int AnimalWaterNo;
     public int SpawnMax;
-    public Transform Ranger;
-    public float RangerDistance;
     public float AnimalInRangeDistance = 70;
     public float AnimalFlySpeed = 6;
     public float AnimalWalkSpeed = 0.3f;
@@ -23,10 +17,6 @@ public partial class AIFlamingoCharacterController : Component
     public int AnimalHitCount;
     public int AnimalHitCountDie = 3;
     public float NearMissDistance = 25;
-    public float XpAddValue;
-    public bool AnimalDying;
-    public bool AnimalDead;
-    public float AnimalFadeDead;
 
     // On foot, taking off, flying.
     public bool FlamingOnFoot;
@@ -50,8 +40,6 @@ public partial class AIFlamingoCharacterController : Component
     public Vector3 NavDestination;
 
     // Scene references.
-    public SceneObject AnimalObj;
-    public SceneObject AnimalCodeObj;
     public SceneObject AnimalWalkObj;
     public SceneObject AnimalWalkBodyObj;
     public SceneObject AnimalFlyObj;
@@ -60,25 +48,12 @@ public partial class AIFlamingoCharacterController : Component
     public ClipPlayer AnimalFlyAnimation;
     public Renderer AnimalWalkRenderer;
     public Renderer AnimalFlyRenderer;
-    public Material AnimalMaterial;
-    public Material AnimalFadeMaterial;
     public Transform AnimalWalkColTrans;
     public Transform AnimalFlyColTrans;
-    public RigidBody AnimalRigidbody;
-    public Transform AnimalTransform;
     public SceneObject AnimalWaterSplashMove;
     public Transform AnimalSplashMoveTransform;
-    public SceneObject? HitParticles;
     public AudioSource FamingoSound;
     public NavAgent AnimalNavMeshAgent;
-
-    // Taken from the hub on creation.
-    public GameControlScripts? GameScript;
-    public MainLoop OurZuvoMainLoop;
-    public SceneController OurSceneController;
-    public AIHumanCharacterController OurHumanAI;
-    public GunAimer OurGunAimer;
-    public SceneObject? AnimalsObj;
 
     /// <summary>The clips of the walking and of the flying model.</summary>
     public static class Clips
@@ -88,24 +63,9 @@ public partial class AIFlamingoCharacterController : Component
     }
 
     const int Shallows = 22;
-    bool firstEnable = true;
 
-    protected override void Created()
+    protected override void FirstEnabled()
     {
-        var hub = World.FindWithTag(GameControlScripts.HubTag);
-        GameScript = hub?.GetComponentInChildren<GameControlScripts>();
-        if (GameScript == null) return;
-        OurZuvoMainLoop = GameScript.OurZuvoMainLoop;
-        OurSceneController = GameScript.OurSceneController;
-        OurHumanAI = GameScript.OurHumanAI;
-        OurGunAimer = GameScript.OurGunAimer;
-        AnimalsObj = OurSceneController.AnimalsObj;
-    }
-
-    protected override void Enabled()
-    {
-        if (!firstEnable) return;
-        firstEnable = false;
         Ranger = OurSceneController.RangerTransform;
         SpawnMax = Math.Min(Shallows, SpawnTable.Length);
         AnimalInRangeDistance = OurSceneController.RangerSeeDistance;
@@ -118,28 +78,7 @@ public partial class AIFlamingoCharacterController : Component
             ? OurSceneController.FlamingoTarvoPerskSpawnTransform
             : OurSceneController.FlamingoSpawnTransform;
 
-    public void Restart()
-    {
-        UpdateOn();
-        ReceiveShadows();
-        Activate();
-    }
-
-    public void UpdateOn()
-    {
-        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
-        {
-            AnimalOn = true;
-            AnimalCodeObj.SetActive(true);
-        }
-        else AnimalsOff();
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj.SetActive(false);
-    }
+    protected override void Restarting() => ReceiveShadows();
 
     void ReceiveShadows()
     {
@@ -148,13 +87,8 @@ public partial class AIFlamingoCharacterController : Component
     }
 
     /// <summary>A spawn: standing in the shallows on foot, idle, with a fresh count of hits.</summary>
-    public void Activate()
+    protected override void NewLife()
     {
-        if (!AnimalOn)
-        {
-            AnimalObj.SetActive(false);
-            return;
-        }
         AnimalCodeObj.SetActive(true);
         AnimalDying = AnimalDead = false;
         ClearStates();

@@ -184,8 +184,6 @@ public partial class AIInsectCharacterController
         if (AnimalWing2Renderer != null) AnimalWing2Renderer.SharedMaterial = AnimalWingsMaterial;
     }
 
-    static float Settle(float alpha) => alpha >= 1 - FadeRounding ? 1 : alpha <= FadeRounding ? 0 : alpha;
-
     public void MakePause(int AnimalKillNo)
     {
         if (!AnimalOn || AnimalUniqueNo == AnimalKillNo) return;
@@ -227,26 +225,8 @@ public partial class AIInsectCharacterController
 
     public void MakeFlyingAnimalsRespawn() => Activate();
 
-    public void OnFire(Vector3 HitPoint)
-    {
-        if (!AnimalOn || AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething) return;
-        TakeShot(OurGunAimer.RayHitSomething, HitPoint);
-    }
-
-    public void OnArrow(Vector3 HitPoint)
-    {
-        if (!AnimalOn || AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething || !AnimalObj.ActiveSelf) return;
-        TakeShot(OurHumanAI.RayHitSomething, HitPoint);
-    }
-
-    public void Explosion(Vector3 ExplodePosition)
-    {
-        if (AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething) return;
-        if (Vector3.Distance(AnimalTransform.Position, ExplodePosition) < AIPteradactylCharacterController.BlastRadius) Die();
-    }
-
     /// <summary>A hit counts towards <see cref="AnimalHitCountDie"/>; a near miss of an insect or a bee alarms the flocks.</summary>
-    void TakeShot(RaycastHit ray, Vector3 point)
+    protected override void Shot(RaycastHit ray, Vector3 point)
     {
         if (ray.RigidBody != null && ray.RigidBody == AnimalRigidbody)
         {
@@ -257,7 +237,7 @@ public partial class AIInsectCharacterController
         if (!AnimalMallard && Vector3.Distance(AnimalTransform.Position, point) < NearMissDistance) AnimalsObj?.BroadcastMessage("MakeInsectorsaurusFly");
     }
 
-    public void Die()
+    public override void Die()
     {
         if (AnimalBee) OurSceneController.BeeDie();
         else if (AnimalMallard) OurSceneController.MallardDie();
@@ -297,7 +277,4 @@ public partial class AIInsectCharacterController
     const float PassSpeedUp = 1.5f;
     const float SinkPerFrame = 0.05f;
     const float RunDieSpeed = 0.3f;
-    const float FadeOutPerFrame = 0.01f;
-    const float FadeInPerFrame = 0.05f;
-    const float FadeRounding = 1e-4f;
 }

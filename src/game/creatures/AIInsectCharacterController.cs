@@ -7,14 +7,10 @@ namespace OrvelloApps.Carvale.Game;
 /// death that closes a flock's count has faded out, every flying flock comes back. Only members in view are shown
 /// and simulated; timers count frames; the altitude is the agent's base offset.
 /// </summary>
-public partial class AIInsectCharacterController : Component
+public partial class AIInsectCharacterController : AIAirWaterAnimalController
 {
-    public bool AnimalOn = true;
-    public bool AnimalPause;
     public bool AnimalBee;
     public bool AnimalMallard;
-    public int AnimalUniqueNo;
-    public int AnimalShopNo;
     public int AnimalTypeNo;
     public bool PerskJeepGame;
     /// <summary>The flock's world in the edition with three areas; a bee keeps to the savanna.</summary>
@@ -28,8 +24,6 @@ public partial class AIInsectCharacterController : Component
     public bool SfxCanRoar;
 
     // The ranger and measured values.
-    public Transform Ranger;
-    public float RangerDistance;
     public bool RangerDead;
     public bool RangerReady;
     public float RangerAttackDistance;
@@ -50,7 +44,6 @@ public partial class AIInsectCharacterController : Component
     public float AnimalSpawnHeight;
     public int AnimalHitCountDie = 3;
     public float NearMissDistance = 25;
-    public float XpAddValue;
     public int AnimalAttackDamage;
     public bool AnimalScaredOfRanger;
     public bool AnimalScaredOfRangerJeep;
@@ -61,8 +54,6 @@ public partial class AIInsectCharacterController : Component
     public bool AnimalChaseRanger;
     public bool AnimalRunAwayRanger;
     public bool AnimalAttack;
-    public bool AnimalDying;
-    public bool AnimalDead;
     public int AnimalChaseTime;
     public int AnimalChaseTimeMax;
     public int AnimalCalmDownTime;
@@ -70,7 +61,6 @@ public partial class AIInsectCharacterController : Component
     public int AnimalAttackCount;
     public int AnimalAtHiveCount;
     public int AnimalHitCount;
-    public float AnimalFadeDead;
     public bool GasCanisterOn;
     public Transform? GasCanister;
     public float GasHealth;
@@ -79,8 +69,6 @@ public partial class AIInsectCharacterController : Component
     public bool ShadowsOn;
 
     // Scene references.
-    public SceneObject AnimalObj;
-    public SceneObject AnimalCodeObj;
     public SceneObject AnimalBodyObj;
     public SceneObject? AnimalBodyWingsObj;
     public SceneObject AnimalColObj;
@@ -90,28 +78,15 @@ public partial class AIInsectCharacterController : Component
     public SceneObject? AnimalShadowObj;
     public SceneObject? AnimalShadowRealObj;
     public SceneObject? AnimalWaterSplashStanding;
-    public Transform AnimalTransform;
     public Transform AnimalColTrans;
     public Transform AnimalAttackTransform;
     public Renderer AnimalRenderer;
     public Renderer? AnimalWing1Renderer;
     public Renderer? AnimalWing2Renderer;
-    public Material AnimalMaterial;
     public Material AnimalWingsMaterial;
-    public Material AnimalFadeMaterial;
     public ClipPlayer AnimalAnimation;
-    public RigidBody AnimalRigidbody;
     public NavAgent AnimalNavMeshAgent;
-    public SceneObject? HitParticles;
     public AnimalSFXController OurAnimalSFXController;
-
-    // Taken from the hub on creation.
-    public GameControlScripts? GameScript;
-    public MainLoop OurZuvoMainLoop;
-    public SceneController OurSceneController;
-    public AIHumanCharacterController OurHumanAI;
-    public GunAimer OurGunAimer;
-    public SceneObject? AnimalsObj;
 
     public static class Clips
     {
@@ -140,26 +115,12 @@ public partial class AIInsectCharacterController : Component
         [153] = 0.5f,
     };
 
-    bool firstEnable = true;
     string deathClip = Clips.Die;
 
-    protected override void Created()
-    {
-        var hub = World.FindWithTag(GameControlScripts.HubTag);
-        GameScript = hub?.GetComponentInChildren<GameControlScripts>();
-        if (GameScript == null) return;
-        OurZuvoMainLoop = GameScript.OurZuvoMainLoop;
-        OurSceneController = GameScript.OurSceneController;
-        OurHumanAI = GameScript.OurHumanAI;
-        OurGunAimer = GameScript.OurGunAimer;
-        AnimalsObj = OurSceneController.AnimalsObj;
-        GasCanister = OurSceneController.GasCanisterTrans;
-    }
+    protected override void HubTaken() => GasCanister = OurSceneController.GasCanisterTrans;
 
-    protected override void Enabled()
+    protected override void FirstEnabled()
     {
-        if (!firstEnable) return;
-        firstEnable = false;
         HighestVersion = OurSceneController.HighestVersion;
         ShadowsOn = OurSceneController.ShadowsOn;
         Ranger = OurSceneController.RangerTransform;
@@ -174,37 +135,11 @@ public partial class AIInsectCharacterController : Component
         if (Olvane) (SpawnMin, SpawnMax) = (s.OlvaneSpawnMin, s.OlvaneSpawnMax);
     }
 
-    public void Restart()
-    {
-        UpdateOn();
-        AnimalRenderer.ReceiveShadows = OurZuvoMainLoop.MenuMainLoop?.RealtimeShadows ?? false;
-        Activate();
-    }
-
-    public void UpdateOn()
-    {
-        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
-        {
-            AnimalOn = true;
-            AnimalCodeObj.SetActive(true);
-        }
-        else AnimalsOff();
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj.SetActive(false);
-    }
+    protected override void Restarting() => AnimalRenderer.ReceiveShadows = OurZuvoMainLoop.MenuMainLoop?.RealtimeShadows ?? false;
 
     /// <summary>A spawn: the state reset, placed at the flock's spawn point, hidden until in view, and flying to the flock's destination.</summary>
-    public void Activate()
+    protected override void NewLife()
     {
-        if (!AnimalOn)
-        {
-            AnimalObj.SetActive(false);
-            return;
-        }
         HighestVersion = OurSceneController.HighestVersion;
         ShadowsOn = OurSceneController.ShadowsOn;
         Ranger = OurSceneController.RangerTransform;
@@ -356,12 +291,6 @@ public partial class AIInsectCharacterController : Component
         AnimalRenderer.SharedMaterial = body;
         if (AnimalWing1Renderer != null) AnimalWing1Renderer.SharedMaterial = wings;
         if (AnimalWing2Renderer != null) AnimalWing2Renderer.SharedMaterial = wings;
-    }
-
-    void SetFade(float alpha)
-    {
-        AnimalFadeDead = alpha;
-        AnimalFadeMaterial.Color = AnimalFadeMaterial.Color with { W = alpha };
     }
 
     // Numbers of the life cycle.

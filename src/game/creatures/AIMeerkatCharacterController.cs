@@ -5,47 +5,23 @@ namespace OrvelloApps.Carvale.Game;
 /// spot handed out by the scene state, shown only in view, one hit to kill, a fade out and back at a new spot, and a
 /// move to another spot after a while with the ranger far away. Timers count frames.
 /// </summary>
-public abstract class AIPerchCharacterController : Component
+public abstract class AIPerchCharacterController : AIAirWaterAnimalController
 {
-    public bool AnimalOn = true;
-    public bool AnimalPause;
-    public int AnimalUniqueNo;
-    public int AnimalShopNo;
     public int AnimalTypeNo;
     public bool PerskJeepGame;
-    public Transform Ranger;
-    public float RangerDistance;
     public int TooFarCount;
     public float AnimalTooFarDistance = 200;
-    public bool AnimalDying;
-    public bool AnimalDead;
-    public float AnimalFadeDead;
     public int AnimalHitCount;
     public int AnimalHitCountDie = 1;
     public float NearMissDistance = 25;
-    public float XpAddValue;
 
-    public SceneObject AnimalObj;
-    public SceneObject AnimalCodeObj;
     public SceneObject AnimalBodyObj;
     public SceneObject AnimalColObj;
-    public Transform AnimalTransform;
     public Transform AnimalColTrans;
     public ClipPlayer AnimalAnimation;
     public Renderer AnimalRenderer;
-    public Material AnimalMaterial;
-    public Material AnimalFadeMaterial;
-    public RigidBody AnimalRigidbody;
-    public SceneObject? HitParticles;
     /// <summary>This animal's entry of the scene state's per-animal spots, which the scene state moves to a mound or branch.</summary>
     public Transform Spot;
-
-    public GameControlScripts? GameScript;
-    public MainLoop OurZuvoMainLoop;
-    public SceneController OurSceneController;
-    public AIHumanCharacterController OurHumanAI;
-    public GunAimer OurGunAimer;
-    public SceneObject? AnimalsObj;
 
     public static class Clips
     {
@@ -67,60 +43,15 @@ public abstract class AIPerchCharacterController : Component
     /// <summary>What a living animal in view does; false when its frame ends here.</summary>
     protected abstract bool Live();
 
-    bool firstEnable = true;
-
-    protected override void Created()
-    {
-        var hub = World.FindWithTag(GameControlScripts.HubTag);
-        GameScript = hub?.GetComponentInChildren<GameControlScripts>();
-        if (GameScript == null) return;
-        OurZuvoMainLoop = GameScript.OurZuvoMainLoop;
-        OurSceneController = GameScript.OurSceneController;
-        OurHumanAI = GameScript.OurHumanAI;
-        OurGunAimer = GameScript.OurGunAimer;
-        AnimalsObj = OurSceneController.AnimalsObj;
-        HoldSpot();
-    }
+    protected override void HubTaken() => HoldSpot();
 
     /// <summary>Enters <see cref="Spot"/> in the scene state's table under this animal's number.</summary>
     protected abstract void HoldSpot();
 
-    protected override void Enabled()
-    {
-        if (!firstEnable) return;
-        firstEnable = false;
-        Ranger = OurHumanAI.HumanTransform;
-    }
+    protected override void FirstEnabled() => Ranger = OurHumanAI.HumanTransform;
 
-    public void Restart()
+    protected override void NewLife()
     {
-        UpdateOn();
-        Activate();
-    }
-
-    public void UpdateOn()
-    {
-        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
-        {
-            AnimalOn = true;
-            AnimalCodeObj.SetActive(true);
-        }
-        else AnimalsOff();
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj.SetActive(false);
-    }
-
-    public virtual void Activate()
-    {
-        if (!AnimalOn)
-        {
-            AnimalObj.SetActive(false);
-            return;
-        }
         Ranger = OurHumanAI.HumanTransform;
         AnimalCodeObj.SetActive(true);
         TooFarCount = 0;
@@ -184,14 +115,6 @@ public abstract class AIPerchCharacterController : Component
         AnimalObj.SetActive(shown);
     }
 
-    protected void SetFade(float alpha)
-    {
-        AnimalFadeDead = alpha;
-        AnimalFadeMaterial.Color = AnimalFadeMaterial.Color with { W = alpha };
-    }
-
-    static float Settle(float alpha) => alpha >= 1 - FadeRounding ? 1 : alpha <= FadeRounding ? 0 : alpha;
-
     /// <summary>Plays the call one frame in <paramref name="draw"/>, unless it is already calling.</summary>
     protected void MaybeCall(int draw)
     {
@@ -216,16 +139,9 @@ public abstract class AIPerchCharacterController : Component
 
     public void StopRender() => AnimalRenderer.IsEnabled = false;
 
-    public void OnFire(Vector3 HitPoint)
+    protected override void Shot(RaycastHit ray, Vector3 point)
     {
-        if (!AnimalOn || AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething) return;
-        if (!TakeHit(OurGunAimer.RayHitSomething, HitPoint)) NearMiss(HitPoint);
-    }
-
-    public void Explosion(Vector3 ExplodePosition)
-    {
-        if (AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething) return;
-        if (Vector3.Distance(AnimalTransform.Position, ExplodePosition) < AIPteradactylCharacterController.BlastRadius) Die();
+        if (!TakeHit(ray, point)) NearMiss(point);
     }
 
     /// <summary>A shot that missed this animal.</summary>
@@ -240,7 +156,7 @@ public abstract class AIPerchCharacterController : Component
         return true;
     }
 
-    public void Die()
+    public override void Die()
     {
         AnimalAnimation.CrossFade(Clips.Die);
         AnimalDying = true;
@@ -252,9 +168,6 @@ public abstract class AIPerchCharacterController : Component
 
     const int TooFarFrames = 60;
     const int CallAt = 400;
-    const float FadeOutPerFrame = 0.01f;
-    const float FadeInPerFrame = 0.05f;
-    const float FadeRounding = 1e-4f;
 }
 
 /// <summary>
@@ -278,15 +191,11 @@ public sealed class AIMeerkatCharacterController : AIPerchCharacterController
 
     protected override bool MayMove => !AnimalUp && !AnimalDown;
 
-    public override void Activate()
+    protected override void NewLife()
     {
-        if (AnimalOn)
-        {
-            AnimalUp = true;
-            AnimalDown = false;
-        }
-        base.Activate();
-        if (!AnimalOn) return;
+        AnimalUp = true;
+        AnimalDown = false;
+        base.NewLife();
         AnimaHideDistance = World.Random.Range(MinHide, MaxHide);
         AnimalAnimation.CrossFade(Clips.Up);
     }
@@ -336,7 +245,10 @@ public sealed class AIMeerkatCharacterController : AIPerchCharacterController
         AnimalDown = true;
     }
 
-    /// <summary>A shot landing near sends it down its burrow; arrows it does not answer at all.</summary>
+    /// <summary>Arrows it does not answer at all.</summary>
+    protected override bool CanBeArrowed => false;
+
+    /// <summary>A shot landing near sends it down its burrow.</summary>
     protected override void NearMiss(Vector3 point)
     {
         if (Vector3.Distance(AnimalTransform.Position, point) < NearMissDistance) Duck();
@@ -362,17 +274,17 @@ public sealed class AIMonkeyCharacterController : AIPerchCharacterController
 
     protected override float ViewRange => AnimalInRangeDistance;
 
-    protected override void Created()
+    protected override void HubTaken()
     {
-        base.Created();
-        if (OurSceneController != null) AnimalInRangeDistance = OurSceneController.RangerSeeDistance + InRangeMargin;
+        base.HubTaken();
+        AnimalInRangeDistance = OurSceneController.RangerSeeDistance + InRangeMargin;
     }
 
-    public override void Activate()
+    protected override void NewLife()
     {
-        if (AnimalOn) AnimalInRangeDistance = OurSceneController.RangerSeeDistance + InRangeMargin;
-        base.Activate();
-        if (AnimalOn) AnimalAnimation.CrossFade(Clips.Idle);
+        AnimalInRangeDistance = OurSceneController.RangerSeeDistance + InRangeMargin;
+        base.NewLife();
+        AnimalAnimation.CrossFade(Clips.Idle);
     }
 
     protected override void NewSpot()
@@ -389,11 +301,8 @@ public sealed class AIMonkeyCharacterController : AIPerchCharacterController
         return true;
     }
 
-    public void OnArrow(Vector3 HitPoint)
-    {
-        if (!AnimalOn || AnimalDead || AnimalDying || OurZuvoMainLoop.BulletHitSomething) return;
-        TakeHit(OurHumanAI.RayHitSomething, HitPoint);
-    }
+    /// <summary>An arrow counts as a shot does, shown or not; a miss does not move it.</summary>
+    protected override bool CanBeArrowed => CanBeShot;
 
     const float InRangeMargin = 10;
     const int CallDraw = 1000;

@@ -161,8 +161,6 @@ public partial class AIPteradactylCharacterController
         if (PterdactylFadeDead >= 1) PterdactylRenderer.SharedMaterial = PterdactylMaterial;
     }
 
-    static float Settle(float alpha) => alpha >= 1 - FadeRounding ? 1 : alpha <= FadeRounding ? 0 : alpha;
-
     /// <summary>A rifle shot: a hit when the aimer's ray struck this flyer's body.</summary>
     public void OnFire(Vector3 HitPoint) => TakeHit(OurGunAimer.RayHitSomething, HitPoint, 1);
 
@@ -241,9 +239,6 @@ public partial class AIPteradactylCharacterController
     const int FallFramesBeforeRest = 10;
     /// <summary>Radians a second the fallen body may turn at first, about either level axis.</summary>
     const float Tumble = 3;
-    const float FadeOutPerFrame = 0.01f;
-    const float FadeInPerFrame = 0.05f;
-    const float FadeRounding = 1e-4f;
     /// <summary>The fly speed is taken per second and stepped once a frame.</summary>
     const float FadeInStep = 1 / 30f;
     const float ArrowHitValue = 0.75f;

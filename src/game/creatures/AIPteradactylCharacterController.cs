@@ -7,25 +7,18 @@ namespace OrvelloApps.Carvale.Game;
 /// agent's base offset. The two other flyers derive from it and change only their clip names and the
 /// golden eagle's hooks say. Timers count frames.
 /// </summary>
-public partial class AIPteradactylCharacterController : Component
+public partial class AIPteradactylCharacterController : AIAirWaterCharacterController
 {
     // Switches and identity.
-    public bool AnimalOn = true;
-    public bool AnimalPause;
     public bool ShadowsOn;
     public bool HighestVersion;
     public bool PerskJeepGame;
-    public int AnimalUniqueNo;
-    public int AnimalShopNo;
 
     // The ranger and measured values.
     public bool RangerDead;
-    public Transform Ranger;
     public float AnimalDistance;
-    public float RangerDistance;
 
     // Tuning.
-    public float XpAddValue;
     public int AnimalAttackDamage;
     /// <summary>Upper and lower bound of the cruising speed (m/s); the fly speed is also the step per frame while fading in.</summary>
     public float PterdactylFlySpeed = 7;
@@ -57,7 +50,6 @@ public partial class AIPteradactylCharacterController : Component
     public SceneObject PterdactylObj;
     public SceneObject PterdactylBodyObj;
     public SceneObject PterdactylColObj;
-    public SceneObject AnimalCodeObj;
     public SceneObject? PterdactylShadowObj;
     public SceneObject? PterdactylShadowRealObj;
     public RigidBody PterdactylRigidbody;
@@ -68,17 +60,8 @@ public partial class AIPteradactylCharacterController : Component
     public Renderer? PterdactylRagRenderer;
     public Transform Pterdactyl;
     public Transform PterdactylColTrans;
-    public SceneObject? HitParticles;
     public AudioSource PterdactylScreamSound;
     public RagdollInstantiator OurRagdollInstantiator;
-
-    // Taken from the hub on creation.
-    public GameControlScripts? GameScript;
-    public MainLoop OurZuvoMainLoop;
-    public SceneController OurSceneController;
-    public AIHumanCharacterController OurHumanAI;
-    public GunAimer OurGunAimer;
-    public SceneObject? AnimalsObj;
 
     /// <summary>What this flyer calls its clips.</summary>
     protected virtual string FlapClip => FlyerClipNames.PteradactylFlap;
@@ -88,24 +71,8 @@ public partial class AIPteradactylCharacterController : Component
     /// <summary>Tarvo layouts hold this many points in the jungle table.</summary>
     const int TarvoSpawnMax = 130;
 
-    bool firstEnable = true;
-
-    protected override void Created()
+    protected override void FirstEnabled()
     {
-        var hub = World.FindWithTag(GameControlScripts.HubTag);
-        GameScript = hub?.GetComponentInChildren<GameControlScripts>();
-        if (GameScript == null) return;
-        OurZuvoMainLoop = GameScript.OurZuvoMainLoop;
-        OurSceneController = GameScript.OurSceneController;
-        OurHumanAI = GameScript.OurHumanAI;
-        OurGunAimer = GameScript.OurGunAimer;
-        AnimalsObj = OurSceneController.AnimalsObj;
-    }
-
-    protected override void Enabled()
-    {
-        if (!firstEnable) return;
-        firstEnable = false;
         TakeSceneState();
         SpawnMax = OurZuvoMainLoop.DraskPerskGame || OurZuvoMainLoop.PerskTarvoGame ? TarvoSpawnMax : OurSceneController.ZuvoLocalSpawnMax;
         GasCanisterTrans = OurSceneController.GasCanisterTrans;

@@ -43,6 +43,23 @@ public sealed class TarvoMapTests
     }
 
     [Fact]
+    public void The_water_predators_points_lie_in_the_lake_deep_enough_to_swim_and_joined_by_water()
+    {
+        var p = Map.Points;
+        var plan = Map.Terrain.Plan;
+        var lake = IslandNavigation.RegionAt(Map.Navigation, NavArea.Water, new Vector3(plan.LakeCentre.X, 0, plan.LakeCentre.Y));
+        var tarvo = p.WaterTable.Skip(ADunkleFishCharacterController.TarvoFirstPoint).Take(ADunkleFishCharacterController.WaterPoints - ADunkleFishCharacterController.TarvoFirstPoint).ToList();
+        Assert.Equal(30, tarvo.Count);
+        foreach (var w in tarvo)
+        {
+            var at = w.Position;
+            Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), plan.LakeCentre) < plan.LakeRadius, $"{at} is not in the lake");
+            Assert.True(Map.Terrain.WaterSurfaceAt(at.X, at.Z) - Map.Terrain.HeightAt(at.X, at.Z) >= 1.2f, $"{at} is too shallow");
+            Assert.True(Map.Navigation.TryGetCell(at, out var x, out var z) && lake[z * Map.Navigation.Width + x], $"{at} is cut off from the lake's water");
+        }
+    }
+
+    [Fact]
     public void The_herd_starts_on_the_canyon_floor_and_can_run_out_to_every_plain_point()
     {
         var world = navigation.Value;
