@@ -48,18 +48,20 @@ public sealed class HttpProbe(string probeAddress) : IWebRequests, IDisposable
             request.Finish(0, "not a web address");
             return request;
         }
-        _ = Fetch(uri, request);
+        // A thread of its own, blocking on the socket: a thread pool kept busy elsewhere cannot hold the answer
+        // back past the time-out.
+        Interlocked.Increment(ref underWay);
+        new Thread(() => Fetch(uri, request)) { IsBackground = true, Name = "Web probe" }.Start();
         return request;
     }
 
-    async Task Fetch(Uri uri, WebFetch request)
+    void Fetch(Uri uri, WebFetch request)
     {
-        Interlocked.Increment(ref underWay);
         try
         {
-            using var answer = await http.GetAsync(uri);
-            var bytes = await answer.Content.ReadAsByteArrayAsync();
-            request.Finish(bytes.Length, answer.IsSuccessStatusCode ? "" : $"HTTP {(int)answer.StatusCode}");
+            using var answer = http.Send(new HttpRequestMessage(HttpMethod.Get, uri));
+            using var body = answer.Content.ReadAsStream();
+            request.Finish(Count(body), answer.IsSuccessStatusCode ? "" : $"HTTP {(int)answer.StatusCode}");
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException or IOException)
         {
@@ -69,6 +71,14 @@ public sealed class HttpProbe(string probeAddress) : IWebRequests, IDisposable
         {
             Interlocked.Decrement(ref underWay);
         }
+    }
+
+    static int Count(Stream body)
+    {
+        var buffer = new byte[4096];
+        var total = 0;
+        for (int read; (read = body.Read(buffer)) > 0;) total += read;
+        return total;
     }
 
     public void Dispose() => http.Dispose();
