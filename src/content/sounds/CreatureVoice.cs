@@ -1,6 +1,6 @@
 namespace OrvelloApps.Carvale.Content;
 
-public enum VoiceKind { Grunt, Bray, Roar, Trumpet, Hiss, BirdCall }
+public enum VoiceKind { Grunt, Bray, Roar, Trumpet, Hiss, BirdCall, Howl }
 
 /// <summary>What the creature means: a call to its kind, or a cry of pain or death, which falls away.</summary>
 public enum Utterance { Call, Cry }
@@ -30,6 +30,7 @@ public static class CreatureVoice
         [VoiceKind.Trumpet] = new(2.6f, 1.1f, 0.15f, 0.05f, 2.5f),
         [VoiceKind.Hiss] = new(1, 0.9f, 1, 0.1f, 1),
         [VoiceKind.BirdCall] = new(5, 0.8f, 0, 0, 1),
+        [VoiceKind.Howl] = new(2.2f, 2, 0.08f, 0.01f, 1.2f),
     };
 
     public static string Name(VoiceKind kind, float size, Utterance utterance) => $"{kind}{utterance}{size:0.##}m";
@@ -107,6 +108,8 @@ public static class CreatureVoice
         VoiceKind.Bray => ((u * 4 % 2) < 1 ? (1.5f, 0.9f) : (0.85f, 0.3f)),
         // swells up, holds, and falls away
         VoiceKind.Roar => (0.8f + 0.4f * MathF.Sin(MathF.PI * Math.Clamp(u * 1.2f, 0, 1)), 0.4f + 0.6f * MathF.Sin(MathF.PI * u)),
+        // slides up into a long clear note that sags at the end
+        VoiceKind.Howl => (Envelope.Sweep(u, 0.75f, 1.2f, 0.25f) * (u > 0.7f ? 1 - 0.5f * (u - 0.7f) : 1), 0.5f + 0.3f * MathF.Sin(MathF.PI * u)),
         // a rising blare
         VoiceKind.Trumpet => (Envelope.Sweep(u, 0.8f, 1.15f, 0.4f) * (u > 0.8f ? 1 - (u - 0.8f) : 1), 1),
         // short falling barks

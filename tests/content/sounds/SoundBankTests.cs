@@ -83,6 +83,7 @@ public sealed class SoundBankTests(SoundBankFixture bank, ITestOutputHelper outp
     [Theory]
     [InlineData(VoiceKind.Grunt)]
     [InlineData(VoiceKind.Roar)]
+    [InlineData(VoiceKind.Howl)]
     [InlineData(VoiceKind.Trumpet)]
     [InlineData(VoiceKind.BirdCall)]
     public void A_larger_creature_has_a_lower_and_longer_voice(VoiceKind kind)
