@@ -23,6 +23,7 @@ public sealed class GroundSpeciesPlaythroughTests : IDisposable
     public static TheoryData<string, string> Sets => new()
     {
         { "persk", AnimalsPerskScene.SceneName },
+        { "quendal-hunt", AnimalsQuendalScene.SceneName },
         { "olvane", AnimalsOlvaneScene.SceneName },
         { "zuvo-persk", AnimalsDraskScene.SceneName },
     };
@@ -100,18 +101,15 @@ public sealed class GroundSpeciesPlaythroughTests : IDisposable
     const float Ahead = 14;
     const float LongNeckAhead = 26;
 
-    [Fact(Skip = "Held back: since a shove by a moving body no longer becomes the walker's own slide, the ranger ends this set's "
-        + "first meeting at the island's western beach, and the experience falls from 71 to 10 while Wolf 0 is hunted")]
-    public void Every_species_of_the_record_set_is_met_reacts_falls_to_real_shots_pays_and_comes_back_away() =>
-        Every_species_of_the_set_is_met_reacts_falls_to_real_shots_pays_and_comes_back_away("quendal-hunt", AnimalsQuendalScene.SceneName);
-
     [Theory]
     [MemberData(nameof(Sets))]
     public void Every_species_of_the_set_is_met_reacts_falls_to_real_shots_pays_and_comes_back_away(string edition, string scene)
     {
         using var driver = new Driver(new DriverOptions(Edition.Find(edition)!, Platform.Find("desktop")!, 7, saves));
-        // Every creature is owned, the shop's as well as the free.
-        for (var item = 0; item < ItemTable.ItemsAvailable; item++) Ok(driver, string.Create(CultureInfo.InvariantCulture, $"pref {MainLoop.ItemKeyOf(item)} 1"));
+        // Every creature is owned, the shop's as well as the free, and all gear but the pick-axe: with it, a shot fired
+        // while a shove has put the ranger beside a building site would pay for a build.
+        for (var item = 0; item < ItemTable.ItemsAvailable; item++)
+            if (item != MainLoop.PickAxeItem) Ok(driver, string.Create(CultureInfo.InvariantCulture, $"pref {MainLoop.ItemKeyOf(item)} 1"));
         // A returning player, with the aim sensitivity a first run stores: the tutorial opens only on the very first run.
         Ok(driver, "pref HavePlayedBefore 5");
         Ok(driver, "pref ControlsSlider 0.5");

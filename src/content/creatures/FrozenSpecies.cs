@@ -19,7 +19,7 @@ public static class FrozenSpecies
         new(SpeciesTable.Megaloceros,    8, Temper.Grazer, VoiceKind.Bray,     73, 30, 2, 0, 5, 1.3f, 11),
         new(SpeciesTable.WoolyRhino,     5, Temper.Grazer, VoiceKind.Grunt,    74, 31, 4, 0, 8, 1.1f, 8),
         new(SpeciesTable.Doedicurus,     4, Temper.Grazer, VoiceKind.Hiss,     75, 32, 3, 0, 7, 0.8f, 3.5f) { Traits = Traits.Hides },
-        new(SpeciesTable.Wolf,           6, Temper.Hunter, VoiceKind.Roar,     15, 33, 2, 2, 6, 1.3f, 8.5f),
+        new(SpeciesTable.Wolf,           6, Temper.Hunter, VoiceKind.Howl,     15, 33, 2, 2, 6, 1.3f, 8.5f),
         new(SpeciesTable.Diatryma,       4, Temper.Hunter, VoiceKind.BirdCall, 76, 34, 2, 2, 6, 1.3f, 9),
         new(SpeciesTable.Bear,           3, Temper.Hunter, VoiceKind.Roar,     7, 35, 4, 4, 12, 1.1f, 7),
         new(SpeciesTable.Sabertooth,     3, Temper.Hunter, VoiceKind.Roar,     77, 36, 3, 4, 12, 1.2f, 8),

@@ -23,7 +23,7 @@ public static class RecordSpecies
         new(SpeciesTable.Moose,        3, Temper.Charger, VoiceKind.Trumpet,  28, 25, 4, 3, 12, 1.2f, 7),
         new(SpeciesTable.WildBoar0,    4, Temper.Charger, VoiceKind.Grunt,    31, 28, 2, 2, 6, 1.2f, 8),
         new(SpeciesTable.Badger,       3, Temper.Charger, VoiceKind.Hiss,     25, 22, 1, 1, 4, 0.8f, 4.5f),
-        new(SpeciesTable.Wolf0,        4, Temper.Hunter,  VoiceKind.Roar,     15, 21, 2, 2, 8, 1.3f, 9),
+        new(SpeciesTable.Wolf0,        4, Temper.Hunter,  VoiceKind.Howl,     15, 21, 2, 2, 8, 1.3f, 9),
         new(SpeciesTable.Bear0,        2, Temper.Charger, VoiceKind.Roar,      7, 20, 4, 4, 14, 1.0f, 7),
     ];
 }

@@ -10,6 +10,8 @@ public sealed partial class IslandScene
     /// <summary>Metres the pick-axe marker floats over a camp site and over a shack or tent.</summary>
     const float MarkerOverCamp = 2.6f, MarkerOverShelter = 4.2f;
     const float SiteSpacing = 14, ClearOfShelters = 12, ClearOfCamp = 9;
+    /// <summary>Metres a camp site keeps from every spawn point: beyond the reach of its card and its structure.</summary>
+    public const float ClearOfSpawns = 9;
 
     /// <summary>
     /// The 46 building sites. The camp's 28 stand on free ground of the common table, the first ones round the
@@ -69,24 +71,31 @@ public sealed partial class IslandScene
         items.BuildChainObj[i] = locked;
     }
 
-    /// <summary>Free places of the common table for the camp's sites: those round the camp first, then the farthest from all chosen.</summary>
+    /// <summary>
+    /// Free places for the camp's sites, clear of the common spawn points so that no one starts at a site's card or
+    /// inside its structure: those nearest the camp first, then the farthest from all chosen.
+    /// </summary>
     static List<(Vector3 position, float yaw)> CampSitePlaces(Island map)
     {
-        var table = map.Points.CommonTable;
         bool Free(Vector3 p) =>
             map.Sites.All.All(s => Vector3.Distance(s.Position, p) > ClearOfShelters)
             && map.CampPieces.All(c => Vector3.Distance(c.Position, p) > ClearOfCamp);
+        var candidates = map.Points.ClearOfCommon(ClearOfSpawns).Where(t => Free(t.Position)).ToList();
         var chosen = new List<(Vector3 position, float yaw)>();
         bool Spaced(Vector3 p) => chosen.All(c => Vector3.Distance(c.position, p) > SiteSpacing);
         var camp = new Vector3(map.Camp.Centre.X, 0, map.Camp.Centre.Y);
-        foreach (var point in table.OrderBy(t => MathX.Flat(t.Position - camp).Length()).Take(60))
-            if (chosen.Count < CampBuildSites / 2 && Free(point.Position) && Spaced(point.Position)) chosen.Add((point.Position, point.Yaw));
-        var candidates = table.Where(t => Free(t.Position)).ToList();
-        while (chosen.Count < CampBuildSites && candidates.Count > 0)
+        foreach (var point in candidates.OrderBy(t => MathX.Flat(t.Position - camp).Length()))
         {
-            var next = candidates.MaxBy(t => chosen.Count == 0 ? 0 : chosen.Min(c => Vector3.Distance(c.position, t.Position)));
-            chosen.Add((next.Position, next.Yaw));
-            candidates.Remove(next);
+            if (chosen.Count == CampBuildSites / 2) break;
+            if (Spaced(point.Position)) chosen.Add((point.Position, point.Yaw));
+        }
+        var nearest = candidates.Select(t => chosen.Min(c => Vector3.Distance(c.position, t.Position))).ToArray();
+        while (chosen.Count < CampBuildSites)
+        {
+            var next = Array.IndexOf(nearest, nearest.Max());
+            var place = candidates[next];
+            chosen.Add((place.Position, place.Yaw));
+            for (var i = 0; i < candidates.Count; i++) nearest[i] = MathF.Min(nearest[i], Vector3.Distance(candidates[i].Position, place.Position));
         }
         return chosen;
     }

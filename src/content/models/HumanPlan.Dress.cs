@@ -35,22 +35,28 @@ public sealed partial class HumanPlan
 
     /// <summary>Tufts round each ring of the body and limbs (not the hands or feet) before this many from their end.</summary>
     const int TuftsAround = 4;
+    /// <summary>Tufts round the head that point further forward than this (as a share of their direction) would hide the face.</summary>
+    const float FaceOpening = 0.4f;
+    /// <summary>The head's mop hangs longer than the coat.</summary>
+    const float HeadHair = 1.5f;
 
     /// <summary>
     /// A shaggy coat: tufts of hair hang from every ring of the torso, the arms and the legs, pointing out and
-    /// down, each bound to the bone its ring follows, in the colour of what they grow over.
+    /// down, each bound to the bone its ring follows, in the colour of what they grow over; a mop of the hair's colour
+    /// covers the neck and the head round all but the face.
     /// </summary>
     static void Shag(MeshBuilder mesh, HumanLayout b, Outfit o, float length, Rig rig)
     {
         var hair = length * b.T;
-        IEnumerable<(IReadOnlyList<Knot> Knots, int Skip, Vector3 Colour)> limbs =
+        IEnumerable<(IReadOnlyList<Knot> Knots, int Skip, Vector3 Colour, bool Face, float Length)> limbs =
         [
-            (b.Torso(o), 1, o.Shirt),
-            .. BoneNames.TwoSides.Select(side => (b.ArmKnots(side, o), 2, o.Shirt)),
-            .. BoneNames.TwoSides.Select(side => (b.LegKnots(side, o), 2, o.Trousers)),
+            (b.Torso(o), 1, o.Shirt, false, hair),
+            (b.HeadKnots(o), 1, o.Hair, true, hair * HeadHair),
+            .. BoneNames.TwoSides.Select(side => (b.ArmKnots(side, o), 2, o.Shirt, false, hair)),
+            .. BoneNames.TwoSides.Select(side => (b.LegKnots(side, o), 2, o.Trousers, false, hair)),
         ];
         var tuft = 0;
-        foreach (var (knots, skip, colour) in limbs)
+        foreach (var (knots, skip, colour, face, reachOf) in limbs)
         {
             string? bone = null;
             for (var k = 0; k < knots.Count - skip; k++)
@@ -61,8 +67,9 @@ public sealed partial class HumanPlan
                 {
                     var angle = MathF.Tau * (t + 0.5f * (k % 2) + 0.3f * Noise.Signed(31, tuft)) / TuftsAround;
                     var outward = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+                    if (face && outward.Z > FaceOpening) continue;
                     var root = ring.Position + new Vector3(outward.X * ring.HalfWidth, 0, outward.Z * ring.HalfHeight) * 0.9f;
-                    var reach = hair * (0.75f + 0.5f * Noise.Unit(32, tuft));
+                    var reach = reachOf * (0.75f + 0.5f * Noise.Unit(32, tuft));
                     var tip = root + outward * reach * 0.55f - Vector3.UnitY * reach;
                     var shade = colour * (0.8f + 0.3f * Noise.Unit(33, tuft));
                     Knot[] strand = [new(root, reach * 0.28f, reach * 0.28f, shade, bone), new(tip, reach * 0.03f, reach * 0.03f, shade * 0.85f, bone)];

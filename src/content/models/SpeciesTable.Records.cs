@@ -11,7 +11,7 @@ public static partial class SpeciesTable
     /// <summary>A giant ape standing upright, shaggy and brown all over, with a dark face, long arms and broad feet.</summary>
     public static readonly Species Bigfoot = new("Bigfoot", HumanPlan.Instance, 2.3f * HumanShape.ShoulderShare, 0.6f,
         Coat.Plain(Palette.Hex("#5b4030")),
-        new HumanShape(new Outfit(Palette.Hex("#3a2c25"), Palette.Hex("#4a3324"), Palette.Hex("#5b4030"), Palette.Hex("#54392a"), Palette.Hex("#2e2420"), Palette.Hex("#5b4030"), null, null)) { Build = 1.35f, HipHeight = 0.5f, KneeHeight = 0.27f, Shag = 0.05f });
+        new HumanShape(new Outfit(Palette.Hex("#3a2c25"), Palette.Hex("#4a3324"), Palette.Hex("#5b4030"), Palette.Hex("#54392a"), Palette.Hex("#2e2420"), Palette.Hex("#5b4030"), null, null)) { Build = 1.35f, HipHeight = 0.5f, KneeHeight = 0.27f, Shag = 0.05f, Detail = 0.9f });
 
     /// <summary>A brown bear: a hump over the shoulders, thick legs, a dished face with small round ears, and a stub of a tail.</summary>
     public static readonly Species Bear0 = new("Bear 0", QuadrupedPlan.Pawed, 1.0f, 1.9f,

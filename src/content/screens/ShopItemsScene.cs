@@ -63,8 +63,12 @@ public sealed class ShopItemsScene(string name) : SceneDefinition
         .. world.FindAll<AIFlamingoCharacterController>().Select(c => (c.AnimalShopNo, c.AnimalWalkObj)),
     ];
 
-    /// <summary>A creature's shown name: its shop item's text, or its species' text, or else the name it is built under.</summary>
-    static string NameOf(TextTable texts, int shopNo, string species) =>
+    /// <summary>
+    /// A creature's shown name: its shop item's text, or its kind's or its species' text (the one the pause map
+    /// shows), or else the name it is built under.
+    /// </summary>
+    public static string NameOf(TextTable texts, int shopNo, string species) =>
         ItemTable.Find(shopNo) is { Kind: ItemKind.Creature } item && TextTable.Keys.Contains(item.Key) ? texts[item.Key]
-        : TextTable.Keys.Contains("Creature." + species) ? texts["Creature." + species] : species;
+        : TextTable.Keys.Contains("Creature." + species) ? texts["Creature." + species]
+        : TextTable.Keys.Contains(MainMenuScene.SpeciesKey(species)) ? texts[MainMenuScene.SpeciesKey(species)] : species;
 }

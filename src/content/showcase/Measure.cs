@@ -26,10 +26,15 @@ public static class Measure
         return TwoFigures(MathF.Abs(volume) * BodyDensity * Fill);
     }
 
+    const int MaxDecimals = 6;
+
     static float TwoFigures(float value)
     {
         if (value <= 0) return 0;
-        var step = MathF.Pow(10, MathF.Floor(MathF.Log10(value)) - 1);
+        var place = (int)MathF.Floor(MathF.Log10(value)) - 1;
+        // Below ten the figures are decimals, rounded as such so that the panel shows 4.7 and not 4.7000003.
+        if (place < 0) return MathF.Round(value, Math.Min(-place, MaxDecimals));
+        var step = MathF.Pow(10, place);
         return MathF.Round(value / step) * step;
     }
 }

@@ -1,6 +1,6 @@
 namespace OrvelloApps.Carvale.Content;
 
-public enum VoiceKind { Grunt, Bray, Roar, Trumpet, Hiss, BirdCall }
+public enum VoiceKind { Grunt, Bray, Roar, Trumpet, Hiss, BirdCall, Howl }
 
 /// <summary>What the creature means: a call to its kind, or a cry of pain or death, which falls away.</summary>
 public enum Utterance { Call, Cry }
@@ -30,6 +30,7 @@ public static class CreatureVoice
         [VoiceKind.Trumpet] = new(2.6f, 1.1f, 0.15f, 0.05f, 2.5f),
         [VoiceKind.Hiss] = new(1, 0.9f, 1, 0.1f, 1),
         [VoiceKind.BirdCall] = new(5, 0.8f, 0, 0, 1),
+        [VoiceKind.Howl] = new(2.2f, 2, 0.08f, 0.01f, 1.2f),
     };
 
     public static string Name(VoiceKind kind, float size, Utterance utterance) => $"{kind}{utterance}{size:0.##}m";
@@ -50,7 +51,7 @@ public static class CreatureVoice
         var samples = kind switch
         {
             VoiceKind.BirdCall => Bird(pitch, seconds, utterance, noise),
-            VoiceKind.Hiss => Hiss(mouth, seconds, noise),
+            VoiceKind.Hiss => Hiss(character, pitch, mouth * voiceShift, seconds, noise),
             _ => Throat(kind, character, pitch, seconds, mouth, utterance, noise),
         };
         var roomy = Reverb.Room(samples, 0.3f + 0.02f * MathF.Min(size, 10), 0.5f, 0.18f);
@@ -107,6 +108,8 @@ public static class CreatureVoice
         VoiceKind.Bray => ((u * 4 % 2) < 1 ? (1.5f, 0.9f) : (0.85f, 0.3f)),
         // swells up, holds, and falls away
         VoiceKind.Roar => (0.8f + 0.4f * MathF.Sin(MathF.PI * Math.Clamp(u * 1.2f, 0, 1)), 0.4f + 0.6f * MathF.Sin(MathF.PI * u)),
+        // slides up into a long clear note that sags at the end
+        VoiceKind.Howl => (Envelope.Sweep(u, 0.75f, 1.2f, 0.25f) * (u > 0.7f ? 1 - 0.5f * (u - 0.7f) : 1), 0.5f + 0.3f * MathF.Sin(MathF.PI * u)),
         // a rising blare
         VoiceKind.Trumpet => (Envelope.Sweep(u, 0.8f, 1.15f, 0.4f) * (u > 0.8f ? 1 - (u - 0.8f) : 1), 1),
         // short falling barks
@@ -127,19 +130,35 @@ public static class CreatureVoice
         };
     }
 
-    /// <summary>Air forced through a narrow mouth, rattling a little; a small animal hisses higher.</summary>
-    static float[] Hiss(float mouth, float seconds, Noise noise)
+    /// <summary>
+    /// Air forced through a narrow mouth, rattling in the throat; a small animal hisses higher. Each species' throat
+    /// gives its hiss its own colour: how high the air reaches, how fast and deep the rattle is, and how much of a
+    /// growl the breath carries under it.
+    /// </summary>
+    static float[] Hiss(Character c, float pitch, float mouth, float seconds, Noise noise)
     {
         var bright = new Filter(Pass.High, 0.9f);
+        var soft = new Filter(Pass.Low, 0.7f);
         var throat = new Filter(Pass.Band, 2);
         var rattle = new Oscillator(Wave.Sine);
+        var growl = new Oscillator(Wave.Saw);
+        var growlTone = new Filter(Pass.Low, 0.8f);
+        var top = Math.Clamp(HissTop * mouth, 2500, 15000);
+        var rattleHertz = Math.Clamp(pitch * 0.25f, 8, 60);
+        var rattleDepth = MathF.Min(0.8f, c.Roughness * 3);
+        var growlLevel = Math.Clamp(1.2f - c.Breath, 0, 0.7f);
         return Synth.Render(seconds, t =>
         {
-            var air = bright.Process(noise.White(), 1800 * mouth);
+            var air = soft.Process(bright.Process(noise.White(), 1800 * mouth), top);
             var shaped = throat.Process(air, Envelope.Line(t / seconds, 3200, 5200, 1) * MathF.Sqrt(mouth)) * 2 + air * 0.4f;
-            return shaped * (0.8f + 0.2f * rattle.Next(23)) * Envelope.Adsr(t, 0.08f, 0.1f, 0.7f, seconds * 0.35f, seconds * 0.6f);
+            var under = growlTone.Process(growl.Next(pitch), pitch * 4) * growlLevel;
+            var shake = 1 - rattleDepth * (0.5f + 0.5f * rattle.Next(rattleHertz));
+            return (shaped + under) * shake * Envelope.Adsr(t, 0.08f, 0.1f, 0.7f, seconds * 0.35f, seconds * 0.6f);
         });
     }
+
+    /// <summary>Where the air of a one-metre hiss fades out at the top, in hertz.</summary>
+    const float HissTop = 7000;
 
     /// <summary>Whistled syllables: swept sine chirps with a trill, the syllable pattern drawn from the seed.</summary>
     static float[] Bird(float pitch, float seconds, Utterance utterance, Noise noise)

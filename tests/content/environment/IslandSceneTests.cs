@@ -119,6 +119,23 @@ public sealed class IslandSceneTests
     }
 
     [Fact]
+    public void Camp_building_sites_stand_on_walkable_ground_clear_of_every_spawn_point()
+    {
+        var items = Map.World.FindWithTag(ScenearyItems.Tag)!.GetComponent<ScenearyItems>()!;
+        var spawns = IslandWiring.Table(Map.World, IslandScene.CommonTableName);
+        Assert.Equal(IslandPoints.Common, spawns.Length);
+        // The ranger starts on a spawn point: one at a site would open its card, and his first shot would pay for a build.
+        var sites = items.BuildItemOn.Take(IslandScene.CampBuildSites).Select(o => o!.Transform.Parent!.Position).ToList();
+        Assert.All(sites, site =>
+        {
+            Assert.True(Map.Island.Navigation.IsWalkable(site, NavArea.Land), $"site at {site}");
+            var nearest = spawns.Min(s => Vector2.Distance(new(s.Position.X, s.Position.Z), new(site.X, site.Z)));
+            Assert.True(nearest >= IslandScene.ClearOfSpawns, $"site at {site} is {nearest} m from a spawn point");
+        });
+        Assert.Equal(sites.Count, sites.Distinct().Count());
+    }
+
+    [Fact]
     public void Pick_ups_in_a_shack_lie_on_its_floor_within_reach_inside_its_walls()
     {
         var map = Map;

@@ -110,6 +110,27 @@ public sealed class CreatureTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_giant_ape_s_shaggy_coat_covers_its_body_and_its_head_but_leaves_its_face_bare()
+    {
+        var shaggy = Named("Bigfoot");
+        var bare = shaggy with { Shape = ((HumanShape)shaggy.Shape) with { Shag = 0 } };
+        // How far the head's mesh reaches back and forward of the head bone, and how wide the chest's reaches.
+        static (float Back, float Front, float Chest) Reach(Species species)
+        {
+            var model = species.Build();
+            var mesh = model.Mesh;
+            float[] Along(string bone, Func<Vector3, float> axis) =>
+                [.. Enumerable.Range(0, mesh.Positions.Length).Where(i => Strongest(model.Rig, mesh.Weights[i]) == bone).Select(i => axis(mesh.Positions[i]))];
+            var head = Along(BoneNames.Head, p => p.Z);
+            return (-head.Min(), head.Max(), Along(BoneNames.Chest, p => MathF.Abs(p.X)).Max());
+        }
+        var (shag, plain) = (Reach(shaggy), Reach(bare));
+        Assert.True(shag.Back > plain.Back * 1.2f, $"no mop over the back of the head: {shag.Back} against {plain.Back}");
+        Assert.True(shag.Chest > plain.Chest * 1.04f, $"no coat on the chest: {shag.Chest} against {plain.Chest}");
+        Assert.Equal(plain.Front, shag.Front, 3);
+    }
+
+    [Fact]
     public void Every_model_is_closed_and_its_skin_weights_sum_to_one()
     {
         foreach (var model in Everyone())

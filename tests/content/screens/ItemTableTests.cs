@@ -88,6 +88,24 @@ public sealed class ItemTableTests
         // A zebra weighs 300 to 400 kilograms, an elephant several tonnes.
         Assert.InRange(Measure.Weight(SpeciesTable.Zebra.Build().Mesh), 250, 450);
         Assert.InRange(Measure.Weight(SpeciesTable.Elephant.Build().Mesh), 4000, 8000);
+        // Two figures, as the panel prints them: no float's tail on a small animal's weight.
+        foreach (var (side, shown) in new[] { (0.1934f, "4.7"), (0.1118f, "0.91"), (1.2f, "1100") })
+        {
+            var box = new ShapeBuilder();
+            box.Box(Vector3.Zero, new Vector3(side), Vector3.One);
+            Assert.Equal(shown, Measure.Weight(box.Build("Box")).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    [Theory]
+    [InlineData("WildBoar 0", "Wild boar")]
+    [InlineData("WoolyRhino", "Woolly rhino")]
+    [InlineData("Gigantozaur", "Giganotosaurus")]
+    [InlineData("Zebra", "Zebra")]
+    public void A_creature_in_the_carousel_is_named_as_the_pause_map_names_it(string species, string shown)
+    {
+        var row = RecordSpecies.Rows.Concat(FrozenSpecies.Rows).Concat(PrehistoricSpecies.Rows).Concat(SavannaSpecies.Rows).First(r => r.Name == species);
+        Assert.Equal(shown, ShopItemsScene.NameOf(TextTable.For(Languages.English), row.ShopNo, species));
     }
 
     [Theory]

@@ -83,6 +83,7 @@ public sealed class SoundBankTests(SoundBankFixture bank, ITestOutputHelper outp
     [Theory]
     [InlineData(VoiceKind.Grunt)]
     [InlineData(VoiceKind.Roar)]
+    [InlineData(VoiceKind.Howl)]
     [InlineData(VoiceKind.Trumpet)]
     [InlineData(VoiceKind.BirdCall)]
     public void A_larger_creature_has_a_lower_and_longer_voice(VoiceKind kind)
@@ -119,7 +120,7 @@ public sealed class SoundBankTests(SoundBankFixture bank, ITestOutputHelper outp
         var alike = (from set in sets
                      from a in set
                      from b in set
-                     where string.CompareOrdinal(a.Name, b.Name) < 0 && a.Voice == b.Voice && a.Voice != VoiceKind.Hiss
+                     where string.CompareOrdinal(a.Name, b.Name) < 0 && a.Voice == b.Voice
                         && MathF.Abs(MathF.Log(a.Species.BodyLength / b.Species.BodyLength)) < 0.2f
                      select (a, b)).ToList();
         Assert.NotEmpty(alike);
