@@ -44,6 +44,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         () => wind ??= SoundBank.Make("SavannaWind", SoundSeed),
         () => fall ??= SoundBank.Make("Water", SoundSeed),
         () => creak ??= FortSounds.GateCreak(SoundSeed),
+        PrepareRuins,
         PrepareSky);
 
     void PrepareGround()
@@ -83,6 +84,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var items = new SceneObject(ScenearyItems.Tag, root.Transform) { Tag = ScenearyItems.Tag }.AddComponent<ScenearyItems>();
         items.WholeSceneObj = root;
         items.SFXObj = BuildAmbience(root.Transform, map.Terrain);
+        BuildRuinMasters(root.Transform, items, props);
         BuildSites(root.Transform, items, map, props);
         BuildBuildingSites(root.Transform, items, map, props);
         BuildCamp(root.Transform, items, map, props);
