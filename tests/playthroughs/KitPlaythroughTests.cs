@@ -129,11 +129,14 @@ public sealed class KitPlaythroughTests : IDisposable
         Ok(driver, "expect MainLoop.HealthBarNo == 100");
         Ok(driver, "expect AIHumanCharacterController.MediKitsNo == 0");
 
-        // After dusk 5 lights a fire and feeds it, and 0 puts the goggles on.
+        // After dusk 5 lights a fire, whose burn shows only once it is lit, and feeds it; 0 puts the goggles on.
         Ok(driver, "set DayNight._timeInSeconds 72000");
         Ok(driver, "wait 15");
+        Ok(driver, "expect AIHumanCharacterController.AddFireButtonObj == true");
+        Assert.DoesNotContain("\"20%\"", Ok(driver, "labels"));
         Ok(driver, "press 5");
         Ok(driver, "wait 2");
+        Assert.Contains("\"20%\"", Ok(driver, "labels"));
         Ok(driver, "press 5");
         Ok(driver, "wait 2");
         Ok(driver, "expect AIHumanCharacterController.LogsOnFire == 2");

@@ -8,7 +8,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 public sealed class ZipLinePlaythroughTests
 {
     [Fact]
-    public void At_the_start_F_straps_on_the_slide_ignores_an_early_release_and_lets_go_on_F_and_the_ranger_lands_and_walks_on()
+    public void At_the_start_F_straps_on_with_the_weapons_put_away_the_slide_ignores_an_early_release_and_lets_go_on_F_and_the_ranger_lands_and_walks_on()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!, 11));
         foreach (var line in (string[])[.. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "wait 45"]) Steps.Ok(driver, line);
@@ -21,9 +21,15 @@ public sealed class ZipLinePlaythroughTests
         Steps.Ok(driver, FormattableString.Invariant($"set SceneController.RangerTransform {start.X + 0.3f} {start.Y + 0.5f} {start.Z}"));
         Steps.Ok(driver, "until AIZipLineController.ItemStrapObj == true within 20", "the strap showing at the start");
 
+        // With the bow drawn: strapping on puts it away, and no weapon tile stays on the display for the ride.
+        Steps.Ok(driver, "press 2");
+        Assert.True(ranger.ItemCompoundBowBigObj!.ActiveSelf);
         Steps.Ok(driver, "press F");
         Assert.True(zip.ZipLineStrapOn);
         Assert.False(ranger.HumanObj.ActiveSelf);
+        Assert.False(ranger.WeaponsGUIObj!.ActiveSelf);
+        Assert.False(ranger.ItemCompoundBowBigObj.ActiveSelf);
+        Assert.False(ranger.ItemPistolCrossbowBigObj!.ActiveSelf);
         Steps.Ok(driver, "until AIZipLineController.ZipLineInMotion == true within 60", "taking off");
         Steps.Ok(driver, "wait 20");
         Steps.Ok(driver, "press F");

@@ -17,7 +17,7 @@ public sealed class Island
         CampPieces = BaseCamp.Layout(Terrain, Camp);
         Fort = fort ? new Fort(Terrain, Camp.Centre) : null;
         Bottle = BottlePlace(Terrain, Camp.Centre);
-        Props = [.. Scatter.Dress(Terrain).Where(p => !Sites.Covers(p.Position, p.Prop == Prop.GrassTuft ? 0.2f : 2.5f) && !InFortGround(p.Position)), Landmark(Terrain, Bottle)];
+        Props = [.. Scatter.Dress(Terrain).Where(p => !Sites.Covers(p.Position, p.Prop == Prop.GrassTuft ? 0.2f : 2.5f) && !KeptOffByFort(p)), Landmark(Terrain, Bottle)];
         // The grid, the points and the wading line are worked out on first use: the vegetation scenes need only the
         // props, and the environment scene asks for them beside its meshes.
         grid = new(() =>
@@ -31,10 +31,15 @@ public sealed class Island
     readonly Lazy<(NavGrid Navigation, IslandPoints Points)> grid;
     readonly Lazy<IReadOnlyList<(Vector2 A, Vector2 B)>> wadingLimit;
 
-    /// <summary>The fort's yard and the strip round its palisade are kept clear of scattered props.</summary>
-    bool InFortGround(Vector3 p) => Fort is { } fort && fort.Inside(p, -Fort.PenLength - FortClearing);
+    /// <summary>
+    /// The fort's yard and the strip round its palisade are kept clear of scattered props; only grass grows there,
+    /// short of the walls, towers and huts, so the yard is not bare earth.
+    /// </summary>
+    bool KeptOffByFort(Placement p) => Fort is { } fort && fort.Inside(p.Position, -Fort.PenLength - FortClearing)
+        && (p.Prop != Prop.GrassTuft || fort.Covers(p.Position, FortGrassClearance));
 
     const float FortClearing = 3;
+    const float FortGrassClearance = 0.6f;
 
     public const string CampName = "BaseCamp";
 

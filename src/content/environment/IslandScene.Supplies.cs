@@ -12,22 +12,23 @@ public sealed partial class IslandScene
     /// Each site as an object holding its standing and its collapsed form (one shown at a time) and its pick-up
     /// slots, which stay hidden until the ranger's set-up puts pick-ups in them.
     /// </summary>
-    static void BuildSites(Transform root, ScenearyItems items, Island map, Material material)
+    void BuildSites(Transform root, ScenearyItems items, Island map, Material material)
     {
         var group = new SceneObject(SitesName, root);
-        var models = new Dictionary<SiteKind, (Mesh standing, Mesh collapsed)>
+        var (shackRuin, tentRuin, _) = ruins!.Value;
+        var models = new Dictionary<SiteKind, (Mesh standing, Mesh collapsed, string ruinTag)>
         {
-            [SiteKind.Shack] = (Shelters.Shack(), Shelters.ShackCollapsed()),
-            [SiteKind.Tent] = (Shelters.Tent(), Shelters.TentCollapsed()),
+            [SiteKind.Shack] = (Shelters.Shack(), shackRuin, ScenearyItems.BrokenShackTag),
+            [SiteKind.Tent] = (Shelters.Tent(), tentRuin, ScenearyItems.BrokenTentTag),
         };
         var siteObjects = new Dictionary<(SiteKind, int), SceneObject>();
         foreach (var site in map.Sites.All)
         {
             var o = Place(new SceneObject($"{site.Kind} {site.Number}", group.Transform), site.Position, site.Yaw);
-            var (standingMesh, collapsedMesh) = models[site.Kind];
+            var (standingMesh, collapsedMesh, ruinTag) = models[site.Kind];
             var standing = new SceneObject(StandingName, o.Transform) { Layer = EnvironmentLayers.Scenery };
             Draw(standing, standingMesh, material);
-            var collapsed = new SceneObject(CollapsedName, o.Transform) { Layer = EnvironmentLayers.Scenery };
+            var collapsed = new SceneObject(CollapsedName, o.Transform) { Layer = EnvironmentLayers.Scenery, Tag = ruinTag };
             Draw(collapsed, collapsedMesh, material);
             if (site.Kind == SiteKind.Shack)
             {

@@ -45,6 +45,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         () => fall ??= SoundBank.Make("Water", SoundSeed),
         () => creak ??= FortSounds.GateCreak(SoundSeed),
         () => thud ??= SoundBank.Make(ShotDust.SoundName, SoundSeed),
+        PrepareRuins,
         PrepareSky);
 
     void PrepareGround()
@@ -84,6 +85,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var items = new SceneObject(ScenearyItems.Tag, root.Transform) { Tag = ScenearyItems.Tag }.AddComponent<ScenearyItems>();
         items.WholeSceneObj = root;
         items.SFXObj = BuildAmbience(root.Transform, map.Terrain);
+        BuildRuinMasters(root.Transform, items, props);
         BuildSites(root.Transform, items, map, props);
         BuildBuildingSites(root.Transform, items, map, props);
         BuildCamp(root.Transform, items, map, props);

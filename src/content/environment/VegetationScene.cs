@@ -42,6 +42,9 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
     /// <summary>The light the masters are baked under: the sun's noon light and the ambient of a clear day. Linear.</summary>
     static readonly Vector3 BakeSun = new(1.0f, 0.9f, 0.75f), BakeSky = new(0.42f, 0.52f, 0.68f), BakeGround = new(0.36f, 0.28f, 0.18f);
 
+    /// <summary>The afternoon's light, under which every baked piece of the map is lit.</summary>
+    public static BakeLight NoonBake => new(SkyRig.TowardsAfternoonSun, BakeSun, BakeSky, BakeGround);
+
     public override string Name => name;
 
     /// <summary>The thud is made from a fixed seed, so every run hears the same one.</summary>
@@ -69,8 +72,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
                 grouped = [.. mine.GroupBy(p => (TileOf(p.Position), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
                     .OrderBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Prop, g.Key.Item3, g.Key.Item4, g.ToList()))];
                 masters = [.. grouped.Select(b => PlantModels.GreeneryOf(b.prop, b.variant)).OfType<GreeneryModel>().Distinct()];
-                var towardsSun = SkyRig.TowardsAfternoonSun;
-                lightmap = LightmapAtlas.Bake([.. masters.SelectMany(m => m.Levels).Distinct()], new BakeLight(towardsSun, BakeSun, BakeSky, BakeGround), $"{Name} lightmap");
+                lightmap = LightmapAtlas.Bake([.. masters.SelectMany(m => m.Levels).Distinct()], NoonBake, $"{Name} lightmap");
             });
         models = Enumerable.Range(0, kinds.Length).ToDictionary(i => kinds[i], i => variants[i]);
         batches = grouped;

@@ -111,7 +111,8 @@ public sealed partial class MainMenuScene
         var feed = KitButton(camp.Transform, "Add Log", KitIcons.Log, new(0.5f, 0), Vector2.Zero, ranger.AddLogCampFire, theme);
         hints.Add(KeyHint(feed.Transform, "5", theme));
         ranger.LogsNoLabel = Hud(feed.Transform, "0", theme, new(1, 1), new(-4, 0), new(30, 24), TextRole.Small, TextAlign.Right);
-        ranger.FireBurnPercentLabel = Hud(camp.Transform, "20%", theme, new(0.5f, 1), new(0, 0), new(Slot + 20, 28), TextRole.Small, TextAlign.Center);
+        // The burn shows under the feeding button, so it stands only while a fire burns.
+        ranger.FireBurnPercentLabel = Hud(feed.Transform, "20%", theme, new(0.5f, 1), new(0, 34), new(Slot + 20, 28), TextRole.Small, TextAlign.Center);
         light.SetActive(false);
         feed.SetActive(false);
         camp.SetActive(false);

@@ -42,13 +42,17 @@ public sealed partial class MainMenuScene
     static readonly Vector3 MenuEye = new(378, 4.2f, 36);
     static readonly Vector3 MenuLookAt = new(318, 3, 104);
 
-    /// <summary>The menu's view of the living world; it goes with the menu view and draws beneath the game camera.</summary>
+    /// <summary>
+    /// The menu's view of the living world; it goes with the menu view and draws beneath the game camera. It sways a
+    /// little, as if held by hand, so the still world behind the menu feels alive.
+    /// </summary>
     static void BuildMenuCamera(Transform view)
     {
         var eye = new SceneObject("Menu Camera", view);
         eye.Transform.Position = MenuEye;
         eye.Transform.LookAt(MenuLookAt);
         eye.AddComponent(new Camera { FieldOfView = 55, Depth = -1 });
+        eye.AddComponent(new CameraShake { bigRadius = 0.3f, bigSpeed = 0.05f, smallRadius = 0.03f, smallSpeed = 0.35f });
     }
 
     /// <summary>A panel at rest off to the right, transparent and deaf to the pointer.</summary>

@@ -61,6 +61,8 @@ public sealed class AIZipLineController : Component
         ZipLineStrapOn = true;
         MainLoop.FadeInShortObj.SetActive(true);
         OurHumanAI.CompoundBowObj?.SetActive(false);
+        // A drawn bow or a loaded crossbow is put away for the pistol the landing takes up, so their tiles go too.
+        OurHumanAI.UsePistol();
         OurShooterGameCamera.camOffset = OurShooterGameCamera.camOffset with { Y = CameraY, Z = CameraZ };
         OurHumanAI.HumanShadow?.SetActive(true);
         if (OurHumanAI.HumanMaterial != null) OurHumanAI.HumanRenderer.SharedMaterial = OurHumanAI.HumanMaterial;

@@ -12,6 +12,8 @@ public sealed class CameraShake : Component
     public float smallRadius = 0.5f;
     public float smallSpeed = 2;
 
+    const int ShakeStream = 0x5a4e3;
+
     Transform myTransform = null!;
     Vector3 initPos;
     Noise noiseBigX = null!, noiseBigY = null!, noiseSmallX = null!, noiseSmallY = null!;
@@ -20,10 +22,12 @@ public sealed class CameraShake : Component
     {
         myTransform = Transform;
         initPos = myTransform.Position;
-        noiseBigX = new Noise(World.Random, bigSpeed);
-        noiseBigY = new Noise(World.Random, bigSpeed);
-        noiseSmallX = new Noise(World.Random, smallSpeed);
-        noiseSmallY = new Noise(World.Random, smallSpeed);
+        // A stream of its own, so that a shaking camera never shifts what the game draws from the world's.
+        var random = new RandomSource(World.Seed ^ ShakeStream);
+        noiseBigX = new Noise(random, bigSpeed);
+        noiseBigY = new Noise(random, bigSpeed);
+        noiseSmallX = new Noise(random, smallSpeed);
+        noiseSmallY = new Noise(random, smallSpeed);
     }
 
     protected override void Frame()

@@ -136,6 +136,25 @@ public sealed class IslandSceneTests
     }
 
     [Fact]
+    public void Every_collapsed_shelter_hidden_or_not_shows_its_masters_baked_patch()
+    {
+        var items = Map.World.FindWithTag(ScenearyItems.Tag)!.GetComponent<ScenearyItems>()!;
+        Assert.False(items.MasterShackBrokenObj!.ActiveSelf);
+        foreach (var (ruins, tag) in new[] { (items.ShacksBrokenObjs, ScenearyItems.BrokenShackTag), (items.TentsBrokenObjs, ScenearyItems.BrokenTentTag) })
+        {
+            Assert.Contains(ruins, r => !r.ActiveSelf);
+            foreach (var ruin in ruins)
+            {
+                Assert.Equal(tag, ruin.Tag);
+                var r = ruin.GetComponent<MeshRenderer>()!;
+                var atlas = Map.World.Rendering.Lightmaps[r.LightmapIndex];
+                Assert.True(atlas.Holds(r.Mesh!), $"{ruin.Transform.Parent!.Object.Name} has no baked patch");
+                Assert.Equal(atlas.ScaleOffset(r.Mesh!), r.LightmapScaleOffset);
+            }
+        }
+    }
+
+    [Fact]
     public void Pick_ups_in_a_shack_lie_on_its_floor_within_reach_inside_its_walls()
     {
         var map = Map;

@@ -160,6 +160,17 @@ public sealed class SupplySiteTests
     }
 
     [Fact]
+    public void The_forts_yard_grows_only_grass_and_none_on_its_walls_towers_or_huts()
+    {
+        var map = Island.For(Edition.Find("morvid-kelbarn")!).Value;
+        var fort = map.Fort!;
+        var near = map.Props.Where(p => fort.Inside(p.Position, -Fort.PenLength)).ToList();
+        Assert.All(near, p => Assert.Equal(Prop.GrassTuft, p.Prop));
+        Assert.True(near.Count(p => fort.Inside(p.Position, 2)) > 50, "the yard is bare");
+        Assert.DoesNotContain(near, p => fort.Covers(p.Position, 0.5f));
+    }
+
+    [Fact]
     public void Every_edition_dresses_its_own_biome()
     {
         Assert.Equal(Biome.Savanna, Island.PlanFor(Edition.Find("persk")!).DefaultBiome);

@@ -93,6 +93,13 @@ public sealed class Fort
         foreach (var (position, yaw) in Huts) yield return (position, HutHalf, yaw);
     }
 
+    /// <summary>Whether a point lies on a footprint or within <paramref name="margin"/> metres of one.</summary>
+    public bool Covers(Vector3 p, float margin) => Footprints().Any(f =>
+    {
+        var local = Vector3.Transform(p - f.centre, Quaternion.Inverse(Euler.ToQuaternion(0, f.yaw, 0)));
+        return MathF.Abs(local.X) < f.half.X + margin && MathF.Abs(local.Z) < f.half.Y + margin;
+    });
+
     public const float TowerHalf = 1.6f;
     public static readonly Vector2 HutHalf = new(2.6f, 2.1f);
 
