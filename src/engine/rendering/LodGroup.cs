@@ -21,6 +21,9 @@ public sealed class LodGroup : Component
     /// <summary>Per level, the boxes and bands of a static group's instanced fields; null until worked out.</summary>
     internal FieldBand[][]? Bands { get; set; }
 
+    /// <summary>Per level, the box round all of <see cref="Bands"/>' fields.</summary>
+    internal Bounds[]? BandBoxes { get; set; }
+
     /// <summary>The level the last camera culled chose; -1 when none showed.</summary>
     public int CurrentLevel { get; internal set; } = -1;
 
@@ -80,4 +83,13 @@ public sealed record LodLevel(float ScreenHeight, Renderer[] Renderers);
 internal readonly record struct FieldBand(InstancedMeshRenderer Field, Bounds Bounds, float Near, float Far)
 {
     public static FieldBand Of(InstancedMeshRenderer field) => new(field, field.Bounds, field.MinDistance, field.FarthestDrawn(1));
+
+    /// <summary>The box round every field of a level (none where it has no field).</summary>
+    public static Bounds Around(FieldBand[] bands)
+    {
+        if (bands.Length == 0) return default;
+        var box = bands[0].Bounds;
+        foreach (var band in bands) box = box.Encapsulate(band.Bounds);
+        return box;
+    }
 }
