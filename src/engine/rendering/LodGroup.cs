@@ -12,9 +12,11 @@ public sealed class LodGroup : Component
     /// <summary>The object's size in metres; 0 takes the largest side of its renderers' bounds.</summary>
     public float Size;
     /// <summary>
-    /// Whether the group's renderers stand still, as the map's scenery does: the visibility step then keeps its
-    /// instanced fields' boxes and distance bands beside the group and passes over those out of reach without
-    /// touching them. A field's distances are read when it joins; adding copies has its box read again.
+    /// Whether the group's renderers stand still and keep their meshes, as the map's scenery does: the visibility
+    /// step then keeps its instanced fields' boxes and distance bands beside the group and passes over those out of
+    /// reach without touching them, and gathers the group with its neighbours in a square of ground that a camera
+    /// passes over whole when none of it can show or cast a shadow into view. A field's distances are read when it
+    /// joins; adding copies has its box read again.
     /// </summary>
     public bool Static;
 
@@ -23,6 +25,9 @@ public sealed class LodGroup : Component
 
     /// <summary>Per level, the box round all of <see cref="Bands"/>' fields.</summary>
     internal Bounds[]? BandBoxes { get; set; }
+
+    /// <summary>The square of ground a static group is gathered in with its neighbours.</summary>
+    internal StaticCell? Cell { get; set; }
 
     /// <summary>The level the last camera culled chose; -1 when none showed.</summary>
     public int CurrentLevel { get; internal set; } = -1;

@@ -58,7 +58,9 @@ public sealed partial class RenderingWorld
             {
                 g.Bands = [.. g.Levels.Select(l => l.Renderers.OfType<InstancedMeshRenderer>().Select(FieldBand.Of).ToArray())];
                 g.BandBoxes = [.. g.Bands.Select(FieldBand.Around)];
+                cellsStale = true;
             }
+        if (cellsStale) SortOutCells();
         regroup = false;
     }
 
@@ -66,8 +68,9 @@ public sealed partial class RenderingWorld
     /// The renderers a camera may see, or whose shadow it may see, once each group's level is chosen: those of no
     /// group, and those of the levels shown. Most of the map's props sit in tiles out of reach, which are passed
     /// over whole, and most fields of a tile in reach draw at other distances than the tile's, which a static
-    /// group tells from its bands alone. A tile's fields whose joint box lies out of view and casts nothing into
-    /// the shadow map are passed over together, as each of them would be on its own.
+    /// group tells from its bands alone. The static groups of a square of ground, and a tile's fields, whose joint
+    /// box lies out of view and casts nothing into the shadow map are passed over together, as each of them would
+    /// be on its own.
     /// </summary>
     // Compiled fully optimised from the first call, as the shadow pass is: its loop carries the shadow map's reach.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
@@ -77,7 +80,7 @@ public sealed partial class RenderingWorld
         candidates.AddRange(ungrouped);
         foreach (var g in lodGroups)
         {
-            if (g.CurrentLevel < 0) continue;
+            if (g.CurrentLevel < 0 || g.Cell is { } cell && !Reaches(cell, frustum, shadows)) continue;
             if (g.Bands is { } bands)
             {
                 var box = g.BandBoxes![g.CurrentLevel];
@@ -127,6 +130,7 @@ public sealed partial class RenderingWorld
     void Cull(Camera camera)
     {
         var view = camera.View;
+        culls++;
         view.Clear();
         view.View = camera.ViewMatrix;
         view.Projection = camera.ProjectionMatrix;

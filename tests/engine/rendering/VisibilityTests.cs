@@ -203,6 +203,36 @@ public sealed class VisibilityTests
     }
 
     [Fact]
+    public void A_square_of_static_groups_is_passed_over_only_when_nothing_in_it_is_in_view()
+    {
+        var f = new RenderingFixture();
+        f.Camera.Transform.Position = new Vector3(0, 0, 60);
+        // One square of ground: a tile whose field lies behind the camera and whose plain mesh stands ahead of it,
+        // and a tile of a plain mesh alone, ahead too.
+        var tile = new SceneObject(f.Scene, "Tile");
+        tile.Transform.Position = new Vector3(0, 0, 50);
+        var field = tile.AddComponent(new InstancedMeshRenderer { Levels = [new(RenderingFixture.Cube(), 150)], SharedMaterials = [new Material(Shader.LitFaceted)] });
+        field.Add(Matrix4x4.Identity);
+        MeshRenderer Mesh(Transform parent, float z)
+        {
+            var o = new SceneObject("Mesh", parent);
+            o.Transform.Position = new Vector3(0, 0, z);
+            return o.AddComponent(new MeshRenderer { Mesh = RenderingFixture.Cube(), SharedMaterials = [new Material(Shader.LitFaceted)] });
+        }
+        var ahead = Mesh(tile.Transform, 70);
+        tile.AddComponent(new LodGroup { Size = 10, Static = true, Levels = [new(0.01f, [field, ahead])] });
+        var alone = new SceneObject(f.Scene, "Alone");
+        var lone = Mesh(alone.Transform, 80);
+        alone.AddComponent(new LodGroup { Size = 10, Static = true, Levels = [new(0.01f, [lone])] });
+        f.Step();
+        Assert.Equal([true, false, true], new Renderer[] { ahead, field, lone }.Select(r => r.IsVisible));
+
+        f.Camera.Transform.Rotation = Euler.ToQuaternion(0, 90, 0);
+        f.Step();
+        Assert.Equal([false, false, false], new Renderer[] { ahead, field, lone }.Select(r => r.IsVisible));
+    }
+
+    [Fact]
     public void A_caster_out_of_view_but_between_the_sun_and_the_view_draws_into_the_shadow_map()
     {
         var f = new RenderingFixture();
