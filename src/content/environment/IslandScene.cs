@@ -116,7 +116,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
                 r.CastShadows = false;
                 renderers[i] = r;
             }
-            group.AddComponent(new LodGroup { Size = ChunkSide, Levels = [.. renderers.Select((r, i) => new LodLevel(chunkLevels[i], [r]))] });
+            group.AddComponent(new LodGroup { Size = ChunkSide, Levels = [.. renderers.Select((r, i) => new LodLevel(chunkLevels[i], [r]))], Static = true });
         }
         var collider = new SceneObject("Terrain collider", ground.Transform) { Layer = EnvironmentLayers.Ground };
         collider.AddComponent<MeshCollider>().Prepared = collision!;

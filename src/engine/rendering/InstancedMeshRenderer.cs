@@ -64,7 +64,7 @@ public sealed class InstancedMeshRenderer : Renderer
     /// <summary>A static level group keeps its fields' boxes: one that changes has them worked out again.</summary>
     void Reshaped()
     {
-        if (Group is { Static: true }) World.Rendering.Regroup();
+        if (Group is { Static: true } g) World.Rendering.Regroup(g);
     }
 
     public Bounds ChunkBounds(InstanceChunk chunk) => chunk.WorldBounds(Transform.LocalToWorld);

@@ -12,14 +12,22 @@ public sealed class LodGroup : Component
     /// <summary>The object's size in metres; 0 takes the largest side of its renderers' bounds.</summary>
     public float Size;
     /// <summary>
-    /// Whether the group's renderers stand still, as the map's scenery does: the visibility step then keeps its
-    /// instanced fields' boxes and distance bands beside the group and passes over those out of reach without
-    /// touching them. A field's distances are read when it joins; adding copies has its box read again.
+    /// Whether the group's renderers stand still and keep their meshes, as the map's scenery does: the visibility
+    /// step then keeps its instanced fields' boxes and distance bands beside the group and passes over those out of
+    /// reach without touching them, and gathers the group with its neighbours in a square of ground that a camera
+    /// passes over whole when none of it can show or cast a shadow into view. A field's distances are read when it
+    /// joins; adding copies has its box read again.
     /// </summary>
     public bool Static;
 
     /// <summary>Per level, the boxes and bands of a static group's instanced fields; null until worked out.</summary>
     internal FieldBand[][]? Bands { get; set; }
+
+    /// <summary>Per level, the box round all of <see cref="Bands"/>' fields.</summary>
+    internal Bounds[]? BandBoxes { get; set; }
+
+    /// <summary>The square of ground a static group is gathered in with its neighbours.</summary>
+    internal StaticCell? Cell { get; set; }
 
     /// <summary>The level the last camera culled chose; -1 when none showed.</summary>
     public int CurrentLevel { get; internal set; } = -1;
@@ -80,4 +88,13 @@ public sealed record LodLevel(float ScreenHeight, Renderer[] Renderers);
 internal readonly record struct FieldBand(InstancedMeshRenderer Field, Bounds Bounds, float Near, float Far)
 {
     public static FieldBand Of(InstancedMeshRenderer field) => new(field, field.Bounds, field.MinDistance, field.FarthestDrawn(1));
+
+    /// <summary>The box round every field of a level (none where it has no field).</summary>
+    public static Bounds Around(FieldBand[] bands)
+    {
+        if (bands.Length == 0) return default;
+        var box = bands[0].Bounds;
+        foreach (var band in bands) box = box.Encapsulate(band.Bounds);
+        return box;
+    }
 }

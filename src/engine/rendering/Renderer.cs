@@ -29,6 +29,9 @@ public abstract class Renderer : Component, IVisibilitySource
     /// </summary>
     internal Bounds CulledBounds { get; set; }
 
+    /// <summary>The visibility step <see cref="CulledBounds"/> was read at.</summary>
+    internal int CulledStep { get; set; } = -1;
+
     /// <summary>The level-of-detail group that shows this renderer at some distances only.</summary>
     internal LodGroup? Group { get; set; }
 

@@ -86,6 +86,7 @@ public sealed partial class RenderingWorld
         r.InRendering = true;
         renderers.Add(r);
         if (r is ParticleSystem or TrailRenderer) effects.Add(r);
+        Reband(r.Group);
         regroup = true;
     }
 
@@ -95,15 +96,26 @@ public sealed partial class RenderingWorld
         r.InRendering = false;
         renderers.Remove(r);
         effects.Remove(r);
+        Reband(r.Group);
         regroup = true;
     }
 
-    /// <summary>Has the level groups' members and bands worked out again at the next visibility step.</summary>
-    internal void Regroup() => regroup = true;
+    /// <summary>Has a level group's bands worked out again at the next visibility step, after its fields changed.</summary>
+    internal void Regroup(LodGroup? g)
+    {
+        Reband(g);
+        regroup = true;
+    }
+
+    static void Reband(LodGroup? g)
+    {
+        if (g != null) g.Bands = null;
+    }
 
     internal void Add(LodGroup g)
     {
         AddOnce(lodGroups, g);
+        g.Bands = null;
         regroup = true;
     }
 

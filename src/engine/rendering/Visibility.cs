@@ -24,6 +24,7 @@ public sealed partial class RenderingWorld
     {
         foreach (var r in seen) r.IsVisible = false;
         seen.Clear();
+        step++;
         if (regroup) SortOutGroups();
         var ordered = CamerasInDrawOrder();
         for (var i = 0; i < ordered.Count; i++) Cull(ordered[i]);
@@ -49,8 +50,17 @@ public sealed partial class RenderingWorld
         ungrouped.Clear();
         foreach (var r in renderers)
             if (r.Group == null) ungrouped.Add(r);
+        // Only the groups whose fields came, went or changed have their bands worked out again: a creature or an
+        // effect that shows or hides leaves the map's thousand tiles as they were.
         foreach (var g in lodGroups)
-            g.Bands = g.Static ? [.. g.Levels.Select(l => l.Renderers.OfType<InstancedMeshRenderer>().Select(FieldBand.Of).ToArray())] : null;
+            if (!g.Static) g.Bands = null;
+            else if (g.Bands == null)
+            {
+                g.Bands = [.. g.Levels.Select(l => l.Renderers.OfType<InstancedMeshRenderer>().Select(FieldBand.Of).ToArray())];
+                g.BandBoxes = [.. g.Bands.Select(FieldBand.Around)];
+                cellsStale = true;
+            }
+        if (cellsStale) SortOutCells();
         regroup = false;
     }
 
@@ -58,19 +68,25 @@ public sealed partial class RenderingWorld
     /// The renderers a camera may see, or whose shadow it may see, once each group's level is chosen: those of no
     /// group, and those of the levels shown. Most of the map's props sit in tiles out of reach, which are passed
     /// over whole, and most fields of a tile in reach draw at other distances than the tile's, which a static
-    /// group tells from its bands alone.
+    /// group tells from its bands alone. The static groups of a square of ground, and a tile's fields, whose joint
+    /// box lies out of view and casts nothing into the shadow map are passed over together, as each of them would
+    /// be on its own.
     /// </summary>
-    List<Renderer> Candidates(Vector3 eye)
+    // Compiled fully optimised from the first call, as the shadow pass is: its loop carries the shadow map's reach.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    List<Renderer> Candidates(Vector3 eye, in Frustum frustum, ShadowFit? shadows)
     {
         candidates.Clear();
         candidates.AddRange(ungrouped);
         foreach (var g in lodGroups)
         {
-            if (g.CurrentLevel < 0) continue;
+            if (g.CurrentLevel < 0 || g.Cell is { } cell && !Reaches(cell, frustum, shadows)) continue;
             if (g.Bands is { } bands)
             {
-                foreach (var band in bands[g.CurrentLevel])
-                    if (InBand(band, eye) && band.Field is { InRendering: true } f && f.Group == g) candidates.Add(f);
+                var box = g.BandBoxes![g.CurrentLevel];
+                if (frustum.Intersects(box) || shadows is { } fit && fit.Casts.Shadows(box))
+                    foreach (var band in bands[g.CurrentLevel])
+                        if (InBand(band, eye) && band.Field is { InRendering: true } f && f.Group == g) candidates.Add(f);
                 foreach (var r in g.Levels[g.CurrentLevel].Renderers)
                     if (r is not InstancedMeshRenderer && r is { InRendering: true } && r.Group == g) candidates.Add(r);
             }
@@ -79,6 +95,29 @@ public sealed partial class RenderingWorld
                     if (r is { InRendering: true } && r.Group == g) candidates.Add(r);
         }
         return candidates;
+    }
+
+    /// <summary>Counts the visibility steps, so that what every camera of one step shares is worked out once.</summary>
+    int step;
+
+    /// <summary>Per layer, how far the camera being culled draws.</summary>
+    readonly float[] layerLimits = new float[Camera.LayerCount];
+
+    float[] LayerLimits(Camera camera)
+    {
+        for (var layer = 0; layer < layerLimits.Length; layer++) layerLimits[layer] = camera.CullDistance(layer);
+        return layerLimits;
+    }
+
+    /// <summary>A renderer's box, read once a step: nothing moves between one camera and the next.</summary>
+    Bounds BoundsThisStep(Renderer r)
+    {
+        if (r.CulledStep != step)
+        {
+            r.CulledBounds = r.Bounds;
+            r.CulledStep = step;
+        }
+        return r.CulledBounds;
     }
 
     void MarkVisible(Renderer r)
@@ -91,6 +130,7 @@ public sealed partial class RenderingWorld
     void Cull(Camera camera)
     {
         var view = camera.View;
+        culls++;
         view.Clear();
         view.View = camera.ViewMatrix;
         view.Projection = camera.ProjectionMatrix;
@@ -98,12 +138,15 @@ public sealed partial class RenderingWorld
         var frustum = new Frustum(view.View * view.Projection);
         var fog = new FogDepth(view.Position, camera.Transform.Forward, Settings.Fog ? Settings.FogEnd : float.PositiveInfinity);
         ChooseLevels(camera);
-        foreach (var r in Candidates(view.Position))
+        var limits = LayerLimits(camera);
+        var shadows = Quality.DrawsShadows && camera.DrawShadows && Sun is { Shadows: true } sun ? FitShadows(camera, sun) : (ShadowFit?)null;
+        foreach (var r in Candidates(view.Position, frustum, shadows))
         {
-            if (!camera.Draws(r.Layer)) continue;
-            var limit = camera.CullDistance(r.Layer);
+            var layer = r.Layer;
+            if (!camera.Draws(layer)) continue;
+            var limit = limits[layer];
             var fogs = FogHides(r);
-            var bounds = r.CulledBounds = r.Bounds;
+            var bounds = BoundsThisStep(r);
             if (r is InstancedMeshRenderer field) CullChunks(field, bounds, view, frustum, limit, fogs ? fog : FogDepth.None);
             else
             {
@@ -115,7 +158,7 @@ public sealed partial class RenderingWorld
         }
         view.Opaque.Sort(NearFirst);
         view.Transparent.Sort(FarFirst);
-        if (Quality.DrawsShadows && camera.DrawShadows && Sun is { Shadows: true } sun) FindShadowCasters(camera, sun);
+        if (shadows is { } fit) FindShadowCasters(camera, fit);
         FindBlobs(camera);
     }
 
@@ -216,15 +259,10 @@ public sealed partial class RenderingWorld
 
     /// <summary>
     /// Fits the shadow map round the sphere that holds the camera's view out to the shadow distance, snapped to
-    /// whole texels so the shadows stand still while the camera moves, and keeps the opaque casters inside it.
+    /// whole texels so the shadows stand still while the camera moves.
     /// </summary>
-    // Compiled fully optimised from the first call: entered once a frame and spending its time in its loops, it is
-    // otherwise moved from the quick code to the optimised in mid-loop, and that move, with the large caster-reach
-    // value alive across it, has been seen to corrupt what the loop adds.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    void FindShadowCasters(Camera camera, Light sun)
+    ShadowFit FitShadows(Camera camera, Light sun)
     {
-        var view = camera.View;
         var reach = MathF.Min(Quality.ShadowDistance, camera.FarClip);
         var (centre, radius) = SliceSphere(camera, reach);
         var size = Quality.ShadowMapSize;
@@ -238,6 +276,21 @@ public sealed partial class RenderingWorld
         var lightView = toLight * Matrix4x4.CreateTranslation(-c.X, -c.Y, 0);
         var column = Bounds.FromMinMax(new Vector3(-radius, -radius, near), new Vector3(radius, radius, far));
         var casts = new CasterReach(centre, radius, sun.Direction, column, lightView);
+        return new ShadowFit(casts, lightView * Orthographic(radius, near, far), size, radius);
+    }
+
+    /// <summary>Where the shadow map lies for a camera: what casts into it and its projection.</summary>
+    readonly record struct ShadowFit(CasterReach Casts, Matrix4x4 Matrix, int Size, float Radius);
+
+    /// <summary>Keeps the opaque candidates that cast into the shadow map <paramref name="fit"/>.</summary>
+    // Compiled fully optimised from the first call: entered once a frame and spending its time in its loops, it is
+    // otherwise moved from the quick code to the optimised in mid-loop, and that move, with the large caster-reach
+    // value alive across it, has been seen to corrupt what the loop adds.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    void FindShadowCasters(Camera camera, ShadowFit fit)
+    {
+        var view = camera.View;
+        var casts = fit.Casts;
         foreach (var r in candidates)
         {
             if (!r.CastShadows || !camera.Draws(r.Layer)) continue;
@@ -259,9 +312,9 @@ public sealed partial class RenderingWorld
             else if (MeshOf(r) is { } mesh && casts.Shadows(r.CulledBounds))
                 AddCasters(view, r, mesh, null);
         }
-        view.ShadowMatrix = lightView * Orthographic(radius, near, far);
-        view.ShadowMapSize = size;
-        view.ShadowRadius = radius;
+        view.ShadowMatrix = fit.Matrix;
+        view.ShadowMapSize = fit.Size;
+        view.ShadowRadius = fit.Radius;
         view.HasShadows = true;
     }
 

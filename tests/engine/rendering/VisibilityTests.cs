@@ -168,6 +168,71 @@ public sealed class VisibilityTests
     }
 
     [Fact]
+    public void A_static_tile_out_of_view_still_casts_into_the_shadow_map_and_shows_to_a_camera_that_faces_it()
+    {
+        var f = new RenderingFixture();
+        var sun = new SceneObject(f.Scene, "Sun");
+        sun.Transform.Rotation = Euler.ToQuaternion(90, 0, 0);
+        sun.AddComponent(new Light());
+        f.Camera.Transform.Rotation = Euler.ToQuaternion(60, 0, 0);
+        InstancedMeshRenderer Tile(string name, Vector3 at)
+        {
+            var tile = new SceneObject(f.Scene, name);
+            tile.Transform.Position = at;
+            var o = new SceneObject(name + " field", tile.Transform);
+            var field = o.AddComponent(new InstancedMeshRenderer { Levels = [new(RenderingFixture.Cube(), 150)], SharedMaterials = [new Material(Shader.LitFaceted)] });
+            field.Add(Matrix4x4.Identity);
+            tile.AddComponent(new LodGroup { Size = 100, Static = true, Levels = [new(0.01f, [field])] });
+            return field;
+        }
+        var overhead = Tile("overhead", new Vector3(0, 12, 8));
+        var behind = Tile("behind", new Vector3(0, 0, -60));
+        f.Step();
+        Assert.Equal(["overhead field"], f.Camera.View.ShadowCasters.Select(i => i.Renderer.Object.Name));
+        Assert.Empty(f.Camera.View.Opaque);
+        Assert.False(behind.IsVisible);
+
+        // A second camera, turned round, sees the tile the first passed over.
+        var back = new SceneObject(f.Scene, "Back");
+        back.Transform.Rotation = Euler.ToQuaternion(0, 180, 0);
+        var second = back.AddComponent(new Camera { FarClip = 200, DrawShadows = false });
+        f.Step();
+        Assert.Equal(["behind field"], second.View.Opaque.Select(i => i.Renderer.Object.Name));
+        Assert.True(behind.IsVisible);
+        Assert.Equal(["overhead field"], f.Camera.View.ShadowCasters.Select(i => i.Renderer.Object.Name));
+    }
+
+    [Fact]
+    public void A_square_of_static_groups_is_passed_over_only_when_nothing_in_it_is_in_view()
+    {
+        var f = new RenderingFixture();
+        f.Camera.Transform.Position = new Vector3(0, 0, 60);
+        // One square of ground: a tile whose field lies behind the camera and whose plain mesh stands ahead of it,
+        // and a tile of a plain mesh alone, ahead too.
+        var tile = new SceneObject(f.Scene, "Tile");
+        tile.Transform.Position = new Vector3(0, 0, 50);
+        var field = tile.AddComponent(new InstancedMeshRenderer { Levels = [new(RenderingFixture.Cube(), 150)], SharedMaterials = [new Material(Shader.LitFaceted)] });
+        field.Add(Matrix4x4.Identity);
+        MeshRenderer Mesh(Transform parent, float z)
+        {
+            var o = new SceneObject("Mesh", parent);
+            o.Transform.Position = new Vector3(0, 0, z);
+            return o.AddComponent(new MeshRenderer { Mesh = RenderingFixture.Cube(), SharedMaterials = [new Material(Shader.LitFaceted)] });
+        }
+        var ahead = Mesh(tile.Transform, 70);
+        tile.AddComponent(new LodGroup { Size = 10, Static = true, Levels = [new(0.01f, [field, ahead])] });
+        var alone = new SceneObject(f.Scene, "Alone");
+        var lone = Mesh(alone.Transform, 80);
+        alone.AddComponent(new LodGroup { Size = 10, Static = true, Levels = [new(0.01f, [lone])] });
+        f.Step();
+        Assert.Equal([true, false, true], new Renderer[] { ahead, field, lone }.Select(r => r.IsVisible));
+
+        f.Camera.Transform.Rotation = Euler.ToQuaternion(0, 90, 0);
+        f.Step();
+        Assert.Equal([false, false, false], new Renderer[] { ahead, field, lone }.Select(r => r.IsVisible));
+    }
+
+    [Fact]
     public void A_caster_out_of_view_but_between_the_sun_and_the_view_draws_into_the_shadow_map()
     {
         var f = new RenderingFixture();
