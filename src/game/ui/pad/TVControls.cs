@@ -46,6 +46,13 @@ public sealed partial class TVControls : PadNavigator
         new(Quit, PadPress.Up, Animals, Items),
         new(Animals, PadPress.Right, Items),
         new(Items, PadPress.Left, Animals),
+        // The upgrades button stands at the top of the right-hand side: right from the guide's column, left back to Play.
+        new(Play, PadPress.Right, Upgrades),
+        new(Tutorial, PadPress.Right, Upgrades),
+        new(Options, PadPress.Right, Upgrades),
+        new(Items, PadPress.Right, Upgrades),
+        new(Quit, PadPress.Right, Upgrades),
+        new(Upgrades, PadPress.Left, Play),
     ];
 
     /// <summary>The creature carousel's moves; the gear carousel's are the same, shifted by <see cref="ItemsOffset"/>.</summary>
@@ -83,6 +90,7 @@ public sealed partial class TVControls : PadNavigator
         MenuPlayButtonActivate();
         MainLoop ??= MenuMainLoop.MainLoop;
         MusicToggleObj?.SetActive(!MenuMainLoop.TVVersion);
+        UpgradesButtonObj?.SetActive(MenuMainLoop.TVVersion);
     }
 
     protected override void Frame()
@@ -90,6 +98,7 @@ public sealed partial class TVControls : PadNavigator
         if (TVMenuScreen) ServeMenu();
         if (TVAllOptionScreen) ServeOptions();
         if (TVOptionGfxScreen) ServeGraphics();
+        if (TVUpgradeScreen) ServeUpgrades();
         if (TVAnimalsScreen) ServeCarousel(MenuMainLoop.AnimalItems?.GameManager, PadScreen.Animals, CarouselMoves, 0);
         if (TVItemsScreen) ServeCarousel(MenuMainLoop.GameManagerItems, PadScreen.Items, ItemsMoves, ItemsOffset);
     }
@@ -118,6 +127,7 @@ public sealed partial class TVControls : PadNavigator
             case PadScreen.Menu: TVMenuScreen = true; break;
             case PadScreen.Options: TVAllOptionScreen = true; break;
             case PadScreen.Graphics: TVOptionGfxScreen = true; break;
+            case PadScreen.Upgrades: TVUpgradeScreen = true; break;
             case PadScreen.Animals: TVAnimalsScreen = true; break;
             case PadScreen.Items: TVItemsScreen = true; break;
         }
@@ -217,6 +227,11 @@ public sealed partial class TVControls : PadNavigator
                 Boom();
                 MenuMainLoop.OpenShop(creatures);
                 AnimalsBackButtonActivate();
+                break;
+            case Upgrades when UpgradesGrid != null:
+                ReTime();
+                Boom();
+                OpenUpgrades();
                 break;
             case Items when MenuMainLoop.GameManagerItems is { } gear:
                 ReTime();
