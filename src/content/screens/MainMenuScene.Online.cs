@@ -44,6 +44,7 @@ public sealed partial class MainMenuScene
         button.Clicked += menu.MultiplayerClicked;
         button.Interactable = false;
         menu.MultiplayerButton = button;
+        PadFocus.Add(button, PadScreen.Menu, TVControls.Online, theme);
         menu.GUIMultiplayerViewObj = button.Object;
         var note = UiFactory.Label(page, texts["Menu.Offline"], theme, TextRole.Small, TextAlign.Center, "Offline");
         note.UiTransform.Row(top + ButtonHeight - 2, 20, 36, 36);
@@ -76,6 +77,9 @@ public sealed partial class MainMenuScene
         back.UiTransform.Row(216, 44, 100, 100);
         back.Object.Name = "Online Back";
         back.Clicked += menu.MultiplayerNameBack;
+        PadFocus.Add(field, PadScreen.OnlineName, TVControls.OnlineNameField, theme);
+        PadFocus.Add(done, PadScreen.OnlineName, TVControls.OnlineDone, theme);
+        PadFocus.Add(back, PadScreen.OnlineName, TVControls.OnlineBack, theme, leftColumn: true);
         card.Object.AddComponent(new OurPlayerNameInputField { _inputField = field, DoneButtonObj = done.Object });
         card.Object.SetActive(false);
         return card.Object;

@@ -41,6 +41,8 @@ public sealed partial class MainMenuScene
         });
         menu.TVControls = tv;
         WireUpgradesFocus(tv, view);
+        if (menu.LauncherYorb?.LauncherObj?.GetComponent<OurPlayerNameInputField>() is { } name)
+            (tv._inputField, tv.DoneButtonObj) = (name._inputField, name.DoneButtonObj);
 
         var gameHighlights = main.CanvasGUIObj.GetComponentsInChildren<FocusHighlight>(includeHidden: true)
             .Concat(pause.Object.Transform.Parent!.Object.GetComponentsInChildren<FocusHighlight>(includeHidden: true));

@@ -34,13 +34,15 @@ public sealed partial class TVControls : PadNavigator
 
     static readonly FocusMove[] MenuMoves =
     [
-        new(Play, PadPress.Down, Tutorial, Options),
+        new(Play, PadPress.Down, Online, Tutorial, Options),
+        new(Online, PadPress.Down, Tutorial, Options),
+        new(Online, PadPress.Up, Play),
         new(Tutorial, PadPress.Down, Options),
         new(Options, PadPress.Down, Animals, Items),
         new(Animals, PadPress.Down, Quit),
         new(Items, PadPress.Down, Quit),
-        new(Tutorial, PadPress.Up, Play),
-        new(Options, PadPress.Up, Tutorial, Play),
+        new(Tutorial, PadPress.Up, Online, Play),
+        new(Options, PadPress.Up, Tutorial, Online, Play),
         new(Animals, PadPress.Up, Options),
         new(Items, PadPress.Up, Options),
         new(Quit, PadPress.Up, Animals, Items),
@@ -48,6 +50,7 @@ public sealed partial class TVControls : PadNavigator
         new(Items, PadPress.Left, Animals),
         // The upgrades button stands at the top of the right-hand side: right from the guide's column, left back to Play.
         new(Play, PadPress.Right, Upgrades),
+        new(Online, PadPress.Right, Upgrades),
         new(Tutorial, PadPress.Right, Upgrades),
         new(Options, PadPress.Right, Upgrades),
         new(Items, PadPress.Right, Upgrades),
@@ -101,6 +104,7 @@ public sealed partial class TVControls : PadNavigator
         if (TVUpgradeScreen) ServeUpgrades();
         if (TVAnimalsScreen) ServeCarousel(MenuMainLoop.AnimalItems?.GameManager, PadScreen.Animals, CarouselMoves, 0);
         if (TVItemsScreen) ServeCarousel(MenuMainLoop.GameManagerItems, PadScreen.Items, ItemsMoves, ItemsOffset);
+        if (TVMultiplayerScreen) ServeNameScreen();
     }
 
     protected override void LateFrame() => KeepLanguageListOpen();
@@ -130,6 +134,7 @@ public sealed partial class TVControls : PadNavigator
             case PadScreen.Upgrades: TVUpgradeScreen = true; break;
             case PadScreen.Animals: TVAnimalsScreen = true; break;
             case PadScreen.Items: TVItemsScreen = true; break;
+            case PadScreen.OnlineName: TVMultiplayerScreen = true; break;
         }
         Focus(screen, code);
     }
@@ -228,6 +233,11 @@ public sealed partial class TVControls : PadNavigator
                 MenuMainLoop.OpenShop(creatures);
                 AnimalsBackButtonActivate();
                 break;
+            case Online:
+                ReTime();
+                Boom();
+                OnlinePressed();
+                break;
             case Upgrades when UpgradesGrid != null:
                 ReTime();
                 Boom();
@@ -246,7 +256,7 @@ public sealed partial class TVControls : PadNavigator
     void ServeCarousel(GameManager? panel, PadScreen screen, FocusMove[] table, int offset)
     {
         UpdateControlStates();
-        if (panel == null) return;
+        if (panel == null || ServeCarouselDialog(panel)) return;
         var code = SelectionNo - offset;
         if (A_Button_Pressed)
         {
@@ -257,10 +267,7 @@ public sealed partial class TVControls : PadNavigator
                 case AnimalsBack: CarouselBack(panel); return;
                 case AnimalsLeft: panel.SelectorManager.ClickedLeftArrow(); break;
                 case AnimalsRight: panel.SelectorManager.ClickedRightArrow(); break;
-                case AnimalsPurchase:
-                    panel.SelectorManager.Purchase();
-                    Focus(screen, SelectionNo);
-                    break;
+                case AnimalsPurchase: CarouselPurchase(panel, screen); break;
                 case AnimalsSound: panel.SelectorManager.AnimalRoar(); break;
             }
             return;
