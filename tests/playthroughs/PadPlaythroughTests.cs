@@ -26,13 +26,6 @@ public sealed class PadPlaythroughTests : IDisposable
 
     static readonly Hand Remote = new("Up", "Down", "Left", "Right", "pad.south", "Escape");
 
-    /// <summary>One press, then the frames the repeat delay blocks.</summary>
-    static void Press(Driver driver, string input, string context)
-    {
-        Ok(driver, $"press {input}", context);
-        Ok(driver, $"wait {PadNavigator.RepeatFrames}", context);
-    }
-
     [Theory]
     [InlineData("android-tv", false)]
     [InlineData("fire-tv", true)]
@@ -41,7 +34,7 @@ public sealed class PadPlaythroughTests : IDisposable
     {
         var hand = remote ? Remote : Controller;
         using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find(platform)!, 1) { SaveDir = saves });
-        void P(string input, string context) => Press(driver, input, context);
+        void P(string input, string context) => PadStep(driver, input, context);
         foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 5", "boot", "wait 20" }) Ok(driver, line);
         Ok(driver, "expect TVControls.TVMenuScreen == true");
         Ok(driver, "expect TVControls.SelectionNo == 0");
@@ -160,7 +153,7 @@ public sealed class PadPlaythroughTests : IDisposable
     public void A_controller_works_every_owned_item_the_tracker_and_the_jeep()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find("android-tv")!, 1) { SaveDir = saves });
-        void P(string input, string context) => Press(driver, input, context);
+        void P(string input, string context) => PadStep(driver, input, context);
         int[] owned = [MainLoop.HorseItem, MainLoop.MinesItem, MainLoop.PistolCrossbowItem, MainLoop.TrackerItem, MainLoop.JeepItem];
         foreach (var item in owned) Ok(driver, $"pref {MainLoop.ItemKeyOf(item)} 2");
         foreach (var line in new[] { "pref HavePlayedBefore 5", "boot", "wait 20" }) Ok(driver, line);
@@ -241,7 +234,7 @@ public sealed class PadPlaythroughTests : IDisposable
         using var relay = new LossyRelay(server.Port, loss: 0, TimeSpan.FromMilliseconds(1500));
         using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find("fire-tv")!, 1, Rooms: new RoomAddress("127.0.0.1", relay.Port)) { SaveDir = saves });
         var hand = Remote;
-        void P(string input, string context) => Press(driver, input, context);
+        void P(string input, string context) => PadStep(driver, input, context);
         string Focus() => Ok(driver, "get TVControls.SelectionNo");
         foreach (var line in new[] { "pref HavePlayedBefore 5", "boot", "wait 20" }) Ok(driver, line);
         Ok(driver, "until MenuMainLoop.MultiplayerButton.Interactable == true within 600", "the online check");

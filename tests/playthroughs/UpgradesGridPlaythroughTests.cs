@@ -13,12 +13,6 @@ public sealed class UpgradesGridPlaythroughTests : IDisposable
 
     public void Dispose() => Directory.Delete(saves, recursive: true);
 
-    static void Press(Driver driver, string input, string context = "")
-    {
-        Ok(driver, $"press {input}", context);
-        Ok(driver, $"wait {PadNavigator.RepeatFrames}", context);
-    }
-
     static float X(Driver driver, string transform) => float.Parse(Ok(driver, $"get TVControls.{transform}.AnchoredPosition").Split(' ')[0], CultureInfo.InvariantCulture);
 
     [Fact]
@@ -31,39 +25,39 @@ public sealed class UpgradesGridPlaythroughTests : IDisposable
         // The edition's gear in number order: the jeep first, the night-vision goggles last.
         int[] gear = [.. ItemTable.Gear.Where(g => ItemTable.In(g.No, ItemEditions.Persk)).Select(g => g.No).Order()];
 
-        Press(driver, "pad.right", "to the upgrades button");
+        PadStep(driver, "pad.right", "to the upgrades button");
         Ok(driver, $"expect TVControls.SelectionNo == {TVControls.Upgrades}");
-        Press(driver, "pad.south", "open the grid");
+        PadStep(driver, "pad.south", "open the grid");
         Ok(driver, "expect TVControls.TVUpgradeScreen == true");
         Ok(driver, "expect UpgradesGrid.Object == true");
         Assert.Equal($"{gear[0]} {gear[0]} {gear[^1]}", $"{Ok(driver, "get TVControls.UpgradeItemNo")} {Ok(driver, "get TVControls.UpgradeStartItemNo")} {Ok(driver, "get TVControls.UpgradeEndItemNo")}");
 
         // Left at the start goes nowhere; "A" on the jeep, which the balance does not cover, buys nothing.
-        Press(driver, "pad.left", "left at the start");
-        Press(driver, "pad.south", "the jeep, too dear");
+        PadStep(driver, "pad.left", "left at the start");
+        PadStep(driver, "pad.south", "the jeep, too dear");
         Assert.Equal($"{gear[0]} 0 2 false", $"{Ok(driver, "get TVControls.UpgradeItemNo")} {X(driver, "UpgradesEndContentTransform")} {Ok(driver, "pref RuvivAmount")} {Ok(driver, $"get MenuMainLoop.ShopSQBought[{MainLoop.JeepItem}]")}");
 
         // The owned bike shows it is owned, and "A" on it takes nothing from the balance.
-        Press(driver, "pad.right", "to the bike");
+        PadStep(driver, "pad.right", "to the bike");
         Ok(driver, $"expect TVControls.UpgradeItemNo == {MainLoop.BikeItem}");
         Ok(driver, "expect UpgradesGrid.UpgradeEntries[17].OwnedObj == true");
         Ok(driver, "expect UpgradesGrid.UpgradeEntries[17].PriceObj == false");
-        Press(driver, "pad.south", "the owned bike");
+        PadStep(driver, "pad.south", "the owned bike");
         Ok(driver, "expect MenuMainLoop.RuvivAmount == 2");
         // The strip has glided one card along, so the focused card keeps its place.
         Assert.InRange(X(driver, "UpgradesContentTransform"), -step - 1, -step + 1);
 
         // Along to the pick-axe, which the balance covers: bought, stored, and the card says so.
-        while (Ok(driver, "get TVControls.UpgradeItemNo") != $"{MainLoop.PickAxeItem}") Press(driver, "pad.right", "to the pick-axe");
-        Press(driver, "pad.south", "buy the pick-axe");
+        while (Ok(driver, "get TVControls.UpgradeItemNo") != $"{MainLoop.PickAxeItem}") PadStep(driver, "pad.right", "to the pick-axe");
+        PadStep(driver, "pad.south", "buy the pick-axe");
         Assert.Equal("2 1", $"{Ok(driver, $"pref {MainLoop.ItemKeyOf(MainLoop.PickAxeItem)}")} {Ok(driver, "pref RuvivAmount")}");
         Ok(driver, $"expect UpgradesGrid.UpgradeEntries[{MainLoop.PickAxeItem}].OwnedObj == true");
         Ok(driver, "expect UpgradesGrid.BalanceText.Text == 1");
 
         // The last entry stops both the step and the glide: the strip stands one card short of its target.
-        while (Ok(driver, "get TVControls.UpgradeItemNo") != $"{gear[^1]}") Press(driver, "pad.right", "to the end");
+        while (Ok(driver, "get TVControls.UpgradeItemNo") != $"{gear[^1]}") PadStep(driver, "pad.right", "to the end");
         var stood = X(driver, "UpgradesContentTransform");
-        Press(driver, "pad.right", "right at the end");
+        PadStep(driver, "pad.right", "right at the end");
         Ok(driver, "wait 20");
         Assert.Equal(-(gear.Length - 1) * step, X(driver, "UpgradesEndContentTransform"), 0.01f);
         Assert.Equal(stood, X(driver, "UpgradesContentTransform"));
@@ -80,25 +74,25 @@ public sealed class UpgradesGridPlaythroughTests : IDisposable
         })
         {
             Ok(driver, $"call TVControls.{from}");
-            Press(driver, press, $"{press} after {from}");
+            PadStep(driver, press, $"{press} after {from}");
             Ok(driver, $"expect TVControls.SelectionNo == {to}");
         }
         Ok(driver, $"expect TVControls.UpgradeItemNo == {gear[^1]}");
         // "A" on the video, with none ready, plays nothing and puts the focus on Back, whose "A" leaves.
         Ok(driver, "call TVControls.UpgradesWatchAdButtonActivate");
-        Press(driver, "pad.south", "the video");
+        PadStep(driver, "pad.south", "the video");
         Ok(driver, $"expect TVControls.SelectionNo == {TVControls.UpgradesBack}");
-        Press(driver, "pad.south", "back");
+        PadStep(driver, "pad.south", "back");
         Ok(driver, "wait 20");
         Ok(driver, "expect TVControls.TVMenuScreen == true");
         Ok(driver, "expect TVControls.SelectionNo == 0");
         Ok(driver, "expect UpgradesGrid.Object == false");
 
         // Opened again, the grid starts afresh at its first entry.
-        Press(driver, "pad.right", "to the upgrades button again");
-        Press(driver, "pad.south", "open the grid again");
+        PadStep(driver, "pad.right", "to the upgrades button again");
+        PadStep(driver, "pad.south", "open the grid again");
         Assert.Equal($"{gear[0]} 0 0", $"{Ok(driver, "get TVControls.UpgradeItemNo")} {X(driver, "UpgradesContentTransform")} {X(driver, "UpgradesEndContentTransform")}");
-        Press(driver, "pad.east", "leave by B");
+        PadStep(driver, "pad.east", "leave by B");
         Ok(driver, "expect TVControls.TVMenuScreen == true");
         Assert.Equal("[]", Ok(driver, "audit"));
     }

@@ -1,3 +1,5 @@
+using OrvelloApps.Carvale.Content.Showcase;
+
 namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
@@ -65,7 +67,13 @@ public sealed partial class MainMenuScene
         var group = ItemTable.GroupOf(scene.World);
         var shown = 0;
         foreach (var item in ItemTable.Gear.Where(g => (g.Editions & group) != 0 && g.No < UpgradesGrid.Entries).OrderBy(g => g.No))
-            grid.UpgradeEntries[item.No] = UpgradeCard(cards.Transform, grid, item, ItemTable.PriceOf(item.No, group), shown++, texts, theme);
+        {
+            // The snow editions sell the snowmobile in the bike's place, as their gear carousel shows it.
+            var (name, picture) = item.No == MainLoop.BikeItem && group == ItemEditions.Olvane
+                ? (texts["Item.Skidoo"], SizePicture.Portrait("Item.Skidoo", snowmobile!, RewardPictureWidth, RewardPictureHeight))
+                : (texts[item.Key], gearPortraits[item.No]);
+            grid.UpgradeEntries[item.No] = UpgradeCard(cards.Transform, grid, item.No, name, picture, ItemTable.PriceOf(item.No, group), shown++, texts, theme);
+        }
         root.SetActive(false);
     }
 
@@ -101,24 +109,23 @@ public sealed partial class MainMenuScene
     }
 
     /// <summary>One card of the strip, the <paramref name="index"/>th from its start.</summary>
-    UpgradeEntry UpgradeCard(Transform cards, UpgradesGrid grid, ShopItem item, int price, int index, TextTable texts, UiTheme theme)
+    static UpgradeEntry UpgradeCard(Transform cards, UpgradesGrid grid, int no, string name, Sprite picture, int price, int index, TextTable texts, UiTheme theme)
     {
-        var card = UiFactory.Button(cards, texts[item.Key], theme, ButtonKind.Secondary);
-        card.Object.Name = "Upgrade " + item.Key;
+        var card = UiFactory.Button(cards, name, theme, ButtonKind.Secondary);
+        card.Object.Name = "Upgrade " + no;
         card.UiTransform.Place(new(0, 0.5f), new(UpgradeCardGap / 2 + index * UpgradeStep, 0), new(UpgradeCardWidth, UpgradeCardHeight));
-        var no = item.No;
         card.Clicked += () => grid.EntryClicked(no);
         PadFocus.Add(card, PadScreen.Upgrades, no, theme);
-        var picture = UiFactory.Element(card.Transform, "Picture").AddComponent(new Image
+        var image = UiFactory.Element(card.Transform, "Picture").AddComponent(new Image
         {
-            Sprite = gearPortraits[no],
+            Sprite = picture,
             PreserveAspect = true,
             RaycastTarget = false,
         });
-        picture.UiTransform.Row(18, 150, 10, 10);
-        var name = card.Object.GetComponentInChildren<Label>(includeHidden: true)!;
-        name.UiTransform.Row(176, 56, 12, 12);
-        name.Wrap = true;
+        image.UiTransform.Row(18, 150, 10, 10);
+        var caption = card.Object.GetComponentInChildren<Label>(includeHidden: true)!;
+        caption.UiTransform.Row(176, 56, 12, 12);
+        caption.Wrap = true;
 
         var priceRow = UiFactory.Element(card.Transform, "Price");
         UiTransform.Of(priceRow).Row(240, 40, 30, 30);
