@@ -74,7 +74,8 @@ public sealed partial class MainMenuScene
         done.UiTransform.Row(156, 52, 40, 40);
         done.Clicked += menu.MultiplayerNameDone;
         var back = UiFactory.Button(page.Transform, texts["Online.Back"], theme, ButtonKind.Secondary);
-        back.UiTransform.Row(216, 44, 100, 100);
+        // At the card's left, where the remote's left press leads from the field and from Done.
+        back.UiTransform.Row(216, 44, 24, 254);
         back.Object.Name = "Online Back";
         back.Clicked += menu.MultiplayerNameBack;
         PadFocus.Add(field, PadScreen.OnlineName, TVControls.OnlineNameField, theme);
