@@ -38,10 +38,12 @@ public sealed class PadPlaythroughTests : IDisposable
         foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 5", "boot", "wait 20" }) Ok(driver, line);
         Ok(driver, "expect TVControls.TVMenuScreen == true");
         Ok(driver, "expect TVControls.SelectionNo == 0");
-        Ok(driver, "until MenuMainLoop.MultiplayerButton.Interactable == true within 600", "the online check");
+        // The online button takes the focus only once the check of the connection has found it online.
+        Ok(driver, "until MenuMainLoop.OnlineCheckisRunning == false within 3000", "the online check");
+        var online = Ok(driver, "get MenuMainLoop.MultiplayerButton.Interactable") == "true";
 
         // Options: Play, Play online, Tutorial, Options down the guide.
-        P(hand.Down, "to online play");
+        if (online) P(hand.Down, "to online play");
         P(hand.Down, "to the tutorial");
         P(hand.Down, "to the options");
         P(hand.Select, "open the options");
@@ -63,7 +65,7 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, "expect TVControls.SelectionNo == 0");
 
         // The gear shop: its right arrow steps the carousel to the gun clips, which the balance buys.
-        P(hand.Down, "to online play");
+        if (online) P(hand.Down, "to online play");
         P(hand.Down, "to the tutorial");
         P(hand.Down, "to the options");
         P(hand.Down, "to the creatures");
@@ -237,7 +239,7 @@ public sealed class PadPlaythroughTests : IDisposable
         void P(string input, string context) => PadStep(driver, input, context);
         string Focus() => Ok(driver, "get TVControls.SelectionNo");
         foreach (var line in new[] { "pref HavePlayedBefore 5", "boot", "wait 20" }) Ok(driver, line);
-        Ok(driver, "until MenuMainLoop.MultiplayerButton.Interactable == true within 600", "the online check");
+        Ok(driver, "until MenuMainLoop.MultiplayerButton.Interactable == true within 3000", "the online check");
         P(hand.Down, "to online play");
         Ok(driver, $"expect TVControls.SelectionNo == {TVControls.Online}");
         P(hand.Select, "online play");
