@@ -41,4 +41,22 @@ public sealed class ItemBarPlaythroughTests : IDisposable
         Assert.Equal(["7", "7", "9", "10", "10"], new[] { "right", "right", "left", "left", "left" }.Select(Shoulder));
         Ok(driver, "expect TVControlsGame.TVGameScreen == true");
     }
+
+    /// <summary>Where the mirror takes part, the item view offers it to the remote as it does on key 6: "Y" throws it and the view closes.</summary>
+    [Fact]
+    public void The_remote_throws_the_mirror_from_the_item_view()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("android-tv")!, 1) { SaveDir = saves });
+        foreach (var line in new[] { $"pref {MainLoop.ItemKeyOf(MainLoop.PortalItem)} 2", "pref HavePlayedBefore 5", "boot", "wait 20", "press pad.south" }) Ok(driver, line);
+        Ok(driver, "until MainLoop.InMenu == false within 120");
+        Ok(driver, "wait 100");
+        Ok(driver, "press pad.west");
+        Ok(driver, "expect AIHumanCharacterController.ItemMirrorObj == true");
+        Ok(driver, "press pad.rightShoulder");
+        Ok(driver, $"expect TVControlsGame.SelectionNo == {TVControlsGame.MirrorSlot}");
+        Ok(driver, "press pad.north");
+        Ok(driver, "expect AIPortalMirror.PortalOn == true");
+        Ok(driver, "expect AIHumanCharacterController.ItemsView == false");
+        Ok(driver, "expect TVControlsGame.SelectionNo == 0");
+    }
 }

@@ -1,6 +1,8 @@
 using OrvelloApps.Carvale.Content;
 using OrvelloApps.Carvale.Game;
 using OrvelloApps.Carvale.Playtest;
+using OrvelloApps.Carvale.Desktop;
+using OrvelloApps.Carvale.Tests.Rooms;
 using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
 
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
@@ -24,13 +26,6 @@ public sealed class PadPlaythroughTests : IDisposable
 
     static readonly Hand Remote = new("Up", "Down", "Left", "Right", "pad.south", "Escape");
 
-    /// <summary>One press, then the frames the repeat delay blocks.</summary>
-    static void Press(Driver driver, string input, string context)
-    {
-        Ok(driver, $"press {input}", context);
-        Ok(driver, $"wait {PadNavigator.RepeatFrames}", context);
-    }
-
     [Theory]
     [InlineData("android-tv", false)]
     [InlineData("fire-tv", true)]
@@ -39,12 +34,16 @@ public sealed class PadPlaythroughTests : IDisposable
     {
         var hand = remote ? Remote : Controller;
         using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find(platform)!, 1) { SaveDir = saves });
-        void P(string input, string context) => Press(driver, input, context);
-        foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 4", "boot", "wait 20" }) Ok(driver, line);
+        void P(string input, string context) => PadStep(driver, input, context);
+        foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 5", "boot", "wait 20" }) Ok(driver, line);
         Ok(driver, "expect TVControls.TVMenuScreen == true");
         Ok(driver, "expect TVControls.SelectionNo == 0");
+        // The online button takes the focus only once the check of the connection has found it online.
+        Ok(driver, "until MenuMainLoop.OnlineCheckisRunning == false within 3000", "the online check");
+        var online = Ok(driver, "get MenuMainLoop.MultiplayerButton.Interactable") == "true";
 
-        // Options: Play, Tutorial, Options down the guide.
+        // Options: Play, Play online, Tutorial, Options down the guide.
+        if (online) P(hand.Down, "to online play");
         P(hand.Down, "to the tutorial");
         P(hand.Down, "to the options");
         P(hand.Select, "open the options");
@@ -66,6 +65,7 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, "expect TVControls.SelectionNo == 0");
 
         // The gear shop: its right arrow steps the carousel to the gun clips, which the balance buys.
+        if (online) P(hand.Down, "to online play");
         P(hand.Down, "to the tutorial");
         P(hand.Down, "to the options");
         P(hand.Down, "to the creatures");
@@ -81,10 +81,24 @@ public sealed class PadPlaythroughTests : IDisposable
         P(hand.Select, "buy");
         Ok(driver, $"expect TVControls.SelectionNo == {TVControls.AnimalsPurchase + TVControls.ItemsOffset}");
         Assert.Equal("2", Ok(driver, $"pref {MainLoop.ItemKeyOf(MainLoop.UnlimitedClipsItem)}"));
-        Assert.Equal("1", Ok(driver, "pref RuvivAmount"));
+        Assert.Equal("2", Ok(driver, "pref RuvivAmount"));
         P(hand.Back, "leave the shop");
         Ok(driver, "wait 20");
         Ok(driver, "expect TVControls.TVMenuScreen == true");
+
+        // The upgrades grid, right of Play: along the strip to the pick-axe, which the rest of the balance buys.
+        P(hand.Right, "to the upgrades");
+        P(hand.Select, "open the upgrades");
+        Ok(driver, "expect TVControls.TVUpgradeScreen == true");
+        for (var step = 0; step < 20 && Ok(driver, "get TVControls.UpgradeItemNo") != $"{MainLoop.PickAxeItem}"; step++)
+            P(hand.Right, "along the strip");
+        P(hand.Select, "buy the pick-axe");
+        Assert.Equal("2", Ok(driver, $"pref {MainLoop.ItemKeyOf(MainLoop.PickAxeItem)}"));
+        Assert.Equal("1", Ok(driver, "pref RuvivAmount"));
+        P(hand.Back, "leave the upgrades");
+        Ok(driver, "wait 20");
+        Ok(driver, "expect TVControls.TVMenuScreen == true");
+        Ok(driver, "expect TVControls.SelectionNo == 0");
 
         // Play: the press that came back to Play does not start a game; the next one does.
         P(hand.Select, "play");
@@ -141,7 +155,7 @@ public sealed class PadPlaythroughTests : IDisposable
     public void A_controller_works_every_owned_item_the_tracker_and_the_jeep()
     {
         using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find("android-tv")!, 1) { SaveDir = saves });
-        void P(string input, string context) => Press(driver, input, context);
+        void P(string input, string context) => PadStep(driver, input, context);
         int[] owned = [MainLoop.HorseItem, MainLoop.MinesItem, MainLoop.PistolCrossbowItem, MainLoop.TrackerItem, MainLoop.JeepItem];
         foreach (var item in owned) Ok(driver, $"pref {MainLoop.ItemKeyOf(item)} 2");
         foreach (var line in new[] { "pref HavePlayedBefore 5", "boot", "wait 20" }) Ok(driver, line);
@@ -207,6 +221,81 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, "until AIHumanCharacterController.HumanObj == true within 90", "getting out");
         Ok(driver, "expect TVControlsGame.TVGameScreen == true");
         Ok(driver, "expect TVControlsGame.SelectionNo == 0");
+        Assert.Equal("[]", Ok(driver, "audit"));
+    }
+
+    /// <summary>
+    /// Online play by remote: the name screen's Done shows only once a name is typed, so the moves pass it by until
+    /// then; Done opens the creature choice, whose play-as-me connects, and the connecting dialog takes "A" alone.
+    /// </summary>
+    [Fact]
+    public void The_remote_names_the_player_chooses_a_creature_and_cancels_the_connection()
+    {
+        using var server = Rig.Server();
+        // A slow line keeps the join on its way while the remote is tried on the connecting dialog.
+        using var relay = new LossyRelay(server.Port, loss: 0, TimeSpan.FromMilliseconds(1500));
+        using var driver = new Driver(new DriverOptions(Edition.Find("persk")!, Platform.Find("fire-tv")!, 1, Rooms: new RoomAddress("127.0.0.1", relay.Port)) { SaveDir = saves });
+        var hand = Remote;
+        void P(string input, string context) => PadStep(driver, input, context);
+        string Focus() => Ok(driver, "get TVControls.SelectionNo");
+        foreach (var line in new[] { "pref HavePlayedBefore 5", "boot", "wait 20" }) Ok(driver, line);
+        Ok(driver, "until MenuMainLoop.MultiplayerButton.Interactable == true within 3000", "the online check");
+        P(hand.Down, "to online play");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.Online}");
+        P(hand.Select, "online play");
+        Ok(driver, "expect TVControls.TVMultiplayerScreen == true");
+        Ok(driver, "expect TVControls._inputField.IsEditing == true");
+
+        // No name yet: Done is hidden, so down from the field and up from Back stay put, and right from Back is the field.
+        var moves = new List<string>();
+        foreach (var press in new[] { hand.Down, hand.Left, hand.Up, hand.Right })
+        {
+            P(press, "around the empty name screen");
+            moves.Add(Focus());
+        }
+        Assert.Equal(["710", "701", "701", "710"], moves);
+
+        Ok(driver, "type Kestrel");
+        Ok(driver, "wait 2");
+        moves.Clear();
+        foreach (var press in new[] { hand.Down, hand.Down, hand.Right, hand.Up, hand.Left, hand.Up })
+        {
+            P(press, "around the named screen");
+            moves.Add(Focus());
+        }
+        Assert.Equal(["711", "701", "711", "710", "701", "711"], moves);
+        Assert.Equal("Kestrel", Ok(driver, $"pref {OrvelloApps.Carvale.Online.OurPlayerNameInputField.PlayerNameKey}"));
+
+        // Done: the creature carousel as the choice of whom to play, its play-as-me in the purchase's place.
+        P(hand.Select, "done");
+        Ok(driver, "wait 20");
+        Ok(driver, "expect TVControls.TVAnimalsScreen == true");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.AnimalsBack}");
+        P(hand.Down, "to the left arrow");
+        P(hand.Down, "to play as this creature");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.AnimalsPurchase}");
+        Ok(driver, "expect GameManager#1.PlayAsMeItemObj == true");
+        P(hand.Select, "play as this creature");
+        Ok(driver, "expect GameManager#1.ConnectingObj == true");
+        // While it connects only "A" is taken, and it cancels.
+        P(hand.Left, "left while connecting");
+        P(hand.Back, "back while connecting");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.AnimalsPurchase}");
+        Ok(driver, "expect GameManager#1.ConnectingObj == true");
+        P(hand.Select, "cancel");
+        Ok(driver, "expect GameManager#1.ConnectingObj == false");
+        Ok(driver, "expect MainLoop.InMenu == true");
+
+        // Back to the menu; the online button now goes straight to Done, as a name is kept.
+        P(hand.Back, "leave the choice");
+        Ok(driver, "wait 20");
+        Ok(driver, "expect TVControls.TVMenuScreen == true");
+        P(hand.Down, "to online play again");
+        P(hand.Select, "online play again");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.OnlineDone}");
+        P(hand.Back, "back from the name screen");
+        Ok(driver, "expect TVControls.TVMenuScreen == true");
+        Ok(driver, "expect TVControls.SelectionNo == 0");
         Assert.Equal("[]", Ok(driver, "audit"));
     }
 }

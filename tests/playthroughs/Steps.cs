@@ -21,6 +21,13 @@ static class Steps
         return answer.Length > 3 ? answer[3..] : "";
     }
 
+    /// <summary>One press of a controller's or a remote's button, then the frames its repeat delay blocks.</summary>
+    public static void PadStep(Driver driver, string input, string context = "")
+    {
+        Ok(driver, $"press {input}", context);
+        Ok(driver, $"wait {OrvelloApps.Carvale.Game.PadNavigator.RepeatFrames}", context);
+    }
+
     public static Vector3 Vector(string text)
     {
         var parts = text.Split(' ').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();

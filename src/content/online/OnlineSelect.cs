@@ -18,6 +18,8 @@ public static class OnlineSelect
         play.Clicked += panel.PlayAsMeclicked;
         play.Object.SetActive(false);
         panel.PlayAsMeItemObj = play.Object;
+        // It stands in the buy button's place, so it takes that place's remote focus.
+        PadFocus.Add(play, PadScreen.Animals, TVControls.AnimalsPurchase, theme);
 
         panel.ConnectingObj = Dialog(panel.Object.Transform, "Connecting", texts["Shop.Connecting"], texts["Shop.Cancel"], panel.CancelConnecting, theme);
         panel.ServersFullObj = Dialog(panel.Object.Transform, "Servers Full", texts["Shop.ServersFull"], texts["Online.Back"], panel.BackFullServers, theme);

@@ -44,6 +44,7 @@ public sealed partial class MainMenuScene
         button.Clicked += menu.MultiplayerClicked;
         button.Interactable = false;
         menu.MultiplayerButton = button;
+        PadFocus.Add(button, PadScreen.Menu, TVControls.Online, theme);
         menu.GUIMultiplayerViewObj = button.Object;
         var note = UiFactory.Label(page, texts["Menu.Offline"], theme, TextRole.Small, TextAlign.Center, "Offline");
         note.UiTransform.Row(top + ButtonHeight - 2, 20, 36, 36);
@@ -73,9 +74,13 @@ public sealed partial class MainMenuScene
         done.UiTransform.Row(156, 52, 40, 40);
         done.Clicked += menu.MultiplayerNameDone;
         var back = UiFactory.Button(page.Transform, texts["Online.Back"], theme, ButtonKind.Secondary);
-        back.UiTransform.Row(216, 44, 100, 100);
+        // At the card's left, where the remote's left press leads from the field and from Done.
+        back.UiTransform.Row(216, 44, 24, 254);
         back.Object.Name = "Online Back";
         back.Clicked += menu.MultiplayerNameBack;
+        PadFocus.Add(field, PadScreen.OnlineName, TVControls.OnlineNameField, theme);
+        PadFocus.Add(done, PadScreen.OnlineName, TVControls.OnlineDone, theme);
+        PadFocus.Add(back, PadScreen.OnlineName, TVControls.OnlineBack, theme, leftColumn: true);
         card.Object.AddComponent(new OurPlayerNameInputField { _inputField = field, DoneButtonObj = done.Object });
         card.Object.SetActive(false);
         return card.Object;

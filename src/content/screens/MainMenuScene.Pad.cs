@@ -40,6 +40,9 @@ public sealed partial class MainMenuScene
             RemoteHintsObj = [Hint(view.Transform, texts["Pad.MenuHints"], theme, new(0.5f, 0), new(0, Margin / 3), MenuHintWidth)],
         });
         menu.TVControls = tv;
+        WireUpgradesFocus(tv, view);
+        if (menu.LauncherYorb?.LauncherObj?.GetComponent<OurPlayerNameInputField>() is { } name)
+            (tv._inputField, tv.DoneButtonObj) = (name._inputField, name.DoneButtonObj);
 
         var gameHighlights = main.CanvasGUIObj.GetComponentsInChildren<FocusHighlight>(includeHidden: true)
             .Concat(pause.Object.Transform.Parent!.Object.GetComponentsInChildren<FocusHighlight>(includeHidden: true));
@@ -76,6 +79,20 @@ public sealed partial class MainMenuScene
                 First(PadScreen.Menu, TVControls.Play),
             ],
         });
+    }
+
+    /// <summary>The upgrades grid's strip, its entries' highlights by item number, and the menu's button that opens it.</summary>
+    static void WireUpgradesFocus(TVControls tv, SceneObject view)
+    {
+        var grid = view.GetComponentInChildren<UpgradesGrid>(includeHidden: true)!;
+        tv.UpgradesGrid = grid;
+        tv.UpgradesItemButtonAni = [.. grid.UpgradeEntries.Select(e => e?.Object.GetComponent<FocusHighlight>())];
+        tv.UpgradesContentTransform = UiTransform.Of(grid.Transform.FindDeep("Cards")!.Object);
+        tv.UpgradesEndContentTransform = UiTransform.Of(grid.Transform.FindDeep("Cards End")!.Object);
+        tv.ScrollAmount = UpgradeStep;
+        var button = view.Transform.FindDeep("Upgrades Button")!.Object;
+        tv.UpgradesButtonObj = button;
+        button.GetComponent<Button>()!.Clicked += tv.OpenUpgrades;
     }
 
     /// <summary>The remote's buttons and what they do here, in a band at an edge of the screen; shown on televisions only.</summary>

@@ -39,12 +39,11 @@ public sealed partial class MainMenuScene
                 PadFocus.Add(control, PadScreen.ItemBar, slot, theme);
     }
 
-    /// <summary>What the bar's whistle, strap and mirror slots work.</summary>
+    /// <summary>What the bar's whistle and strap slots work.</summary>
     static void WireItemBarUses(MainLoop main, TVControlsGame pad)
     {
         pad.AHorseCharacterController = main.OurHorse;
         pad.AIZipLineController = ZipLineOf(main);
-        pad.AIPortalMirror = main.OurPortalMirror;
         pad.TrackerButtonObj = main.TrackerButtonObj;
     }
 

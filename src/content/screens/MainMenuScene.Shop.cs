@@ -111,6 +111,9 @@ public sealed partial class MainMenuScene
         panel.SkidooSizeSprite = SizePicture.Make("Snowmobile", snowmobile!);
     }
 
+    /// <summary>Each gear item's picture, painted once for the reward card and the upgrades grid.</summary>
+    readonly Dictionary<int, Sprite> gearPortraits = [];
+
     const int RewardWidth = 250;
     const int RewardHeight = 200;
     const int RewardPictureWidth = 200;
@@ -135,9 +138,10 @@ public sealed partial class MainMenuScene
         {
             var picture = UiFactory.Element(page.Transform, item.Key);
             UiTransform.Of(picture).Stretch();
+            gearPortraits[item.No] = SizePicture.Portrait(item.Key, gear![item.No].Mesh, RewardPictureWidth, RewardPictureHeight);
             var image = UiFactory.Element(picture.Transform, "Picture").AddComponent(new Image
             {
-                Sprite = SizePicture.Portrait(item.Key, gear![item.No].Mesh, RewardPictureWidth, RewardPictureHeight),
+                Sprite = gearPortraits[item.No],
                 PreserveAspect = true,
                 RaycastTarget = false,
             });

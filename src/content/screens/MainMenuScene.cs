@@ -57,6 +57,7 @@ public sealed partial class MainMenuScene : SceneDefinition
 
         var view = BuildMenu(scene, menu, texts, theme);
         BuildShop(scene, view.Transform, menu, texts, theme);
+        BuildUpgrades(scene, view.Transform, menu, texts, theme);
         var hud = BuildHud(scene, main, texts, theme);
         BuildVehicles(scene, logic, main, state, animals, hud.Transform, texts, theme);
         BuildRifleHud(hud.Transform, main, texts, theme);

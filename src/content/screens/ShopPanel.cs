@@ -73,6 +73,9 @@ public static class ShopPanel
             ("Sound", TVControls.AnimalsSound, false),
         })
             PadFocus.Add(root.Transform.FindDeep(root.Name + " " + name)!.Object.GetComponent<Button>()!, screen, code + offset, theme, left);
+        // The offer's video stands in the buy button's place and shares its focus.
+        if (root.Transform.FindDeep(root.Name + " Watch")?.Object.GetComponent<Button>() is { } watch)
+            PadFocus.Add(watch, screen, TVControls.AnimalsPurchase + offset, theme);
     }
 
     static void BuildStudio(SceneObject root, GameManager panel, CarouselFrame frame, IReadOnlyList<ShowcaseItem> items)

@@ -34,18 +34,28 @@ public sealed partial class TVControls : PadNavigator
 
     static readonly FocusMove[] MenuMoves =
     [
-        new(Play, PadPress.Down, Tutorial, Options),
+        new(Play, PadPress.Down, Online, Tutorial, Options),
+        new(Online, PadPress.Down, Tutorial, Options),
+        new(Online, PadPress.Up, Play),
         new(Tutorial, PadPress.Down, Options),
         new(Options, PadPress.Down, Animals, Items),
         new(Animals, PadPress.Down, Quit),
         new(Items, PadPress.Down, Quit),
-        new(Tutorial, PadPress.Up, Play),
-        new(Options, PadPress.Up, Tutorial, Play),
+        new(Tutorial, PadPress.Up, Online, Play),
+        new(Options, PadPress.Up, Tutorial, Online, Play),
         new(Animals, PadPress.Up, Options),
         new(Items, PadPress.Up, Options),
         new(Quit, PadPress.Up, Animals, Items),
         new(Animals, PadPress.Right, Items),
         new(Items, PadPress.Left, Animals),
+        // The upgrades button stands at the top of the right-hand side: right from the guide's column, left back to Play.
+        new(Play, PadPress.Right, Upgrades),
+        new(Online, PadPress.Right, Upgrades),
+        new(Tutorial, PadPress.Right, Upgrades),
+        new(Options, PadPress.Right, Upgrades),
+        new(Items, PadPress.Right, Upgrades),
+        new(Quit, PadPress.Right, Upgrades),
+        new(Upgrades, PadPress.Left, Play),
     ];
 
     /// <summary>The creature carousel's moves; the gear carousel's are the same, shifted by <see cref="ItemsOffset"/>.</summary>
@@ -83,6 +93,7 @@ public sealed partial class TVControls : PadNavigator
         MenuPlayButtonActivate();
         MainLoop ??= MenuMainLoop.MainLoop;
         MusicToggleObj?.SetActive(!MenuMainLoop.TVVersion);
+        UpgradesButtonObj?.SetActive(MenuMainLoop.TVVersion);
     }
 
     protected override void Frame()
@@ -90,8 +101,10 @@ public sealed partial class TVControls : PadNavigator
         if (TVMenuScreen) ServeMenu();
         if (TVAllOptionScreen) ServeOptions();
         if (TVOptionGfxScreen) ServeGraphics();
+        if (TVUpgradeScreen) ServeUpgrades();
         if (TVAnimalsScreen) ServeCarousel(MenuMainLoop.AnimalItems?.GameManager, PadScreen.Animals, CarouselMoves, 0);
         if (TVItemsScreen) ServeCarousel(MenuMainLoop.GameManagerItems, PadScreen.Items, ItemsMoves, ItemsOffset);
+        if (TVMultiplayerScreen) ServeNameScreen();
     }
 
     protected override void LateFrame() => KeepLanguageListOpen();
@@ -118,8 +131,10 @@ public sealed partial class TVControls : PadNavigator
             case PadScreen.Menu: TVMenuScreen = true; break;
             case PadScreen.Options: TVAllOptionScreen = true; break;
             case PadScreen.Graphics: TVOptionGfxScreen = true; break;
+            case PadScreen.Upgrades: TVUpgradeScreen = true; break;
             case PadScreen.Animals: TVAnimalsScreen = true; break;
             case PadScreen.Items: TVItemsScreen = true; break;
+            case PadScreen.OnlineName: TVMultiplayerScreen = true; break;
         }
         Focus(screen, code);
     }
@@ -218,6 +233,16 @@ public sealed partial class TVControls : PadNavigator
                 MenuMainLoop.OpenShop(creatures);
                 AnimalsBackButtonActivate();
                 break;
+            case Online:
+                ReTime();
+                Boom();
+                OnlinePressed();
+                break;
+            case Upgrades when UpgradesGrid != null:
+                ReTime();
+                Boom();
+                OpenUpgrades();
+                break;
             case Items when MenuMainLoop.GameManagerItems is { } gear:
                 ReTime();
                 Boom();
@@ -231,7 +256,7 @@ public sealed partial class TVControls : PadNavigator
     void ServeCarousel(GameManager? panel, PadScreen screen, FocusMove[] table, int offset)
     {
         UpdateControlStates();
-        if (panel == null) return;
+        if (panel == null || ServeCarouselDialog(panel)) return;
         var code = SelectionNo - offset;
         if (A_Button_Pressed)
         {
@@ -242,10 +267,7 @@ public sealed partial class TVControls : PadNavigator
                 case AnimalsBack: CarouselBack(panel); return;
                 case AnimalsLeft: panel.SelectorManager.ClickedLeftArrow(); break;
                 case AnimalsRight: panel.SelectorManager.ClickedRightArrow(); break;
-                case AnimalsPurchase:
-                    panel.SelectorManager.Purchase();
-                    Focus(screen, SelectionNo);
-                    break;
+                case AnimalsPurchase: CarouselPurchase(panel, screen); break;
                 case AnimalsSound: panel.SelectorManager.AnimalRoar(); break;
             }
             return;

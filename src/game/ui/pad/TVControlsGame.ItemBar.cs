@@ -35,7 +35,7 @@ public sealed partial class TVControlsGame
             AddLogButtonActivate();
         },
         [AddLogsSlot] = () => Ranger.AddLogCampFire(),
-        [MirrorSlot] = () => AIPortalMirror?.PortalThrowSetup(),
+        [MirrorSlot] = () => Ranger.UsePortal(),
         [MinesSlot] = () => Ranger.UseProxMine(),
         [MediKitsSlot] = () => Ranger.UseMediKit(),
         [GasCansSlot] = () => Ranger.UseGasCanister(),

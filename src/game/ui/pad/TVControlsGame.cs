@@ -27,10 +27,9 @@ public sealed partial class TVControlsGame : PadNavigator
     public PauseMessages PauseMessages;
     /// <summary>The pause screen's tracker button, where the game has one.</summary>
     public SceneObject? TrackerButtonObj;
-    /// <summary>What the item bar's whistle, strap and mirror slots work, where the game has them.</summary>
+    /// <summary>What the item bar's whistle and strap slots work, where the game has them.</summary>
     public AHorseCharacterController? AHorseCharacterController;
     public AIZipLineController? AIZipLineController;
-    public AIPortalMirror? AIPortalMirror;
 
     static readonly FocusMove[] PauseMoves =
     [
