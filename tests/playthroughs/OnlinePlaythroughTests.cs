@@ -74,9 +74,16 @@ public class OnlinePlaythroughTests
             bo.Ok("hold W");
             Together(bo, ann, "wait 45");
             bo.Ok("release W");
-            Together(bo, ann, "wait 30");
-            var walked = bo.Vector("MainLoop.MPlayerAI.AnimalTransform");
-            var seen = ann.Vector($"MPlayerAI#{seenBo}.AnimalTransform");
+            // The copy glides on to where Bo stopped; on a busy machine the last updates may take a while to come.
+            Vector3 walked, seen;
+            var settle = 0;
+            do
+            {
+                Together(bo, ann, "wait 30");
+                walked = bo.Vector("MainLoop.MPlayerAI.AnimalTransform");
+                seen = ann.Vector($"MPlayerAI#{seenBo}.AnimalTransform");
+            }
+            while (Vector3.Distance(seen, walked) >= 0.5f && ++settle < 6);
             Assert.True(Vector3.Distance(before, walked) > 1, "Bo did not walk");
             Assert.True(Vector3.Distance(seen, walked) < 0.5f, $"Ann sees Bo at {seen}, Bo stands at {walked}");
 

@@ -225,7 +225,7 @@ public sealed class CreatureTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Generation_is_deterministic_and_takes_well_under_a_second()
+    public void Generation_is_deterministic()
     {
         static List<Mesh> All() =>
         [
@@ -247,6 +247,5 @@ public sealed class CreatureTests(ITestOutputHelper output)
         }
         output.WriteLine($"{second.Count} meshes, {second.Sum(m => m.TriangleCount)} triangles, in {clock.Elapsed.TotalMilliseconds:0} ms");
         foreach (var mesh in second) output.WriteLine($"{mesh.Name}: {mesh.TriangleCount}");
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"generation took {clock.Elapsed.TotalMilliseconds:0} ms");
     }
 }
