@@ -154,7 +154,8 @@ public sealed unsafe partial class GlRenderer
         var part = mesh.GetSubMesh(item.SubMesh);
         if (part.Count == 0) return;
         var scenery = SceneryDefine(world, item);
-        var p = LitProgram(item.Material, KindOf(item.Renderer), scenery);
+        var bounds = ReachBounds(item);
+        var p = LitProgram(item.Material, KindOf(item.Renderer), scenery, SunShadowReaches(item, bounds), BlobReaches(bounds));
         Prepare(p);
         SetMaterial(p, item.Material, item.Renderer.ReceiveShadows);
         SetScenery(world, p, item, scenery);
@@ -194,9 +195,9 @@ public sealed unsafe partial class GlRenderer
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, GlProgram.BoneBinding, boneBuffer);
     }
 
-    GlProgram LitProgram(Material material, string kind, string? scenery)
+    GlProgram LitProgram(Material material, string kind, string? scenery, bool shadows, bool blobs)
     {
-        var key = new LitVariant(material.Shader.Family, material.MainTexture != null, kind, scenery, light.Shadows, light.Blobs > 0);
+        var key = new LitVariant(material.Shader.Family, material.MainTexture != null, kind, scenery, shadows, blobs);
         if (!litPrograms.TryGetValue(key, out var p))
             litPrograms[key] = p = Program("lit.glsl", LitDefines(key.Family, key.HasTexture, kind, scenery, key.Shadows, key.Blobs));
         return p;

@@ -152,14 +152,14 @@ public sealed unsafe partial class GlRenderer : IDisposable
             gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         }
         else gl.Disable(EnableCap.Blend);
-        var p = Program("screen.glsl", "PRESENT");
+        // A glow is added by a variant of its own: a shader run in software reads both sides of a branch.
+        var p = Program("screen.glsl", glow == null ? "PRESENT" : "PRESENT_GLOW");
         p.Use();
         BindTexture(0, picture.Texture);
         p.Set("uSource", 0);
         p.Set("uEncode", camera.Target == null ? 1 : 0);
         BindTexture(1, glow?.Texture ?? 0);
         p.Set("uExtra", 1);
-        p.Set("uHasExtra", glow == null ? 0 : 1);
         p.Set("uIntensity", glow?.Intensity ?? 0);
         glow = null;
         FullScreen();

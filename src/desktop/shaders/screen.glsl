@@ -1,6 +1,6 @@
 // Full-screen passes over a camera's picture, one per define: BRIGHT (bloom's bright part, smaller), BLUR (one
 // direction of a gaussian), BLOOM (adds the glow back), SHAFTS (rays smeared from the sun), OVERLAY (a picture
-// over the view), NIGHT_VISION, DRIFTING_FOG, FLARE_SEEN and FLARE (rings from the sun through the middle), and PRESENT (linear light to the display's encoding, adding a glow that bloom left waiting).
+// over the view), NIGHT_VISION, DRIFTING_FOG, FLARE_SEEN and FLARE (rings from the sun through the middle), and PRESENT (linear light to the display's encoding; PRESENT_GLOW adds a glow that bloom left waiting).
 
 #ifdef VERTEX_STAGE
 out vec2 vUv;
@@ -114,10 +114,12 @@ void main()
     }
     float halo = exp(-length((vUv - uSunScreen) * aspect) * 9.0) * 0.35;
     fColor = vec4(texture(uSource, vUv).rgb + (flare * 0.12 + uTint.rgb * halo) * uIntensity * seen * onScreen, 1.0);
-#elif defined(PRESENT)
-    // Bloom's glow, when bloom was the last pass, is added here as BLOOM would have, opaque as BLOOM leaves it.
+#elif defined(PRESENT) || defined(PRESENT_GLOW)
     vec4 s = texture(uSource, vUv);
-    if (uHasExtra == 1) s = vec4(s.rgb + texture(uExtra, vUv).rgb * uIntensity, 1.0);
+#ifdef PRESENT_GLOW
+    // Bloom's glow, when bloom was the last pass, is added here as BLOOM would have, opaque as BLOOM leaves it.
+    s = vec4(s.rgb + texture(uExtra, vUv).rgb * uIntensity, 1.0);
+#endif
     vec3 c = max(s.rgb, 0.0);
     fColor = vec4(uEncode == 1 ? pow(c, vec3(1.0 / 2.2)) : c, s.a);
 #endif
