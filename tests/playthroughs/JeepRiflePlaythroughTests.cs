@@ -175,23 +175,36 @@ public sealed class JeepRiflePlaythroughTests
         Steps.Ok(driver, "press Q");
         Assert.True(jeep.BrakeStopGUIObj!.ActiveInHierarchy && !jeep.BrakeGoGUIObj.ActiveInHierarchy);
 
-        // Five game minutes: in every ten seconds the jeep covers ground, and it reaches point after point.
+        // The halted jeep's obstacle gives way to the agent that now drives it.
+        Assert.False(jeep.JeepNavMeshAgentObstacle!.ActiveSelf);
+
+        // Five game minutes: in every ten seconds the jeep covers ground, and it reaches point after point, its
+        // wheels rolling, steered into the bends and standing on the ground rather than hanging below the body.
         var legs = 0;
         var last = jeep.NavDestination;
+        var (steered, still) = (0f, 0);
+        var wheel = jeep.CarController.m_WheelMeshes[0].Transform;
+        var wheelRest = wheel.LocalPosition;
         for (var seconds = 0; seconds < 300; seconds += 10)
         {
             var covered = 0f;
             for (var frame = 0; frame < 300; frame += 30)
             {
                 var from = jeep.JeepTransform.Position;
+                var turned = wheel.LocalRotation;
                 Steps.Ok(driver, "wait 30");
                 covered += Vector3.Distance(from, jeep.JeepTransform.Position);
                 if (jeep.NavDestination != last) (legs, last) = (legs + 1, jeep.NavDestination);
+                steered = MathF.Max(steered, MathF.Abs(jeep.CarController.m_WheelColliders[0].SteerAngle));
+                if (wheel.LocalRotation == turned) still++;
+                Assert.Equal(wheelRest, wheel.LocalPosition);
             }
             Assert.True(covered > 20, $"the tour stuck at {jeep.JeepTransform.Position} after {seconds + 10} s");
             Assert.True(jeep.JeepTransform.Up.Y > 0.9f, "the jeep leans over");
         }
         Assert.True(legs >= 4, $"the tour reached only {legs} points");
+        Assert.True(steered > 5, $"the front wheels steered at most {steered} degrees on the tour");
+        Assert.True(still < 10, $"the wheels stood still in {still} of 100 half-seconds of touring");
 
         Steps.Ok(driver, "press Escape");
         Steps.Ok(driver, "wait 40");
@@ -203,6 +216,10 @@ public sealed class JeepRiflePlaythroughTests
         Steps.Ok(driver, "wait 60");
         Assert.Equal(stopped, jeep.JeepTransform.Position);
         Assert.True(jeep.BrakeGoGUIObj.ActiveInHierarchy, "the go button is offered again after the pause");
+        // Halted, the jeep stands on the grid again for the walkers round it.
+        var obstacle = jeep.JeepNavMeshAgentObstacle.Transform.Position;
+        Assert.True(jeep.JeepNavMeshAgentObstacle.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(new(obstacle.X, obstacle.Z), new(stopped.X, stopped.Z)) < 0.5f, $"the obstacle stands at {obstacle}, the jeep at {stopped}");
 
         var body = jeep.DriverColRigidBody!.Transform;
         Assert.True(AimAt(driver, jeep, () => body.Position, 1.5f), "the scope never came onto the driver");

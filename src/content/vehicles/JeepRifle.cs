@@ -42,6 +42,8 @@ public static class JeepRifle
         jeep.CameraRifleFocusTransform = Point(root.Transform, "Rifle Camera Focus", ScopeEye);
         jeep.CameraRifleBackTransform = Point(root.Transform, "Rifle Camera Back", BackSeatEye);
         (jeep.RiffleBulletObj, jeep.BulletCamera) = Bullet(scene);
+        // At night the bullet's camera sees through the scope's green as the game camera does.
+        jeep.NightVisionEffectBullet = SkyWiring.Goggles(jeep.BulletCamera.Object);
         jeep.BulletTransform = jeep.RiffleBulletObj.Transform;
         jeep.BulletLayerMask = LayerMask.DefaultRaycast.Without(RangerPrefab.PlayerLayer).Without(VehicleParts.VehicleLayer);
         jeep.FarClipPlaneMax = 90;
@@ -72,9 +74,25 @@ public static class JeepRifle
         var agent = root.AddComponent(new NavAgent { Speed = 8, Acceleration = 4, AngularSpeed = 70, Radius = 1.6f, Height = 2, StoppingDistance = 0.5f });
         agent.IsEnabled = false;
         jeep.JeepNavMeshAgent = agent;
+        jeep.JeepNavMeshAgentObstacle = Obstacle(root.Transform);
 
         main.OurShooterGameCamera.OurCarMain = jeep;
         main.OurGameControlScripts.OurGunAimer!.CarMainObj = root;
+    }
+
+    /// <summary>Half the jeep's length: the ground it stands on, as walkers steering round it see it.</summary>
+    const float ObstacleRadius = 2.3f;
+
+    /// <summary>
+    /// The standing jeep on the navigation grid: an agent that never sets off, so creatures, the horse and the
+    /// fort's people steer round it and are pushed off its ground rather than walking through it.
+    /// </summary>
+    static SceneObject Obstacle(Transform root)
+    {
+        var obstacle = new SceneObject("Jeep Obstacle", root);
+        obstacle.AddComponent(new NavAgent { Speed = 0, Radius = ObstacleRadius, Height = 2, UpdateRotation = false });
+        obstacle.SetActive(false);
+        return obstacle;
     }
 
     /// <summary>The rifle on its rack; "RifflePickUp" lifts it over the seat back to the driver's shoulder.</summary>

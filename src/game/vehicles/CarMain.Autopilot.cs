@@ -51,6 +51,40 @@ public sealed partial class CarMain
         return true;
     }
 
+    /// <summary>
+    /// The obstacle stands where the jeep stands: put back under it whenever the jeep has moved, since its agent
+    /// settles it onto the grid's ground on its own.
+    /// </summary>
+    void KeepObstacle()
+    {
+        if (JeepNavMeshAgentObstacle is not { ActiveInHierarchy: true } obstacle) return;
+        var (at, jeep) = (obstacle.Transform.Position, JeepTransform.Position);
+        if (Vector2.Distance(new(at.X, at.Z), new(jeep.X, jeep.Z)) > ObstacleSlack) obstacle.Transform.Position = jeep;
+    }
+
+    const float ObstacleSlack = 0.2f;
+
+    /// <summary>The driver has the wheel and the agent moves the jeep, or he has halted: the obstacle stands in for the halted jeep only.</summary>
+    void AgentDrives(NavAgent agent, bool drives)
+    {
+        agent.IsEnabled = drives;
+        if (drives) JeepNavMeshAgentObstacle?.SetActive(false);
+        else if (TarvoMap) JeepNavMeshAgentObstacle?.SetActive(true);
+    }
+
+    float tourYaw;
+
+    /// <summary>While the driver tours, the wheels roll and steer with the jeep the agent carries along the tracks.</summary>
+    void TourWheels()
+    {
+        if (JeepNavMeshAgent is not { IsEnabled: true } agent || !DriverSteer) return;
+        var dt = World.Time.DeltaTime;
+        var yaw = JeepTransform.EulerAngles.Y;
+        var turn = dt > 0 ? MathX.DeltaAngle(tourYaw, yaw) / dt : 0;
+        tourYaw = yaw;
+        CarController.Carried(Vector3.Dot(agent.Velocity, JeepTransform.Forward), turn, dt);
+    }
+
     /// <summary>Step 4 of the frame: at the end of a leg the driver heads for the next tour point.</summary>
     void AutopilotFrame()
     {
@@ -72,7 +106,8 @@ public sealed partial class CarMain
     public void BrakeGo()
     {
         if (JeepNavMeshAgent is not { } agent || !NextDestination()) return;
-        agent.IsEnabled = true;
+        AgentDrives(agent, true);
+        tourYaw = JeepTransform.EulerAngles.Y;
         agent.SetDestination(NavDestination);
         agent.Resume();
         EngineStartSound.Play();
@@ -87,7 +122,7 @@ public sealed partial class CarMain
         if (JeepNavMeshAgent is { } agent)
         {
             agent.Stop();
-            agent.IsEnabled = false;
+            AgentDrives(agent, false);
         }
         EngineIdleSound.Stop();
         BrakeGoGUIObj?.SetActive(true);
@@ -100,7 +135,7 @@ public sealed partial class CarMain
         if (JeepNavMeshAgent is { IsEnabled: true } agent)
         {
             agent.Stop();
-            agent.IsEnabled = false;
+            AgentDrives(agent, false);
         }
         EngineIdleSound.Stop();
         if (!TarvoMap) return;
