@@ -229,4 +229,43 @@ public sealed class JeepRiflePlaythroughTests
         Assert.True(jeep.DriverDieObj!.ActiveSelf && !jeep.DriverObj.ActiveSelf);
         Assert.False(jeep.ZoomScopeImage!.ActiveInHierarchy);
     }
+    /// <summary>
+    /// A phone on the Tarvo map at nightfall: the rifle raised by a tap, the scope turned by the left thumb's stick,
+    /// a tap on fire sends a bullet off whose camera sees through the scope's green, and the scope's zoom comes back
+    /// with its mark when the flight is over.
+    /// </summary>
+    [Fact]
+    public void On_a_phone_at_night_the_scope_turns_by_the_left_stick_and_the_bullet_camera_sees_in_green()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("persk-tarvo")!, Platform.Find("android")!, 4));
+        foreach (var line in (string[])[.. Steps.ReturningPlayer, "boot", "wait 10"]) Steps.Ok(driver, line);
+        TouchPlaythroughTests.Tap(driver, "Play");
+        Steps.Ok(driver, "until CarMain.CanJeepDrive == true within 120", "the ranger starts aboard");
+        var jeep = driver.World!.FindFirst<CarMain>()!;
+        jeep.AnimalsObj.SetActive(false);
+        Steps.Ok(driver, "set DayNight.dayCycleInMinutes 0.5");
+        Steps.Ok(driver, "until DayNight.timeInHours > 18.5 within 600", "nightfall");
+        Steps.Ok(driver, "set DayNight.dayCycleInMinutes 24");
+
+        TouchPlaythroughTests.TapOn(driver, jeep.ZoomGUIObj!);
+        Steps.Ok(driver, "until ShooterGameCamera.InJeepRifleCam == true within 90", "raising the rifle");
+        Assert.True(jeep.NightVisionEffect!.IsEnabled, "the scope shows no night vision at night");
+        Assert.True(jeep.JoystickGUIObj!.ActiveInHierarchy, "the scope's stick does not show");
+        Assert.True(jeep.Bullet60ImageObj!.ActiveInHierarchy);
+        var camera = jeep.OurShooterGameCamera;
+        var (yaw, pitch) = (camera.angleH, camera.angleV);
+        TouchPlaythroughTests.Drag(driver, 1, new(0.15f, 0.75f), new(0.25f, 0.65f));
+        Steps.Ok(driver, "wait 20");
+        Steps.Ok(driver, "lift 1");
+        Steps.Ok(driver, "wait 2");
+        Assert.True(camera.angleH > yaw + 2 && camera.angleV > pitch + 2, $"the left thumb turned the scope from ({yaw}, {pitch}) to ({camera.angleH}, {camera.angleV})");
+
+        TouchPlaythroughTests.TapOn(driver, jeep.TouchScreenObj!);
+        Assert.True(jeep.BulletFiring, "a shot at the sky rides the bullet camera");
+        Assert.True(jeep.NightVisionEffectBullet!.IsEnabled, "the bullet camera does not see in the scope's green");
+        Assert.False(jeep.Bullet60ImageObj.ActiveInHierarchy || jeep.JoystickGUIObj.ActiveInHierarchy);
+        Steps.Ok(driver, "until CarMain.BulletFiring == false within 150", "the bullet's flight");
+        Assert.True(jeep.Bullet60ImageObj.ActiveInHierarchy && jeep.JoystickGUIObj.ActiveInHierarchy, "the scope's zoom and stick do not come back");
+        Assert.Equal("[]", driver.Execute("audit")![3..]);
+    }
 }

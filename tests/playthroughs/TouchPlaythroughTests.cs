@@ -21,7 +21,7 @@ public sealed class TouchPlaythroughTests : IDisposable
     static string At(Vector2 fraction) => string.Create(CultureInfo.InvariantCulture, $"{fraction.X} {fraction.Y}");
 
     /// <summary>A finger down and up on the centre of a control found by its object's name or its caption.</summary>
-    static void Tap(Driver driver, string control)
+    internal static void Tap(Driver driver, string control)
     {
         var world = driver.World!;
         world.UI.LayOut();
@@ -31,7 +31,7 @@ public sealed class TouchPlaythroughTests : IDisposable
         TapOn(driver, found.Object);
     }
 
-    static void TapOn(Driver driver, SceneObject target, int frames = 1)
+    internal static void TapOn(Driver driver, SceneObject target, int frames = 1)
     {
         // A button shown since the last frame has its place once the interface is laid out again.
         driver.World!.UI.LayOut();
@@ -44,7 +44,7 @@ public sealed class TouchPlaythroughTests : IDisposable
     }
 
     /// <summary>A thumb drawn from one place to another over some frames, and held there.</summary>
-    static void Drag(Driver driver, int finger, Vector2 from, Vector2 to, int frames = 4)
+    internal static void Drag(Driver driver, int finger, Vector2 from, Vector2 to, int frames = 4)
     {
         for (var i = 0; i <= frames; i++)
         {
