@@ -216,10 +216,12 @@ public sealed class JeepRiflePlaythroughTests
         Steps.Ok(driver, "wait 60");
         Assert.Equal(stopped, jeep.JeepTransform.Position);
         Assert.True(jeep.BrakeGoGUIObj.ActiveInHierarchy, "the go button is offered again after the pause");
-        // Halted, the jeep stands on the grid again for the walkers round it.
-        var obstacle = jeep.JeepNavMeshAgentObstacle.Transform.Position;
+        // Halted, the jeep stands on the grid again for the walkers round it, from bonnet to tail.
         Assert.True(jeep.JeepNavMeshAgentObstacle.ActiveInHierarchy);
-        Assert.True(Vector2.Distance(new(obstacle.X, obstacle.Z), new(stopped.X, stopped.Z)) < 0.5f, $"the obstacle stands at {obstacle}, the jeep at {stopped}");
+        var discs = jeep.JeepNavMeshAgentObstacle.GetComponentsInChildren<NavAgent>();
+        Assert.Equal(3, discs.Count);
+        Assert.All(discs, d => Assert.True(Vector3.Distance(d.Transform.Position, stopped) < 2, $"an obstacle disc stands at {d.Transform.Position}, the jeep at {stopped}"));
+        Assert.True(Vector3.Distance(discs[0].Transform.Position, discs[^1].Transform.Position) > 2, "the discs do not cover the jeep's length");
 
         var body = jeep.DriverColRigidBody!.Transform;
         Assert.True(AimAt(driver, jeep, () => body.Position, 1.5f), "the scope never came onto the driver");

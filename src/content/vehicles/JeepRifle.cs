@@ -80,17 +80,24 @@ public static class JeepRifle
         main.OurGameControlScripts.OurGunAimer!.CarMainObj = root;
     }
 
-    /// <summary>Half the jeep's length: the ground it stands on, as walkers steering round it see it.</summary>
-    const float ObstacleRadius = 2.3f;
+    /// <summary>A little over half the jeep's width, and where along it the discs that cover its ground stand.</summary>
+    const float ObstacleRadius = 0.8f;
+    static readonly float[] ObstacleStations = [-1.3f, 0, 1.3f];
 
     /// <summary>
-    /// The standing jeep on the navigation grid: an agent that never sets off, so creatures, the horse and the
-    /// fort's people steer round it and are pushed off its ground rather than walking through it.
+    /// The standing jeep on the navigation grid: a row of agents that never set off, covering the body from bonnet
+    /// to tail, so creatures, the horse and the fort's people steer round it and are pushed off its ground rather
+    /// than walking through it, while the places beside its doors stay free to stand on.
     /// </summary>
     static SceneObject Obstacle(Transform root)
     {
         var obstacle = new SceneObject("Jeep Obstacle", root);
-        obstacle.AddComponent(new NavAgent { Speed = 0, Radius = ObstacleRadius, Height = 2, UpdateRotation = false });
+        foreach (var z in ObstacleStations)
+        {
+            var disc = new SceneObject($"Obstacle {z}", obstacle.Transform);
+            disc.Transform.LocalPosition = new Vector3(0, 0, z);
+            disc.AddComponent(new NavAgent { Speed = 0, Radius = ObstacleRadius, Height = 2, UpdateRotation = false });
+        }
         obstacle.SetActive(false);
         return obstacle;
     }

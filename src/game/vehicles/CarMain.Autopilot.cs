@@ -51,15 +51,21 @@ public sealed partial class CarMain
         return true;
     }
 
+    (Transform Disc, Vector3 Station)[]? obstacleDiscs;
+
     /// <summary>
-    /// The obstacle stands where the jeep stands: put back under it whenever the jeep has moved, since its agent
-    /// settles it onto the grid's ground on its own.
+    /// The obstacle's agents stand where the jeep's body does: each is put back at its station along the jeep
+    /// whenever the grid has settled it elsewhere (off ground it cannot stand on, it takes the nearest it can).
     /// </summary>
     void KeepObstacle()
     {
         if (JeepNavMeshAgentObstacle is not { ActiveInHierarchy: true } obstacle) return;
-        var (at, jeep) = (obstacle.Transform.Position, JeepTransform.Position);
-        if (Vector2.Distance(new(at.X, at.Z), new(jeep.X, jeep.Z)) > ObstacleSlack) obstacle.Transform.Position = jeep;
+        obstacleDiscs ??= [.. obstacle.GetComponentsInChildren<NavAgent>().Select(a => (a.Transform, a.Transform.LocalPosition))];
+        foreach (var (disc, station) in obstacleDiscs)
+        {
+            var at = disc.LocalPosition;
+            if (Vector2.Distance(new(at.X, at.Z), new(station.X, station.Z)) > ObstacleSlack) disc.LocalPosition = station;
+        }
     }
 
     const float ObstacleSlack = 0.2f;
