@@ -262,6 +262,17 @@ public sealed class JeepRiflePlaythroughTests
         Steps.Ok(driver, "wait 2");
         Assert.True(camera.angleH > yaw + 2 && camera.angleV > pitch + 2, $"the left thumb turned the scope from ({yaw}, {pitch}) to ({camera.angleH}, {camera.angleV})");
 
+        // A thumb drawn up the zoom's groove, from its foot to near its head, closes the view in.
+        driver.World.UI.LayOut();
+        var groove = UiTransform.Of(jeep.ScopeZoomGUIObj!).ScreenRect;
+        var screen = driver.World.Input.Screen.Size;
+        Vector2 Along(float share) => new Vector2(groove.X + groove.Width / 2, groove.Y + groove.Height * (1 - share)) / screen;
+        TouchPlaythroughTests.Drag(driver, 3, Along(0.02f), Along(0.8f), frames: 8);
+        Steps.Ok(driver, "lift 3");
+        Steps.Ok(driver, "wait 2");
+        Assert.InRange(jeep.ZoomKeyY, 0.7f, 0.9f);
+        Assert.InRange(jeep.OurCamera.FieldOfView, 6, 18);
+
         TouchPlaythroughTests.TapOn(driver, jeep.TouchScreenObj!);
         Assert.True(jeep.BulletFiring, "a shot at the sky rides the bullet camera");
         Assert.True(jeep.NightVisionEffectBullet!.IsEnabled, "the bullet camera does not see in the scope's green");

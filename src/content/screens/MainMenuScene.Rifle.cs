@@ -47,6 +47,9 @@ public sealed partial class MainMenuScene
         var slider = UiFactory.Slider(zoom.Transform, theme);
         slider.Direction = SliderDirection.BottomToTop;
         slider.UiTransform.Stretch();
+        // The factory lays its track across; the scope's runs up the groove, so the handle travels its whole height.
+        var track = UiTransform.Of(slider.Transform.Find("Track")!.Object);
+        (track.AnchorMin, track.AnchorMax, track.Size) = (new(0.5f, 0), new(0.5f, 1), new(14, -24));
         slider.ValueChanged += jeep.ZoomTouched;
         Hud(zoom.Transform, "W", theme, new(0.5f, 0), new(0, -26), new(24, 24), TextRole.Small, TextAlign.Center).Color = HudIcons.Gold;
         Hud(zoom.Transform, "S", theme, new(0.5f, 1), new(0, 26), new(24, 24), TextRole.Small, TextAlign.Center).Color = HudIcons.Gold;
