@@ -175,23 +175,36 @@ public sealed class JeepRiflePlaythroughTests
         Steps.Ok(driver, "press Q");
         Assert.True(jeep.BrakeStopGUIObj!.ActiveInHierarchy && !jeep.BrakeGoGUIObj.ActiveInHierarchy);
 
-        // Five game minutes: in every ten seconds the jeep covers ground, and it reaches point after point.
+        // The halted jeep's obstacle gives way to the agent that now drives it.
+        Assert.False(jeep.JeepNavMeshAgentObstacle!.ActiveSelf);
+
+        // Five game minutes: in every ten seconds the jeep covers ground, and it reaches point after point, its
+        // wheels rolling, steered into the bends and standing on the ground rather than hanging below the body.
         var legs = 0;
         var last = jeep.NavDestination;
+        var (steered, still) = (0f, 0);
+        var wheel = jeep.CarController.m_WheelMeshes[0].Transform;
+        var wheelRest = wheel.LocalPosition;
         for (var seconds = 0; seconds < 300; seconds += 10)
         {
             var covered = 0f;
             for (var frame = 0; frame < 300; frame += 30)
             {
                 var from = jeep.JeepTransform.Position;
+                var turned = wheel.LocalRotation;
                 Steps.Ok(driver, "wait 30");
                 covered += Vector3.Distance(from, jeep.JeepTransform.Position);
                 if (jeep.NavDestination != last) (legs, last) = (legs + 1, jeep.NavDestination);
+                steered = MathF.Max(steered, MathF.Abs(jeep.CarController.m_WheelColliders[0].SteerAngle));
+                if (wheel.LocalRotation == turned) still++;
+                Assert.Equal(wheelRest, wheel.LocalPosition);
             }
             Assert.True(covered > 20, $"the tour stuck at {jeep.JeepTransform.Position} after {seconds + 10} s");
             Assert.True(jeep.JeepTransform.Up.Y > 0.9f, "the jeep leans over");
         }
         Assert.True(legs >= 4, $"the tour reached only {legs} points");
+        Assert.True(steered > 5, $"the front wheels steered at most {steered} degrees on the tour");
+        Assert.True(still < 10, $"the wheels stood still in {still} of 100 half-seconds of touring");
 
         Steps.Ok(driver, "press Escape");
         Steps.Ok(driver, "wait 40");
@@ -203,6 +216,12 @@ public sealed class JeepRiflePlaythroughTests
         Steps.Ok(driver, "wait 60");
         Assert.Equal(stopped, jeep.JeepTransform.Position);
         Assert.True(jeep.BrakeGoGUIObj.ActiveInHierarchy, "the go button is offered again after the pause");
+        // Halted, the jeep stands on the grid again for the walkers round it, from bonnet to tail.
+        Assert.True(jeep.JeepNavMeshAgentObstacle.ActiveInHierarchy);
+        var discs = jeep.JeepNavMeshAgentObstacle.GetComponentsInChildren<NavAgent>();
+        Assert.Equal(3, discs.Count);
+        Assert.All(discs, d => Assert.True(Vector3.Distance(d.Transform.Position, stopped) < 2, $"an obstacle disc stands at {d.Transform.Position}, the jeep at {stopped}"));
+        Assert.True(Vector3.Distance(discs[0].Transform.Position, discs[^1].Transform.Position) > 2, "the discs do not cover the jeep's length");
 
         var body = jeep.DriverColRigidBody!.Transform;
         Assert.True(AimAt(driver, jeep, () => body.Position, 1.5f), "the scope never came onto the driver");
@@ -211,5 +230,55 @@ public sealed class JeepRiflePlaythroughTests
         Steps.Ok(driver, "wait 5");
         Assert.True(jeep.DriverDieObj!.ActiveSelf && !jeep.DriverObj.ActiveSelf);
         Assert.False(jeep.ZoomScopeImage!.ActiveInHierarchy);
+    }
+    /// <summary>
+    /// A phone on the Tarvo map at nightfall: the rifle raised by a tap, the scope turned by the left thumb's stick,
+    /// a tap on fire sends a bullet off whose camera sees through the scope's green, and the scope's zoom comes back
+    /// with its mark when the flight is over.
+    /// </summary>
+    [Fact]
+    public void On_a_phone_at_night_the_scope_turns_by_the_left_stick_and_the_bullet_camera_sees_in_green()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("persk-tarvo")!, Platform.Find("android")!, 4));
+        foreach (var line in (string[])[.. Steps.ReturningPlayer, "boot", "wait 10"]) Steps.Ok(driver, line);
+        Steps.Tap(driver, "Play");
+        Steps.Ok(driver, "until CarMain.CanJeepDrive == true within 120", "the ranger starts aboard");
+        var jeep = driver.World!.FindFirst<CarMain>()!;
+        jeep.AnimalsObj.SetActive(false);
+        Steps.Ok(driver, "set DayNight.dayCycleInMinutes 0.5");
+        Steps.Ok(driver, "until DayNight.timeInHours > 18.5 within 600", "nightfall");
+        Steps.Ok(driver, "set DayNight.dayCycleInMinutes 24");
+
+        Steps.TapOn(driver, jeep.ZoomGUIObj!);
+        Steps.Ok(driver, "until ShooterGameCamera.InJeepRifleCam == true within 90", "raising the rifle");
+        Assert.True(jeep.NightVisionEffect!.IsEnabled, "the scope shows no night vision at night");
+        Assert.True(jeep.JoystickGUIObj!.ActiveInHierarchy, "the scope's stick does not show");
+        Assert.True(jeep.Bullet60ImageObj!.ActiveInHierarchy);
+        var camera = jeep.OurShooterGameCamera;
+        var (yaw, pitch) = (camera.angleH, camera.angleV);
+        TouchPlaythroughTests.Drag(driver, 1, new(0.15f, 0.75f), new(0.25f, 0.65f));
+        Steps.Ok(driver, "wait 20");
+        Steps.Ok(driver, "lift 1");
+        Steps.Ok(driver, "wait 2");
+        Assert.True(camera.angleH > yaw + 2 && camera.angleV > pitch + 2, $"the left thumb turned the scope from ({yaw}, {pitch}) to ({camera.angleH}, {camera.angleV})");
+
+        // A thumb drawn up the zoom's groove, from its foot to near its head, closes the view in.
+        driver.World.UI.LayOut();
+        var groove = UiTransform.Of(jeep.ScopeZoomGUIObj!).ScreenRect;
+        var screen = driver.World.Input.Screen.Size;
+        Vector2 Along(float share) => new Vector2(groove.X + groove.Width / 2, groove.Y + groove.Height * (1 - share)) / screen;
+        TouchPlaythroughTests.Drag(driver, 3, Along(0.02f), Along(0.8f), frames: 8);
+        Steps.Ok(driver, "lift 3");
+        Steps.Ok(driver, "wait 2");
+        Assert.InRange(jeep.ZoomKeyY, 0.7f, 0.9f);
+        Assert.InRange(jeep.OurCamera.FieldOfView, 6, 18);
+
+        Steps.TapOn(driver, jeep.TouchScreenObj!);
+        Assert.True(jeep.BulletFiring, "a shot at the sky rides the bullet camera");
+        Assert.True(jeep.NightVisionEffectBullet!.IsEnabled, "the bullet camera does not see in the scope's green");
+        Assert.False(jeep.Bullet60ImageObj.ActiveInHierarchy || jeep.JoystickGUIObj.ActiveInHierarchy);
+        Steps.Ok(driver, "until CarMain.BulletFiring == false within 150", "the bullet's flight");
+        Assert.True(jeep.Bullet60ImageObj.ActiveInHierarchy && jeep.JoystickGUIObj.ActiveInHierarchy, "the scope's zoom and stick do not come back");
+        Assert.Equal("[]", driver.Execute("audit")![3..]);
     }
 }

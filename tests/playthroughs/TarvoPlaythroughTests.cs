@@ -23,6 +23,7 @@ public sealed class TarvoPlaythroughTests
             Ok(driver, line);
         var world = driver.World!;
         Assert.Equal("Tarvo", world.FindFirst<IslandData>()!.Island.Terrain.Plan.Name);
+        TheDrawDistanceThinsTheWood(driver);
         var jeep = world.FindFirst<CarMain>()!;
         Ok(driver, "until CarMain.CanJeepDrive == true within 90", "the ranger starts aboard");
         var herd = world.FindAll<AICanyonCharacterController>(includeHidden: true).ToArray();
@@ -54,6 +55,28 @@ public sealed class TarvoPlaythroughTests
         Drive(driver, jeep.JeepTransform, ToFarEnd, until: () => herd.All(h => !h.AnimalObj.ActiveSelf), frames: 1500);
         Assert.All(herd, h => Assert.False(h.AnimalOn));
         Assert.Equal("ok []", "ok " + Ok(driver, "audit"));
+    }
+
+    /// <summary>
+    /// The draw-distance slider shows the map's two extra tree sets one after the other, each a share of the trees
+    /// (trunks, no boulders) that the short view leaves out.
+    /// </summary>
+    static void TheDrawDistanceThinsTheWood(Driver driver)
+    {
+        var menu = driver.World!.FindFirst<MenuMainLoop>()!;
+        SceneObject[] sets = [menu.TreesSet1Tarvo!, menu.TreesSet2Tarvo!];
+        var trunks = driver.World.FindAll<CapsuleCollider>(includeHidden: true).Count(c => c.Object.Layer == EnvironmentLayers.Scenery);
+        foreach (var set in sets)
+        {
+            var inSet = set.GetComponentsInChildren<CapsuleCollider>(includeHidden: true).Count();
+            Assert.InRange(inSet, trunks / 8, trunks / 3);
+            Assert.Empty(set.GetComponentsInChildren<SphereCollider>(includeHidden: true));
+        }
+        foreach (var (value, first, second) in new[] { (1f, false, false), (1.3f, true, false), (1.7f, true, true), (2f, true, true) })
+        {
+            menu.DrawDistanceSliderUI.Value = value;
+            Assert.Equal((first, second), (sets[0].ActiveSelf, sets[1].ActiveSelf));
+        }
     }
 
     /// <summary>Holds W and steers with A and D towards each waypoint in turn, as a player would, until <paramref name="until"/> holds.</summary>

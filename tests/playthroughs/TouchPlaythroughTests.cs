@@ -17,7 +17,7 @@ public sealed class TouchPlaythroughTests : IDisposable
     public void Dispose() => Directory.Delete(saves, recursive: true);
 
     /// <summary>A thumb drawn from one place to another over some frames, and held there.</summary>
-    static void Drag(Driver driver, int finger, Vector2 from, Vector2 to, int frames = 4)
+    internal static void Drag(Driver driver, int finger, Vector2 from, Vector2 to, int frames = 4)
     {
         for (var i = 0; i <= frames; i++)
         {

@@ -42,7 +42,7 @@ public static class SceneCatalogue
                 "MainMenu - All Plants" => new VegetationScene(name, island, trees: false, nearCamp: false),
                 "MainMenu - All Trees" => new VegetationScene(name, island, trees: true, nearCamp: false),
                 "MainMenu - All Plants Tarvo" => new VegetationScene(name, island, trees: false, nearCamp: false),
-                "MainMenu - All Trees Tarvo" => new VegetationScene(name, island, trees: true, nearCamp: false),
+                "MainMenu - All Trees Tarvo" => new VegetationScene(name, island, trees: true, nearCamp: false, treeSets: true),
                 _ => new NamedRootScene(name),
             };
         // The fort's map is the main island too; its fort is built apart from the island's own content. The Tarvo

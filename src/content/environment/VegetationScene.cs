@@ -6,9 +6,17 @@ namespace OrvelloApps.Carvale.Content;
 /// One of the scenes of scattered props: the plants (grass, ferns, bushes) or the trees and stones (trees, rocks,
 /// boulders), either round the menu's view by the base camp or over the rest of the island. Each prop variant is
 /// one instanced renderer, drawn in square chunks with a near and a far mesh; trunks and boulders get colliders.
+/// With <paramref name="treeSets"/> a share of the trees stands apart in two extra sets that the draw distance shows
+/// one after the other, so a short view carries a thinner wood.
 /// </summary>
-public sealed class VegetationScene(string name, Lazy<Island> island, bool trees, bool nearCamp) : SceneDefinition
+public sealed class VegetationScene(string name, Lazy<Island> island, bool trees, bool nearCamp, bool treeSets = false) : SceneDefinition
 {
+    /// <summary>The tags of the two extra tree sets; the draw-distance option finds them by these.</summary>
+    public static readonly string[] TreeSetTags = ["TreesSet1Tarvo", "TreesSet2Tarvo"];
+
+    /// <summary>The shares of the trees in the first and the second extra set; the rest always show.</summary>
+    const float FirstSetShare = 0.25f, SecondSetShare = 0.2f;
+
     /// <summary>Props within this many metres of the camp belong to the menu's scenes, the rest to the island's.</summary>
     public const float MenuRadius = 150;
 
@@ -31,7 +39,7 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         [Prop.SnowRock] = (0.5f, 0),
     };
 
-    List<((int, int) tile, Prop prop, int variant, bool close, List<Placement> placed)>? batches;
+    List<((int, int) tile, int set, Prop prop, int variant, bool close, List<Placement> placed)>? batches;
     Dictionary<Prop, IReadOnlyList<SceneryModel>>? models;
     /// <summary>The greenery drawn here, whose masters carry the baked light the copies take on.</summary>
     List<GreeneryModel> masters = [];
@@ -63,14 +71,14 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         // The props' models and the masters' light are made side by side, each prop's models on its own.
         var kinds = mine.Select(p => p.Prop).Distinct().ToArray();
         var variants = new IReadOnlyList<SceneryModel>[kinds.Length];
-        List<((int, int) tile, Prop prop, int variant, bool close, List<Placement> placed)> grouped = [];
+        List<((int, int) tile, int set, Prop prop, int variant, bool close, List<Placement> placed)> grouped = [];
         Parallel.Invoke(
             () => Parallel.For(0, kinds.Length, i => variants[i] = PlantModels.Variants(kinds[i])),
             () => thud = trees ? SoundBank.Make(ShotDust.SoundName, ShotDustSeed) : null,
             () =>
             {
-                grouped = [.. mine.GroupBy(p => (TileOf(p.Position), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
-                    .OrderBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Prop, g.Key.Item3, g.Key.Item4, g.ToList()))];
+                grouped = [.. mine.GroupBy(p => (TileOf(p.Position), SetOf(p), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
+                    .OrderBy(g => g.Key.Item2).ThenBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Item2, g.Key.Prop, g.Key.Item4, g.Key.Item5, g.ToList()))];
                 masters = [.. grouped.Select(b => PlantModels.GreeneryOf(b.prop, b.variant)).OfType<GreeneryModel>().Distinct()];
                 lightmap = LightmapAtlas.Bake([.. masters.SelectMany(m => m.Levels).Distinct()], NoonBake, $"{Name} lightmap");
             });
@@ -108,14 +116,17 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         var terrain = island.Value.Terrain;
         BuildMasters(root);
         if (thud != null) ShotDust.Place(root, thud);
-        foreach (var tileBatches in batches!.GroupBy(b => b.tile))
+        var holders = new Dictionary<int, SceneObject> { [0] = root };
+        foreach (var tileBatches in batches!.GroupBy(b => (b.set, b.tile)))
         {
-            var (tx, tz) = tileBatches.Key;
-            var tile = new SceneObject($"Tile {tx},{tz}", root.Transform);
+            var (set, (tx, tz)) = tileBatches.Key;
+            if (!holders.TryGetValue(set, out var holder))
+                holders[set] = holder = new SceneObject($"Trees Set {set}", root.Transform) { Tag = TreeSetTags[set - 1] };
+            var tile = new SceneObject($"Tile {tx},{tz}", holder.Transform);
             tile.Transform.Position = new Vector3((tx + 0.5f) * TileSize, 0, (tz + 0.5f) * TileSize);
             var near = new List<Renderer>();
             var far = new List<Renderer>();
-            foreach (var (_, prop, variant, close, placed) in tileBatches)
+            foreach (var (_, _, prop, variant, close, placed) in tileBatches)
             {
                 var material = prop is Prop.Rock or Prop.Boulder or Prop.SnowRock ? stones : growing;
                 if (PlantModels.GreeneryOf(prop, variant) is { } greenery)
@@ -152,6 +163,24 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
 
     /// <summary>Side of the square tiles a scene's props are grouped in, in metres, so far tiles are skipped whole.</summary>
     const float TileSize = 96;
+
+    /// <summary>Which set a prop stands in: 0 for the wood that always shows, 1 or 2 for a tree of an extra set, drawn by its place.</summary>
+    int SetOf(Placement p)
+    {
+        if (!treeSets || p.Prop is Prop.Rock or Prop.Boulder or Prop.SnowRock) return 0;
+        var draw = Draw(p.Position);
+        return draw < FirstSetShare ? 1 : draw < FirstSetShare + SecondSetShare ? 2 : 0;
+    }
+
+    /// <summary>A number in [0, 1) fixed by a place on the ground, evenly spread over places.</summary>
+    static float Draw(Vector3 p)
+    {
+        var h = (uint)BitConverter.SingleToInt32Bits(p.X) * 0x9E3779B1u ^ (uint)BitConverter.SingleToInt32Bits(p.Z) * 0x85EBCA77u;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 12;
+        return (h >> 8) / (float)(1 << 24);
+    }
 
     static (int, int) TileOf(Vector3 p) => ((int)MathF.Floor(p.X / TileSize), (int)MathF.Floor(p.Z / TileSize));
 

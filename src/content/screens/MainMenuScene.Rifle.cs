@@ -47,10 +47,18 @@ public sealed partial class MainMenuScene
         var slider = UiFactory.Slider(zoom.Transform, theme);
         slider.Direction = SliderDirection.BottomToTop;
         slider.UiTransform.Stretch();
+        // The factory lays its track across; the scope's runs up the groove, so the handle travels its whole height.
+        var track = UiTransform.Of(slider.Transform.Find("Track")!.Object);
+        (track.AnchorMin, track.AnchorMax, track.Size) = (new(0.5f, 0), new(0.5f, 1), new(14, -24));
         slider.ValueChanged += jeep.ZoomTouched;
         Hud(zoom.Transform, "W", theme, new(0.5f, 0), new(0, -26), new(24, 24), TextRole.Small, TextAlign.Center).Color = HudIcons.Gold;
         Hud(zoom.Transform, "S", theme, new(0.5f, 1), new(0, 26), new(24, 24), TextRole.Small, TextAlign.Center).Color = HudIcons.Gold;
         hints.AddRange(zoom.Transform.Children.Skip(1).Select(c => c.Object));
+        // The scale's mark at the slider's wide end: the scope opens at a view of 60 degrees.
+        var widest = Hud(zoom.Transform, "60", theme, new(0, 1), new(-30, -14), new(36, 24), TextRole.Small, TextAlign.Right);
+        widest.Color = HudIcons.Gold;
+        widest.Object.Name = "Scope Widest";
+        jeep.Bullet60ImageObj = widest.Object;
         jeep.ScopeZoomSliderUI = slider;
         jeep.ScopeZoomGUIObj = zoom;
         zoom.SetActive(false);
@@ -93,5 +101,15 @@ public sealed partial class MainMenuScene
         jeep.DayNight = main.DayNight;
         jeep.OurQuest = main.OurQuest;
         jeep.NightVisionEffect = main.OurCamera?.GetComponent<NightVisionEffect>();
+        // The scope is aimed by the left stick on a touch screen, the one the ranger walks with.
+        jeep.JoystickGUIObj = main.LeftJoystickObj;
+    }
+
+    /// <summary>The rifle's buttons take the fingers that land on them, so no tap there moves a stick or counts towards a double tap.</summary>
+    static IEnumerable<TouchButton> RifleTouchButtons(MainLoop main)
+    {
+        if (main.OurCarMain is not { } jeep) yield break;
+        foreach (var o in (SceneObject?[])[jeep.ZoomGUIObj, jeep.DriverSteerGUIObj, jeep.ZoomOffButtonObj, jeep.TouchScreenObj, jeep.TouchRiffleObj, jeep.BrakeGoGUIObj, jeep.BrakeStopGUIObj, jeep.ScopeZoomGUIObj])
+            if (o != null) yield return new TouchButton { Name = o.Name, Icon = o };
     }
 }

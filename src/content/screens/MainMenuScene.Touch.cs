@@ -75,6 +75,7 @@ public sealed partial class MainMenuScene
                 new TouchButton { Name = "Fire", Icon = main.FireButtonObj, Pressed = ranger.FirePressed, Released = ranger.FireReleased },
                 new TouchButton { Name = "Pause", Icon = main.PauseButtonObj, Pressed = pause.PauseClicked },
                 .. ItemBarTouchButtons(main),
+                .. RifleTouchButtons(main),
             ],
         });
         main.TouchControls.IsEnabled = false;

@@ -42,6 +42,8 @@ public static class JeepRifle
         jeep.CameraRifleFocusTransform = Point(root.Transform, "Rifle Camera Focus", ScopeEye);
         jeep.CameraRifleBackTransform = Point(root.Transform, "Rifle Camera Back", BackSeatEye);
         (jeep.RiffleBulletObj, jeep.BulletCamera) = Bullet(scene);
+        // At night the bullet's camera sees through the scope's green as the game camera does.
+        jeep.NightVisionEffectBullet = SkyWiring.Goggles(jeep.BulletCamera.Object);
         jeep.BulletTransform = jeep.RiffleBulletObj.Transform;
         jeep.BulletLayerMask = LayerMask.DefaultRaycast.Without(RangerPrefab.PlayerLayer).Without(VehicleParts.VehicleLayer);
         jeep.FarClipPlaneMax = 90;
@@ -72,9 +74,32 @@ public static class JeepRifle
         var agent = root.AddComponent(new NavAgent { Speed = 8, Acceleration = 4, AngularSpeed = 70, Radius = 1.6f, Height = 2, StoppingDistance = 0.5f });
         agent.IsEnabled = false;
         jeep.JeepNavMeshAgent = agent;
+        jeep.JeepNavMeshAgentObstacle = Obstacle(root.Transform);
 
         main.OurShooterGameCamera.OurCarMain = jeep;
         main.OurGameControlScripts.OurGunAimer!.CarMainObj = root;
+    }
+
+    /// <summary>A little over half the jeep's width, and where along it the discs that cover its ground stand.</summary>
+    const float ObstacleRadius = 0.8f;
+    static readonly float[] ObstacleStations = [-1.3f, 0, 1.3f];
+
+    /// <summary>
+    /// The standing jeep on the navigation grid: a row of agents that never set off, covering the body from bonnet
+    /// to tail, so creatures, the horse and the fort's people steer round it and are pushed off its ground rather
+    /// than walking through it, while the places beside its doors stay free to stand on.
+    /// </summary>
+    static SceneObject Obstacle(Transform root)
+    {
+        var obstacle = new SceneObject("Jeep Obstacle", root);
+        foreach (var z in ObstacleStations)
+        {
+            var disc = new SceneObject($"Obstacle {z}", obstacle.Transform);
+            disc.Transform.LocalPosition = new Vector3(0, 0, z);
+            disc.AddComponent(new NavAgent { Speed = 0, Radius = ObstacleRadius, Height = 2, UpdateRotation = false });
+        }
+        obstacle.SetActive(false);
+        return obstacle;
     }
 
     /// <summary>The rifle on its rack; "RifflePickUp" lifts it over the seat back to the driver's shoulder.</summary>

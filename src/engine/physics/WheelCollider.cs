@@ -154,6 +154,12 @@ public sealed class WheelCollider : Component
         spin += Rpm / 60 * MathF.Tau * step;
     }
 
+    /// <summary>
+    /// Turns the wheel of a body that is carried rather than sprung (a kinematic one moved along a path), as it would
+    /// roll at <paramref name="along"/> metres a second for <paramref name="step"/> seconds.
+    /// </summary>
+    public void RollAlong(float along, float step) => Roll(along, step);
+
     void Roll(float along, float step)
     {
         var turnsPerSecond = along / (MathF.Tau * Radius);

@@ -138,6 +138,9 @@ public sealed partial class AHorseCharacterController : VehicleRide
         HorseColObj.SetActive(true);
         OurShooterGameCamera.HorseRide = false;
         OurHumanAI.HorseRide = false;
+        // A game that ended in the saddle, by going home, leaves no rider sitting on the horse at its start.
+        HumanSubObj.SetActive(false);
+        WaterSplash?.SetActive(false);
         WaterCheckCount = WaterEvery;
         HorseRigidbody.IsKinematic = true;
         HideShadows();

@@ -365,6 +365,8 @@ public sealed class BikeMain : VehicleRide
         BikeIdleSound.Stop();
         BikeOnObj.SetActive(true);
         BikeRide = BikeEngineStarted = BikeMount = BikeIsGrounded = BikeReversing = false;
+        // A game that ended in the saddle, by going home, must not leave the ranger marked as riding: other rides refuse him then.
+        RideFlags(false);
         steerValue = forwardValue = reverseValue = handbrakeValue = 0;
         HumanDismounting = HumanSomersault = HumanDismountHitGround = HumanFalling = HumanSomersaultLand = false;
         BikeRigidBody.IsKinematic = true;

@@ -51,7 +51,11 @@ public sealed class CarController : Component
     public float MaxSpeed => m_Topspeed;
     public float CurrentSteerAngle => m_SteerAngle;
 
+    /// <summary>Metres between the front and the rear axle, by which a turn's rate gives the carried wheels their steer.</summary>
+    public float m_WheelBase = 2.7f;
+
     bool started;
+    Vector3[] wheelRest = [];
 
     protected override void Enabled()
     {
@@ -59,6 +63,7 @@ public sealed class CarController : Component
         started = true;
         m_Rigidbody = GetComponent<RigidBody>()!;
         if (m_WheelColliders.Length > 0 && m_WheelColliders[0].AttachedRigidbody is { } body) body.CenterOfMass = m_CentreOfMassOffset;
+        wheelRest = [.. m_WheelMeshes.Select(w => w.Transform.LocalPosition)];
         m_MaxHandbrakeTorque = float.MaxValue;
         m_CurrentTorque = m_FullTorqueOverAllWheels - m_TractionControl * m_FullTorqueOverAllWheels;
     }
@@ -88,6 +93,28 @@ public sealed class CarController : Component
         CheckForWheelSpin();
         TractionControl();
     }
+
+    /// <summary>
+    /// The wheels of a vehicle carried along a path rather than driven on its springs: they roll at the ground speed
+    /// along its heading, steer into its turn of <paramref name="yawRate"/> degrees a second as a wheelbase that
+    /// takes that turn would, and stand where the model has them, on the ground the path follows.
+    /// </summary>
+    public void Carried(float speed, float yawRate, float dt)
+    {
+        m_SteerAngle = MathF.Abs(speed) < CarriedSteerSpeed ? 0
+            : Math.Clamp(MathX.Deg(MathF.Atan(m_WheelBase * MathX.Rad(yawRate) / speed)), -m_MaximumSteerAngle, m_MaximumSteerAngle);
+        Steer();
+        foreach (var wheel in m_WheelColliders) wheel.RollAlong(speed, dt);
+        for (var i = 0; i < m_WheelColliders.Length && i < m_WheelMeshes.Length && i < wheelRest.Length; i++)
+        {
+            m_WheelColliders[i].GetWorldPose(out _, out var rotation);
+            m_WheelMeshes[i].Transform.LocalPosition = wheelRest[i];
+            m_WheelMeshes[i].Transform.Rotation = rotation;
+        }
+    }
+
+    /// <summary>Slower than this (m/s), a carried vehicle's wheels point straight ahead.</summary>
+    const float CarriedSteerSpeed = 0.3f;
 
     void PoseWheels()
     {

@@ -51,6 +51,46 @@ public sealed partial class CarMain
         return true;
     }
 
+    (Transform Disc, Vector3 Station)[]? obstacleDiscs;
+
+    /// <summary>
+    /// The obstacle's agents stand where the jeep's body does: each is put back at its station along the jeep
+    /// whenever the grid has settled it elsewhere (off ground it cannot stand on, it takes the nearest it can).
+    /// </summary>
+    void KeepObstacle()
+    {
+        if (JeepNavMeshAgentObstacle is not { ActiveInHierarchy: true } obstacle) return;
+        obstacleDiscs ??= [.. obstacle.GetComponentsInChildren<NavAgent>().Select(a => (a.Transform, a.Transform.LocalPosition))];
+        foreach (var (disc, station) in obstacleDiscs)
+        {
+            var at = disc.LocalPosition;
+            if (Vector2.Distance(new(at.X, at.Z), new(station.X, station.Z)) > ObstacleSlack) disc.LocalPosition = station;
+        }
+    }
+
+    const float ObstacleSlack = 0.2f;
+
+    /// <summary>The driver has the wheel and the agent moves the jeep, or he has halted: the obstacle stands in for the halted jeep only.</summary>
+    void AgentDrives(NavAgent agent, bool drives)
+    {
+        agent.IsEnabled = drives;
+        if (drives) JeepNavMeshAgentObstacle?.SetActive(false);
+        else if (TarvoMap) JeepNavMeshAgentObstacle?.SetActive(true);
+    }
+
+    float tourYaw;
+
+    /// <summary>While the driver tours, the wheels roll and steer with the jeep the agent carries along the tracks.</summary>
+    void TourWheels()
+    {
+        if (JeepNavMeshAgent is not { IsEnabled: true } agent || !DriverSteer) return;
+        var dt = World.Time.DeltaTime;
+        var yaw = JeepTransform.EulerAngles.Y;
+        var turn = dt > 0 ? MathX.DeltaAngle(tourYaw, yaw) / dt : 0;
+        tourYaw = yaw;
+        CarController.Carried(Vector3.Dot(agent.Velocity, JeepTransform.Forward), turn, dt);
+    }
+
     /// <summary>Step 4 of the frame: at the end of a leg the driver heads for the next tour point.</summary>
     void AutopilotFrame()
     {
@@ -72,7 +112,8 @@ public sealed partial class CarMain
     public void BrakeGo()
     {
         if (JeepNavMeshAgent is not { } agent || !NextDestination()) return;
-        agent.IsEnabled = true;
+        AgentDrives(agent, true);
+        tourYaw = JeepTransform.EulerAngles.Y;
         agent.SetDestination(NavDestination);
         agent.Resume();
         EngineStartSound.Play();
@@ -87,7 +128,7 @@ public sealed partial class CarMain
         if (JeepNavMeshAgent is { } agent)
         {
             agent.Stop();
-            agent.IsEnabled = false;
+            AgentDrives(agent, false);
         }
         EngineIdleSound.Stop();
         BrakeGoGUIObj?.SetActive(true);
@@ -100,7 +141,7 @@ public sealed partial class CarMain
         if (JeepNavMeshAgent is { IsEnabled: true } agent)
         {
             agent.Stop();
-            agent.IsEnabled = false;
+            AgentDrives(agent, false);
         }
         EngineIdleSound.Stop();
         if (!TarvoMap) return;

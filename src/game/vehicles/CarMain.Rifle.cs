@@ -431,6 +431,7 @@ public sealed partial class CarMain
         StopBullet();
         if (OurQuest is { AnimalQuestShowing: true } quest) quest.AnimalQuestObj.SetActive(true);
         ScopeZoomGUIObj?.SetActive(true);
+        Bullet60ImageObj?.SetActive(true);
         JoystickGUIObj?.SetActive(!MainLoop.GyroOn && !MainLoop.TVVersion);
         if (TouchBuild)
         {

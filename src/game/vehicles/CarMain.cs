@@ -102,6 +102,7 @@ public sealed partial class CarMain : VehicleRide
     {
         if (!JeepOn) return;
         RangerDead = OurHumanAI.RangerDead;
+        KeepObstacle();
         GlassCheck();
         if (RangerDead)
         {
@@ -109,6 +110,7 @@ public sealed partial class CarMain : VehicleRide
             return;
         }
         AutopilotFrame();
+        TourWheels();
         if (BulletFiring && player.GetKeyDown("F")) RifleEndBulletCam();
         RiffleFire();
         if (EnterCounter.Advance())

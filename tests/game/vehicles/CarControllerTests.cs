@@ -140,4 +140,30 @@ public sealed class CarControllerTests
         rig.World.Step();
         Assert.False(rig.Car.BikeIsGrounded);
     }
+    /// <summary>
+    /// A car carried along a path on a kinematic body: its wheels roll with the ground speed, its front pair steers
+    /// into the turn as its wheelbase would take it (straight at a crawl, never past full lock), and each wheel
+    /// stands at its modelled place rather than hanging at the springs' end.
+    /// </summary>
+    [Theory]
+    [InlineData(5f, 0f, 0f)]
+    [InlineData(5f, 20f, 10.7f)]
+    [InlineData(5f, -20f, -10.7f)]
+    [InlineData(-5f, 20f, -10.7f)]
+    [InlineData(5f, 400f, 30f)]
+    [InlineData(0.1f, 60f, 0f)]
+    public void A_carried_car_rolls_its_wheels_and_steers_into_its_turn(float speed, float yawRate, float steer)
+    {
+        var rig = new Rig();
+        rig.Run(1);
+        rig.Car.m_Rigidbody.IsKinematic = true;
+        // The rig's wheel meshes were made at the body's origin; driving has since hung them at the springs' end.
+        Assert.NotEqual(Vector3.Zero, rig.Car.m_WheelMeshes[0].Transform.LocalPosition);
+        rig.Car.Carried(speed, yawRate, 1 / 30f);
+        Assert.Equal(steer, rig.Car.m_WheelColliders[0].SteerAngle, 1);
+        Assert.Equal(steer, rig.Car.m_WheelColliders[1].SteerAngle, 1);
+        Assert.Equal(0, rig.Car.m_WheelColliders[2].SteerAngle);
+        Assert.Equal(speed / (MathF.Tau * rig.Car.m_WheelColliders[2].Radius) * 60, rig.Car.m_WheelColliders[2].Rpm, 2);
+        Assert.All(rig.Car.m_WheelMeshes, m => Assert.Equal(Vector3.Zero, m.Transform.LocalPosition));
+    }
 }

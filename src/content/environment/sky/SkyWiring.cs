@@ -37,8 +37,15 @@ public static class SkyWiring
         menu.DriftingFog = camera.AddComponent(new DriftingFog { MenuMainLoop = menu, DayNight = cycle });
         main.Bloom = camera.AddComponent(new ImageEffect { Material = ImageEffect.Bloom(BloomThreshold, BloomIntensity) });
         main.SunShafts = camera.AddComponent(new ImageEffect { Material = ImageEffect.SunShafts(ShaftIntensity) });
+        Goggles(camera);
+    }
+
+    /// <summary>The goggles' green picture on a camera, switched off until the goggles or the scope turn it on.</summary>
+    public static NightVisionEffect Goggles(SceneObject camera)
+    {
         var goggles = camera.AddComponent(new NightVisionEffect { nightVisionShader = Shader.NightVision, nightVisionColor = NightVisionGreen });
         goggles.IsEnabled = false;
+        return goggles;
     }
 
     static void WireScenery(World world, MainLoop main, MenuMainLoop menu)
