@@ -29,6 +29,7 @@ sealed class MonkeyWatch(World world, IScreenInterface screen)
     readonly List<(int Objects, double LiveMiB)> samples = [];
     int frames, nextLook, lastWayOut, longestWithoutWayOut, framesInPlay;
     float lowestClearance = float.PositiveInfinity;
+    bool inPlay;
 
     /// <summary>Counts frames just run and looks when a look is due; throws at the first thing gone wrong.</summary>
     public void Ran(int count)
@@ -44,7 +45,9 @@ sealed class MonkeyWatch(World world, IScreenInterface screen)
 
     void LookAtRanger()
     {
-        if (world.FindFirst<MainLoop>() is not { InMenu: false, OurHumanAI.Ranger: { } ranger }) return;
+        var game = world.FindFirst<MainLoop>();
+        inPlay = game is { InMenu: false };
+        if (game is not { InMenu: false, OurHumanAI.Ranger: { } ranger }) return;
         framesInPlay += LookEvery;
         var at = ranger.Position;
         if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || !float.IsFinite(at.Z))
@@ -58,7 +61,9 @@ sealed class MonkeyWatch(World world, IScreenInterface screen)
 
     void LookForWayOut()
     {
-        if (world.Application.CursorLocked || screen.ClickableControl() != null)
+        // In play the game holds the cursor and a key opens the pause screen; elsewhere some control must take a click,
+        // even on a television profile, whose remote moves a focus over the same controls.
+        if ((inPlay && world.Application.CursorLocked) || screen.ClickableControl() != null)
         {
             lastWayOut = frames;
             return;
