@@ -34,4 +34,14 @@ public sealed class MonkeyPlaythroughTests
         using var watched = JsonDocument.Parse(Steps.Ok(driver, $"monkey {Frames}", $"{edition} on {profile}"));
         Assert.True(watched.RootElement.GetProperty("framesInPlay").GetInt32() > 0, $"{edition} on {profile}: the ranger was never in play");
     }
+
+    [Fact]
+    public void The_monkey_stops_at_a_ranger_under_the_ground()
+    {
+        using var driver = new Driver(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!));
+        foreach (var line in (string[])[.. Steps.ReturningPlayer, "boot", "wait 10", "click Play", "until MainLoop.InMenu == false within 90"]) Steps.Ok(driver, line);
+        var at = Steps.Vector(Steps.Ok(driver, "get AIHumanCharacterController.Ranger"));
+        Steps.Ok(driver, FormattableString.Invariant($"set AIHumanCharacterController.Ranger {at.X} {at.Y - 5} {at.Z}"));
+        Assert.StartsWith("error the ranger is under the ground", driver.Execute("monkey 60"));
+    }
 }

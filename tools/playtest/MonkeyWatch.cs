@@ -29,6 +29,7 @@ sealed class MonkeyWatch(World world, IScreenInterface screen)
     readonly List<(int Objects, double LiveMiB)> samples = [];
     int frames, nextLook, lastWayOut, longestWithoutWayOut, framesInPlay;
     float lowestClearance = float.PositiveInfinity;
+    Vector3 lowestAt;
     bool inPlay;
 
     /// <summary>Counts frames just run and looks when a look is due; throws at the first thing gone wrong.</summary>
@@ -54,7 +55,7 @@ sealed class MonkeyWatch(World world, IScreenInterface screen)
             throw new CommandException($"the ranger's position is not a number at frame {frames}");
         if (!world.Physics.Raycast(at + Vector3.UnitY * GroundRayHeight, -Vector3.UnitY, out var hit, 2 * GroundRayHeight, LayerMask.Of(EnvironmentLayers.Ground))) return;
         var clearance = at.Y - hit.Point.Y;
-        lowestClearance = MathF.Min(lowestClearance, clearance);
+        if (clearance < lowestClearance) (lowestClearance, lowestAt) = (clearance, at);
         if (clearance < -UnderGroundMetres)
             throw new CommandException($"the ranger is under the ground at frame {frames}: at {ValueText.Format(at)}, the ground {hit.Point.Y.ToString("0.00", CultureInfo.InvariantCulture)}");
     }
@@ -101,6 +102,7 @@ sealed class MonkeyWatch(World world, IScreenInterface screen)
             ["frames"] = frames,
             ["framesInPlay"] = framesInPlay,
             ["lowestClearance"] = float.IsFinite(lowestClearance) ? Math.Round(lowestClearance, 2) : "none",
+            ["lowestAt"] = ValueText.Format(lowestAt),
             ["longestWithoutWayOut"] = longestWithoutWayOut,
             ["objects"] = samples.Select(s => s.Objects).ToArray(),
             ["liveMiB"] = samples.Select(s => Math.Round(s.LiveMiB)).ToArray(),
