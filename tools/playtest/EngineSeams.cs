@@ -92,14 +92,29 @@ sealed class EngineScreen(World world) : IScreenInterface
             return null;
         }
         world.UI.LayOut();
-        var rect = showing.UiTransform.ScreenRect;
-        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        if (world.UI.HitTest(centre) is not { Handler: Selectable reached } || reached != showing)
+        if (Reached(showing) is not { } centre)
         {
             problem = $"{target} is covered";
             return null;
         }
         return centre / world.Input.Devices.Screen.Size;
+    }
+
+    public string? ClickableControl()
+    {
+        world.UI.LayOut();
+        foreach (var control in world.FindAll<Selectable>())
+            if (control.Object.ActiveInHierarchy && control.IsInteractable && Reached(control) != null)
+                return CaptionOf(control) is { Length: > 0 } caption ? caption : control.Object.Name;
+        return null;
+    }
+
+    /// <summary>The control's centre in pixels when a click there reaches it, else null; the layout must be fresh.</summary>
+    Vector2? Reached(Selectable control)
+    {
+        var rect = control.UiTransform.ScreenRect;
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        return world.UI.HitTest(centre) is { Handler: Selectable reached } && reached == control ? centre : null;
     }
 
     /// <summary>A control's caption: the text of its first label, shown or not.</summary>

@@ -30,6 +30,9 @@ public interface IScreenInterface
     /// null with the reason when it is hidden, covered or disabled.
     /// </summary>
     Vector2? Locate(string target, out string problem);
+
+    /// <summary>The caption or object name of a control that would take a click now; null when none would.</summary>
+    string? ClickableControl();
 }
 
 /// <summary>The sounds the mixer started.</summary>

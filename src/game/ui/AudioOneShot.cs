@@ -48,10 +48,18 @@ public sealed class AudioOneShot : Component
         CacheSources.Add(source);
     }
 
-    /// <summary>Sounds still playing stop with the menu.</summary>
+    /// <summary>
+    /// Sounds still playing stop with the menu, and their objects go with them: hiding the menu ends the timers
+    /// that would have removed them.
+    /// </summary>
     protected override void Disabled()
     {
         foreach (var source in CacheSources)
-            if (!source.Object.IsDestroyed) source.Stop();
+        {
+            if (source.Object.IsDestroyed) continue;
+            source.Stop();
+            World.Destroy(source.Object);
+        }
+        CacheSources.Clear();
     }
 }

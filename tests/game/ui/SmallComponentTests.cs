@@ -39,8 +39,20 @@ public sealed class SmallComponentTests
         sounds.PlayTapSound();
         Assert.Equal(2, sounds.CacheSources.Count);
         Assert.All(sounds.CacheSources, s => Assert.True(s.IsPlaying));
+        var playing = sounds.CacheSources.ToList();
         sounds.IsEnabled = false;
-        Assert.All(sounds.CacheSources, s => Assert.False(s.IsPlaying));
+        Assert.All(playing, s => Assert.False(s.IsPlaying));
+    }
+
+    [Fact]
+    public void Hiding_the_menu_while_its_sounds_play_leaves_none_of_their_objects_behind()
+    {
+        var sounds = Make(new AudioOneShot { Boom = Clip(2), Swipe = Clip(0.5f), Tap = Clip(1) });
+        sounds.PlaySwipeSound();
+        sounds.PlayTapSound();
+        sounds.Object.SetActive(false);
+        Run(90);
+        Assert.DoesNotContain(world.Objects, o => o.Name == "One shot audio");
     }
 
     [Fact]
