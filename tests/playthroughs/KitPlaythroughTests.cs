@@ -143,7 +143,7 @@ public sealed class KitPlaythroughTests : IDisposable
         Ok(driver, "expect AIHumanCharacterController.CampFireObj == true");
         Ok(driver, "press 0");
         Ok(driver, "expect AIHumanCharacterController.NightVisonOn == true");
-        Ok(driver, "expect NightVisionEffect.IsEnabled == true");
+        Ok(driver, "expect AIHumanCharacterController.NightVisionEffect.IsEnabled == true");
         Assert.Equal("[]", Ok(driver, "audit"));
     }
 
