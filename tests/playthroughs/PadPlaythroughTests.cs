@@ -42,7 +42,17 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, "until MenuMainLoop.OnlineCheckisRunning == false within 3000", "the online check");
         var online = Ok(driver, "get MenuMainLoop.MultiplayerButton.Interactable") == "true";
 
-        // Options: Play, Play online, Tutorial, Options down the guide.
+        // The menu's own language list, under the upgrades button: down turns it to German, "A" goes back to Play.
+        P(hand.Right, "to the upgrades");
+        P(hand.Down, "to the language list");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.Language}");
+        for (var i = 0; i < German; i++) P(hand.Down, "down the languages");
+        Ok(driver, $"expect LanguageChange.LanguageNo == {German}");
+        Assert.Contains("Spielen", Ok(driver, "labels"));
+        P(hand.Select, "back to Play");
+        Ok(driver, "expect TVControls.SelectionNo == 0");
+
+        // Options: Play, Play online, Tutorial, Options down the guide; their own list turns it back to English.
         if (online) P(hand.Down, "to online play");
         P(hand.Down, "to the tutorial");
         P(hand.Down, "to the options");
@@ -51,8 +61,8 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, "expect TVControls.SelectionNo == 3");
         P(hand.Select, "open the language list");
         Ok(driver, "expect TVControls.LanguageListOpen == true");
-        for (var i = 0; i < German; i++) P(hand.Down, "down the languages");
-        Ok(driver, $"expect LanguageChange.LanguageNo == {German}");
+        for (var i = 0; i < German; i++) P(hand.Up, "up the languages");
+        Ok(driver, "expect LanguageChange.LanguageNo == 0");
         P(hand.Back, "close the list");
         Ok(driver, "expect TVControls.LanguageListOpen == false");
         P(hand.Down, "to the sensitivity");
@@ -60,6 +70,19 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, $"expect TVControls.SelectionNo == {TVControls.InvertY}");
         P(hand.Select, "invert the aim");
         Ok(driver, "expect MenuMainLoop.InvertYOn == true");
+
+        // The graphics page: down from the music volume past the detail to the lowest settings, which "A" switches on.
+        P(hand.Down, "to the key hints");
+        P(hand.Down, "to the graphics");
+        P(hand.Select, "open the graphics");
+        Ok(driver, "expect TVControls.TVOptionGfxScreen == true");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.MusicVolume}");
+        P(hand.Down, "to the detail");
+        P(hand.Down, "to the lowest settings");
+        P(hand.Select, "lowest settings");
+        Ok(driver, "expect MenuMainLoop.LowestSettings == true");
+        P(hand.Back, "back to the options list");
+        Ok(driver, "expect TVControls.TVAllOptionScreen == true");
         P(hand.Back, "back to the menu");
         Ok(driver, "wait 20");
         Ok(driver, "expect TVControls.SelectionNo == 0");

@@ -16,6 +16,7 @@ public sealed partial class MainMenuScene
     {
         WireTouch(menu, main, pause);
         WireItemBarFocus(main, theme);
+        var menuLanguage = BuildMenuLanguage(view.Transform, menu, theme);
         var menuHighlights = view.GetComponentsInChildren<FocusHighlight>(includeHidden: true);
         var tv = menu.Object.AddComponent(new TVControls
         {
@@ -24,7 +25,8 @@ public sealed partial class MainMenuScene
             MainMenuController = menu.MainMenuController,
             AudioOneShot = view.GetComponent<AudioOneShot>(),
             MusicToggleObj = menu.MusicToggleObj,
-            MenuLangaugeDropdown = menu.LanguageChange.myDropdown,
+            MenuLangaugeDropdown = menuLanguage,
+            OptionsLanguageDropdown = menu.LanguageChange.myDropdown,
             ControlsSensitivitySlider = menu.SensitivitySliderUI,
             ControlsInvertYToggle = menu.InvertYCheckbox,
             ControlsDesktopKeysToggle = menu.KeysCheckbox,
@@ -40,6 +42,7 @@ public sealed partial class MainMenuScene
             RemoteHintsObj = [Hint(view.Transform, texts["Pad.MenuHints"], theme, new(0.5f, 0), new(0, Margin / 3), MenuHintWidth)],
         });
         menu.TVControls = tv;
+        menu.LanguageChange.MenuDropdown = tv.MenuLangaugeDropdown;
         WireUpgradesFocus(tv, view);
         if (menu.LauncherYorb?.LauncherObj?.GetComponent<OurPlayerNameInputField>() is { } name)
             (tv._inputField, tv.DoneButtonObj) = (name._inputField, name.DoneButtonObj);

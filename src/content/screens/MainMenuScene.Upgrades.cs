@@ -85,11 +85,7 @@ public sealed partial class MainMenuScene
         button.UiTransform.Place(new(1, 0), new(-Margin, Margin), new(RewardWidth, ButtonHeight));
         PadFocus.Add(button, PadScreen.Menu, TVControls.Upgrades, theme);
         // It makes way for a shop's panel and for the options, as the reward card does.
-        var group = button.Object.AddComponent<CanvasGroup>();
-        var states = menu.MainMenuController.anim.States;
-        states[MainMenuController.ShopOn] = [.. states[MainMenuController.ShopOn], new(group, Vector2.Zero, 0)];
-        states[MainMenuController.ButtonsOn] = [.. states[MainMenuController.ButtonsOn], new(group, Vector2.Zero, 0)];
-        states[MainMenuController.ButtonsOff] = [.. states[MainMenuController.ButtonsOff], new(group, Vector2.Zero, 1)];
+        MakesWayForPanels(button.Object.AddComponent<CanvasGroup>(), menu.MainMenuController);
         button.Object.SetActive(false);
     }
 

@@ -15,6 +15,8 @@ public sealed class LanguageLabel
 public sealed class LanguageChange : Component
 {
     public Dropdown myDropdown;
+    /// <summary>The main menu's own list on televisions; it and the options' list always show the same language.</summary>
+    public Dropdown? MenuDropdown;
     public int LanguageNo;
     public List<LanguageLabel> Labels = [];
     /// <summary>Says which font package a language needs when the system cannot draw it.</summary>
@@ -37,14 +39,22 @@ public sealed class LanguageChange : Component
     protected override void Created()
     {
         myDropdown.ValueChanged += _ => myDropdownValueChangedHandler(myDropdown);
+        if (MenuDropdown != null) MenuDropdown.ValueChanged += _ => myDropdownValueChangedHandler(MenuDropdown);
         LanguageNo = Languages.Index(World.Preferences.GetInt(Languages.Key));
         ChangeLanguage(LanguageNo);
+        ShowChoice();
+    }
+
+    void ShowChoice()
+    {
         myDropdown.SetValueWithoutNotify(LanguageNo);
+        MenuDropdown?.SetValueWithoutNotify(LanguageNo);
     }
 
     public void myDropdownValueChangedHandler(Dropdown dropdown)
     {
         LanguageNo = Languages.Index(dropdown.Value);
+        ShowChoice();
         ChangeLanguage(LanguageNo);
         World.Preferences.SetInt(Languages.Key, LanguageNo);
         World.Preferences.Save();

@@ -21,6 +21,8 @@ public sealed partial class TVControls
     public bool LanguageListOpen;
 
     public Dropdown? MenuLangaugeDropdown;
+    /// <summary>The options' own language list, which the main menu's follows.</summary>
+    public Dropdown? OptionsLanguageDropdown;
     public Slider? ControlsSensitivitySlider;
     public Toggle? ControlsInvertYToggle;
     public Toggle? ControlsDesktopKeysToggle;
@@ -160,8 +162,7 @@ public sealed partial class TVControls
 
     void ServeLanguageList()
     {
-        var list = MenuLangaugeDropdown;
-        if (list == null) return;
+        if (OptionsLanguageDropdown is not { } list) return;
         if (A_Button_Pressed || B_Button_Pressed)
         {
             ReTime();
@@ -169,29 +170,39 @@ public sealed partial class TVControls
             CloseLanguageList();
             return;
         }
+        StepLanguage(list);
+    }
+
+    /// <summary>Up and down turn through the nine languages, stopping at the first and the last.</summary>
+    void StepLanguage(Dropdown list)
+    {
         var by = Up_Button_Pressed && list.Value >= 1 ? -1 : Down_Button_Pressed && list.Value < LastLanguage ? 1 : 0;
         if (by == 0) return;
         ReTime();
         Swipe();
+        list.Hide();
         list.Value += by;
     }
 
     void OpenLanguageList()
     {
         LanguageListOpen = true;
-        MenuLangaugeDropdown?.Show();
+        OptionsLanguageDropdown?.Show();
     }
 
     void CloseLanguageList()
     {
         LanguageListOpen = false;
+        OptionsLanguageDropdown?.Hide();
         MenuLangaugeDropdown?.Hide();
     }
 
-    /// <summary>Relabelling for a new language may rebuild the list; while the focus is in it, it stays open.</summary>
+    /// <summary>Relabelling for a new language may rebuild a list; while the focus is in it, it stays open.</summary>
     void KeepLanguageListOpen()
     {
-        if (TVAllOptionScreen && LanguageListOpen && MenuLangaugeDropdown is { IsExpanded: false } list) list.Show();
+        var list = TVMenuScreen && SelectionNo == Language ? MenuLangaugeDropdown
+            : TVAllOptionScreen && LanguageListOpen ? OptionsLanguageDropdown : null;
+        if (list is { IsExpanded: false }) list.Show();
     }
 
     void ServeGraphics()

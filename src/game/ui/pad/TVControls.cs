@@ -46,6 +46,7 @@ public sealed partial class TVControls : PadNavigator
         new(Animals, PadPress.Up, Options),
         new(Items, PadPress.Up, Options),
         new(Quit, PadPress.Up, Animals, Items),
+        new(Quit, PadPress.Down, Language),
         new(Animals, PadPress.Right, Items),
         new(Items, PadPress.Left, Animals),
         // The upgrades button stands at the top of the right-hand side: right from the guide's column, left back to Play.
@@ -56,6 +57,8 @@ public sealed partial class TVControls : PadNavigator
         new(Items, PadPress.Right, Upgrades),
         new(Quit, PadPress.Right, Upgrades),
         new(Upgrades, PadPress.Left, Play),
+        // The language list stands under the upgrades button.
+        new(Upgrades, PadPress.Down, Language),
     ];
 
     /// <summary>The creature carousel's moves; the gear carousel's are the same, shifted by <see cref="ItemsOffset"/>.</summary>
@@ -93,6 +96,7 @@ public sealed partial class TVControls : PadNavigator
         MenuPlayButtonActivate();
         MainLoop ??= MenuMainLoop.MainLoop;
         MusicToggleObj?.SetActive(!MenuMainLoop.TVVersion);
+        MenuLangaugeDropdown?.Object.SetActive(MenuMainLoop.TVVersion);
         UpgradesButtonObj?.SetActive(MenuMainLoop.TVVersion);
     }
 
@@ -158,6 +162,14 @@ public sealed partial class TVControls : PadNavigator
     public void MenuAnimalsButtonActivate() => MenuButton(Animals);
     public void MenuItemsButtonActivate() => MenuButton(Items);
 
+    /// <summary>The focus on the menu's language list, which opens and stays open while the focus rests there.</summary>
+    public void MenuLanguageButtonActivate()
+    {
+        if (!MenuMainLoop.TVVersion) return;
+        MenuButton(Language);
+        MenuLangaugeDropdown?.Show();
+    }
+
     void MenuButton(int code)
     {
         if (!MenuMainLoop.TVVersion) return;
@@ -201,6 +213,12 @@ public sealed partial class TVControls : PadNavigator
             return;
         }
         if (A_Button_Pressed) MenuPress();
+        else if (SelectionNo == Language) { if (MenuLangaugeDropdown is { } list) StepLanguage(list); }
+        else if (Target(PadScreen.Menu, MenuMoves, Pressed) == Language)
+        {
+            ReTime();
+            MenuLanguageButtonActivate();
+        }
         else Move(PadScreen.Menu, MenuMoves, Pressed);
         // "B" quits from any focus; it waits for the frame's other presses and restarts nothing.
         if (B_Button_Pressed) MenuMainLoop.DesktopQuitClicked();
@@ -221,6 +239,11 @@ public sealed partial class TVControls : PadNavigator
                 Boom();
                 MainMenuController.openOptions();
                 OptionsAllButtonActivate();
+                break;
+            case Language when MenuAButtonUp:
+                ReTime();
+                Boom();
+                MenuPlayButtonActivate();
                 break;
             case Quit:
                 ReTime();
