@@ -43,7 +43,7 @@ public sealed partial class MainMenuScene
         });
         main.OurQuest = hub.OurQuest = pause.OurQuest = quest;
         main.OurHumanAI!.OurQuest = quest;
-        FillQuestKinds(quest, main, texts);
+        FillQuestKinds(quest, main, texts, LoadedSets(scene.World));
         FillSites(quest, hub, texts);
 
         var canvas = UiFactory.Canvas(scene, "Quest Scroll", QuestSortOrder);
@@ -139,16 +139,34 @@ public sealed partial class MainMenuScene
         return clips;
     }
 
-    /// <summary>The kinds of the creature sets this edition loads, with their names, and each creature item's kind.</summary>
-    static void FillQuestKinds(Quest quest, MainLoop main, TextTable texts)
+    /// <summary>
+    /// The kinds of the creature sets this edition loads, with their names, and each creature item's kind. A creature
+    /// item of another set is owned everywhere, so that every set a build loads comes alive; it gets no kind here, or a
+    /// quest would ask for a creature that is not on the map.
+    /// </summary>
+    static void FillQuestKinds(Quest quest, MainLoop main, TextTable texts, IEnumerable<IReadOnlyList<CreatureRow>> sets)
     {
-        foreach (var row in SavannaSpecies.Rows.Concat(FrozenSpecies.Rows).Concat(PrehistoricSpecies.Rows).Concat(RecordSpecies.Rows))
+        foreach (var row in sets.SelectMany(rows => rows))
         {
             if (row.QuestNo <= 0 || row.QuestNo >= Quest.QuestKinds) continue;
             var key = "Creature." + row.Name;
             quest.Animal_Quest_Name_Str[row.QuestNo] = TextTable.Keys.Contains(key) ? texts[key] : row.Name;
             if (row.ShopNo > 0 && row.ShopNo < main.AnimalsQuestUnlocked.Length && main.AnimalsQuestUnlocked[row.ShopNo] == 0)
                 main.AnimalsQuestUnlocked[row.ShopNo] = row.QuestNo;
+        }
+    }
+
+    /// <summary>The ground sets of the creature scenes the loader's edition calls; a logic scene started on its own has Sevrin's.</summary>
+    static IEnumerable<IReadOnlyList<CreatureRow>> LoadedSets(World world)
+    {
+        var loader = world.FindWithTag(BootScene.LoaderTag)?.GetComponent<LoadMainLoop>();
+        var scenes = loader?.CreatureScenes() ?? [AnimalsPerskScene.SceneName, AnimalsOlvaneScene.SceneName, AnimalsDraskScene.SceneName];
+        foreach (var scene in scenes.Distinct())
+        {
+            if (scene == AnimalsPerskScene.SceneName) yield return SavannaSpecies.Rows;
+            else if (scene == AnimalsOlvaneScene.SceneName) yield return FrozenSpecies.Rows;
+            else if (scene == AnimalsDraskScene.SceneName) yield return PrehistoricSpecies.Rows;
+            else if (scene == AnimalsQuendalScene.SceneName) yield return RecordSpecies.Rows;
         }
     }
 
