@@ -26,6 +26,8 @@ public sealed partial class RoomClient : IRoomService, IDisposable
     readonly ViewStream stream = new();
     NetPeer? server;
     bool connected;
+    /// <summary>The transport has spoken to the service, so the service may still hold its address.</summary>
+    bool transportUsed;
     double lastSent;
     string nickName = "";
 
@@ -36,8 +38,9 @@ public sealed partial class RoomClient : IRoomService, IDisposable
         this.port = port;
         this.appId = appId;
         net = NewTransport();
-        listener.PeerConnectedEvent += _ =>
+        listener.PeerConnectedEvent += peer =>
         {
+            if (peer != server) return;
             connected = true;
             Tell(t => t.OnConnectedToMaster());
         };
@@ -92,12 +95,14 @@ public sealed partial class RoomClient : IRoomService, IDisposable
     public void Connect(string gameVersion)
     {
         if (server != null) return;
-        // A connection given up is still being wound down; a fresh transport starts clean.
-        if (net.GetPeersCount(ConnectionState.Any) > 0)
+        // A connection given up may still be wound down at either end, and the service may not yet take a new one
+        // from the same address: a fresh transport, on a port of its own, starts clean.
+        if (transportUsed)
         {
             net.Stop();
             net = NewTransport();
         }
+        transportUsed = true;
         var hello = new LiteNetLib.Utils.NetDataWriter();
         var w = new PacketWriter().UInt(Protocol.Magic).Byte(Protocol.Version).Text(appId, Protocol.MaxAppId)
             .Text(gameVersion, Protocol.MaxGameVersion).Text(nickName, Protocol.MaxNickNameBytes);

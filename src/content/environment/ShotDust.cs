@@ -2,8 +2,8 @@ namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
 /// A shot that strikes the ground, a rock, a trunk, a shack or a wall throws up a little dust with a dull thud, so
-/// the player sees where a miss went. The aimer tells the root of whatever it hits, so one impact on a scene's root
-/// serves everything in it.
+/// the player sees where a miss went; the jeep's rifle raises the same dust where its bullet strikes. The aimer tells
+/// the root of whatever it hits, so one impact on a scene's root serves everything in it.
 /// </summary>
 public static class ShotDust
 {
@@ -19,10 +19,16 @@ public static class ShotDust
 
     public static void Place(SceneObject root, AudioClip thud)
     {
-        var dust = new SceneObject(Name, root.Transform);
+        var dust = Template(new SceneObject(Name, root.Transform));
+        root.AddComponent(new ShootSceneController { hitParticles = dust, hitSound = thud });
+    }
+
+    /// <summary>Makes <paramref name="dust"/> the hidden template of a strike's dust; each clone removes itself once it has settled.</summary>
+    public static SceneObject Template(SceneObject dust)
+    {
         dust.AddComponent(new ParticleSystem
         {
-            Random = new RandomSource(root.World.Seed ^ DustStream),
+            Random = new RandomSource(dust.World.Seed ^ DustStream),
             SharedMaterials = [new Material(Shader.Particles, Name)],
             Looping = false,
             Duration = Seconds,
@@ -40,6 +46,6 @@ public static class ShotDust
         });
         dust.AddComponent(new EffectLifetime { Seconds = Lifetime });
         dust.SetActive(false);
-        root.AddComponent(new ShootSceneController { hitParticles = dust, hitSound = thud });
+        return dust;
     }
 }

@@ -49,7 +49,7 @@ public static class JeepRifle
         jeep.FarClipPlaneMax = 90;
         jeep.OurCamera = main.OurCamera!;
         jeep.CameraObj = main.GameCameraObj!;
-        jeep.HitParticles = HitPuff(scene);
+        jeep.HitParticles = ShotDust.Template(new SceneObject(scene, "Bullet Strike"));
         jeep.HitSound = SoundBank.Make("BulletHit", needs.SoundSeed);
         jeep.RiffleFireSound = VehicleParts.Sound(root, "RifleShot", needs.SoundSeed);
         jeep.RiffleReloadSound = VehicleParts.Sound(root, "RifleReload", needs.SoundSeed);
@@ -138,32 +138,6 @@ public static class JeepRifle
         var camera = eye.AddComponent(new Camera { FieldOfView = 90, NearClip = 0.02f, FarClip = 60, Depth = 1 });
         bullet.SetActive(false);
         return (bullet, camera);
-    }
-
-    /// <summary>A burst of dust where the bullet strikes.</summary>
-    static SceneObject HitPuff(Scene scene)
-    {
-        var puff = new SceneObject(scene, "Bullet Strike");
-        puff.AddComponent(new ParticleSystem
-        {
-            SharedMaterials = [new Material(Shader.Particles, "Bullet strike")],
-            Looping = false,
-            Duration = 0.2f,
-            EmissionRate = 0,
-            Bursts = [new ParticleBurst(0, 18)],
-            StartLifetime = new ValueRange(0.4f, 0.9f),
-            StartSpeed = new ValueRange(1, 3),
-            StartSize = new ValueRange(0.1f, 0.25f),
-            StartColor = new Vector4(0.55f, 0.45f, 0.32f, 0.9f),
-            StartColorB = new Vector4(0.4f, 0.33f, 0.24f, 0.7f),
-            GravityModifier = 0.4f,
-            ConeAngle = 60,
-            SizeOverLife = [1, 1.8f, 2.4f],
-            ColorOverLife = [Vector4.One, new Vector4(1, 1, 1, 0)],
-        });
-        puff.AddComponent(new EffectLifetime { Seconds = 1.5f });
-        puff.SetActive(false);
-        return puff;
     }
 
     static Quaternion Tilt => Quaternion.CreateFromAxisAngle(Vector3.UnitX, WindscreenTilt);
