@@ -49,30 +49,30 @@ public sealed class PadPlaythroughTests : IDisposable
         for (var i = 0; i < German; i++) P(hand.Down, "down the languages");
         Ok(driver, $"expect LanguageChange.LanguageNo == {German}");
         Assert.Contains("Spielen", Ok(driver, "labels"));
+        for (var i = 0; i < German; i++) P(hand.Up, "back up the languages");
+        Ok(driver, "expect LanguageChange.LanguageNo == 0");
         P(hand.Select, "back to Play");
         Ok(driver, "expect TVControls.SelectionNo == 0");
 
-        // Options: Play, Play online, Tutorial, Options down the guide; their own list turns it back to English.
+        // Options: Play, Play online, Tutorial, Options down the guide. The list opens on Controls, whose page
+        // inverts the aim; the press that opens a page does not also press its first entry.
         if (online) P(hand.Down, "to online play");
         P(hand.Down, "to the tutorial");
         P(hand.Down, "to the options");
         P(hand.Select, "open the options");
         Ok(driver, "expect TVControls.TVAllOptionScreen == true");
-        Ok(driver, "expect TVControls.SelectionNo == 3");
-        P(hand.Select, "open the language list");
-        Ok(driver, "expect TVControls.LanguageListOpen == true");
-        for (var i = 0; i < German; i++) P(hand.Up, "up the languages");
-        Ok(driver, "expect LanguageChange.LanguageNo == 0");
-        P(hand.Back, "close the list");
-        Ok(driver, "expect TVControls.LanguageListOpen == false");
-        P(hand.Down, "to the sensitivity");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.ControlsButton}");
+        P(hand.Select, "open the controls");
+        Ok(driver, "expect TVControls.TVOptionControlsScreen == true");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.Sensitivity}");
         P(hand.Down, "to the inverted aim");
-        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.InvertY}");
         P(hand.Select, "invert the aim");
         Ok(driver, "expect MenuMainLoop.InvertYOn == true");
+        P(hand.Back, "back to the options list");
+        Ok(driver, "expect TVControls.TVAllOptionScreen == true");
+        Ok(driver, $"expect TVControls.SelectionNo == {TVControls.ControlsButton}");
 
         // The graphics page: down from the music volume past the detail to the lowest settings, which "A" switches on.
-        P(hand.Down, "to the key hints");
         P(hand.Down, "to the graphics");
         P(hand.Select, "open the graphics");
         Ok(driver, "expect TVControls.TVOptionGfxScreen == true");

@@ -29,7 +29,7 @@ public sealed partial class MainMenuScene
 
         BuildMenuCamera(canvas.Transform);
         var card = BuildMainCard(canvas.Transform, menu, controller, texts, theme);
-        var options = BuildOptions(canvas.Transform, menu, controller, texts, theme);
+        var options = BuildOptions(canvas.Transform, menu, controller, texts, theme, TelevisionBuild(scene.World));
         controller.MainCanvasGroup = card;
         tweens.States = PanelStates(card, options.Main, options.Controls, options.Graphics);
         Hide(options.Main);
@@ -37,6 +37,10 @@ public sealed partial class MainMenuScene
         Hide(options.Graphics);
         return canvas.Object;
     }
+
+    /// <summary>The loader's build is a television's, whose menus the remote walks.</summary>
+    static bool TelevisionBuild(World world) =>
+        world.FindWithTag(BootScene.LoaderTag)?.GetComponent<LoadMainLoop>() is { TVVersion: true };
 
     /// <summary>Where the menu looks from: beside the base camp at a rider's height, along the track into the savanna.</summary>
     static readonly Vector3 MenuEye = new(378, 4.2f, 36);

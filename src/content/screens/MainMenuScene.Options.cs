@@ -1,6 +1,6 @@
 namespace OrvelloApps.Carvale.Content;
 
-/// <summary>The options: a main card with the aim settings, and the controls and the graphics-and-sound pages.</summary>
+/// <summary>The options: a main card, and the controls and the graphics-and-sound pages.</summary>
 public sealed partial class MainMenuScene
 {
     const float OptionsWidth = 560;
@@ -70,47 +70,90 @@ public sealed partial class MainMenuScene
         }
     }
 
-    static OptionPanels BuildOptions(Transform parent, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme)
+    /// <summary>
+    /// The options pages. Where a pointer chooses, the main card holds the language and the aim settings, and the
+    /// controls page the touch settings. A television's remote walks a short list instead: the main card leads to a
+    /// controls page with the aim settings and the tutorial, and to the graphics page; the language list is the main
+    /// menu's.
+    /// </summary>
+    static OptionPanels BuildOptions(Transform parent, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme, bool television)
     {
-        var main = OptionsPage(parent, "Options", texts["Options.Title"], theme, out var rows);
+        var main = OptionsPage(parent, "Options", texts["Options.Title"], theme, out var mainRows);
         controller.MainOptionsPanel = main.Object;
         controller.OptionsCanvasGroup = main;
-        BuildLanguage(rows, menu, texts, theme);
-        var sensitivity = rows.Caption(texts["Options.Sensitivity"]);
+        var controls = OptionsPage(parent, "Controls", texts["Options.Controls"], theme, out var controlRows);
+        controller.ControlsPanel = controls.Object;
+        controller.ControlsCanvasGroup = controls;
+        if (television) TelevisionOptions(mainRows, controlRows, menu, controller, texts, theme);
+        else PointerOptions(mainRows, controlRows, menu, controller, texts, theme);
+        var graphics = BuildGraphics(parent, menu, controller, texts, theme);
+        controls.Object.SetActive(false);
+        graphics.Object.SetActive(false);
+        return new OptionPanels(main, controls, graphics);
+    }
+
+    static void PointerOptions(Rows main, Rows controls, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme)
+    {
+        PadFocus.Add(BuildLanguage(main, menu, texts, theme), PadScreen.Options, TVControls.Language, theme);
+        BuildAim(main, menu, texts, theme);
+        main.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);
+        menu.GUIControlsObj = main.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls).Object;
+        controller.ButtonsImages.Add(main.Back(texts["Options.Back"], controller.back_options).TargetGraphic as Image);
+
+        menu.GyroCheckbox = controls.Toggle(texts["Options.Gyro"], menu.GyroChanged);
+        menu.GyroCheckboxObj = menu.GyroCheckbox.Object;
+        BuildControlScheme(controls, menu, texts, theme);
+        controller.ButtonsImages.Add(controls.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
+    }
+
+    static void TelevisionOptions(Rows main, Rows controls, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme)
+    {
+        // The options keep their own list, which the main menu's follows, out of sight.
+        var language = UiFactory.Element(main.Page, "Language");
+        BuildLanguage(new Rows(language.Transform, theme, 0), menu, texts, theme);
+        language.SetActive(false);
+        var moreGames = main.Button(texts["Menu.MoreGames"], ButtonKind.Secondary, () => { });
+        menu.OptionsMoreGamesLink = moreGames.Object.AddComponent(new LinkButton { LinkName = "moreGames", Button = moreGames });
+        var controlsButton = main.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls);
+        var graphicsButton = main.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);
+        var optionsBack = main.Back(texts["Options.Back"], controller.back_options);
+        controller.ButtonsImages.Add(optionsBack.TargetGraphic as Image);
+        PadFocus.Add(moreGames, PadScreen.Options, TVControls.MoreGames, theme);
+        PadFocus.Add(controlsButton, PadScreen.Options, TVControls.ControlsButton, theme);
+        PadFocus.Add(graphicsButton, PadScreen.Options, TVControls.GraphicsButton, theme);
+        PadFocus.Add(optionsBack, PadScreen.Options, TVControls.OptionsBack, theme, leftColumn: true);
+
+        var aim = BuildAim(controls, menu, texts, theme);
+        var tutorial = controls.Button(texts["Menu.Tutorial"], ButtonKind.Secondary, menu.TutorialPlayClicked);
+        var controlsBack = controls.Back(texts["Options.Back"], controller.back_options_panels);
+        controller.ButtonsImages.Add(controlsBack.TargetGraphic as Image);
+        PadFocus.Add(aim.Sensitivity, PadScreen.Controls, TVControls.Sensitivity, theme);
+        PadFocus.Add(aim.InvertY, PadScreen.Controls, TVControls.InvertY, theme);
+        PadFocus.Add(aim.Keys, PadScreen.Controls, TVControls.KeyHints, theme);
+        PadFocus.Add(tutorial, PadScreen.Controls, TVControls.PlayTutorial, theme);
+        PadFocus.Add(controlsBack, PadScreen.Controls, TVControls.ControlsBack, theme, leftColumn: true);
+    }
+
+    readonly record struct AimRows(Slider Sensitivity, Toggle InvertY, Toggle Keys);
+
+    /// <summary>The aim sensitivity, the inverted vertical aim and the key hints.</summary>
+    static AimRows BuildAim(Rows rows, MenuMainLoop menu, TextTable texts, UiTheme theme)
+    {
+        var caption = rows.Caption(texts["Options.Sensitivity"]);
         menu.SensitivitySliderUI = rows.Add(UiFactory.Slider(rows.Page, theme, MainLoop.SensitivityMin, MainLoop.SensitivityMax), 36);
         menu.SensitivitySliderUI.Object.Name = "Sensitivity Slider";
         menu.SensitivitySliderUI.ValueChanged += _ => menu.OnSliderChange();
-        menu.GameControlScripts!.SensitivityLabel = sensitivity;
+        menu.GameControlScripts!.SensitivityLabel = caption;
         menu.GameControlScripts.SensitivityTxtString = TextTable.AllLanguages("Options.Sensitivity");
         menu.InvertYCheckbox = rows.Toggle(texts["Options.InvertY"], menu.InvertYChanged);
         menu.KeysCheckbox = rows.Toggle(texts["Options.KeyHints"], menu.KeysChanged);
         menu.KeysCheckboxObj = menu.KeysCheckbox.Object;
-        var graphicsButton = rows.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);
-        var controlsButton = rows.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls);
-        menu.GUIControlsObj = controlsButton.Object;
-        var moreGames = rows.Button(texts["Menu.MoreGames"], ButtonKind.Secondary, () => { });
-        menu.OptionsMoreGamesLink = moreGames.Object.AddComponent(new LinkButton { LinkName = "moreGames", Button = moreGames });
-        // Only a television shows it: elsewhere the menu's own link row leads to the other games.
-        moreGames.Object.SetActive(false);
-        var optionsBack = rows.Back(texts["Options.Back"], controller.back_options);
-        controller.ButtonsImages.Add(optionsBack.TargetGraphic as Image);
-        PadFocus.Add(menu.SensitivitySliderUI, PadScreen.Options, TVControls.Sensitivity, theme);
-        PadFocus.Add(menu.InvertYCheckbox, PadScreen.Options, TVControls.InvertY, theme);
-        PadFocus.Add(menu.KeysCheckbox, PadScreen.Options, TVControls.KeyHints, theme);
-        PadFocus.Add(graphicsButton, PadScreen.Options, TVControls.GraphicsButton, theme);
-        PadFocus.Add(controlsButton, PadScreen.Options, TVControls.ControlsButton, theme);
-        PadFocus.Add(moreGames, PadScreen.Options, TVControls.MoreGames, theme);
-        PadFocus.Add(optionsBack, PadScreen.Options, TVControls.OptionsBack, theme, leftColumn: true);
+        return new AimRows(menu.SensitivitySliderUI, menu.InvertYCheckbox, menu.KeysCheckbox);
+    }
 
-        var controls = OptionsPage(parent, "Controls", texts["Options.Controls"], theme, out rows);
-        controller.ControlsPanel = controls.Object;
-        controller.ControlsCanvasGroup = controls;
-        menu.GyroCheckbox = rows.Toggle(texts["Options.Gyro"], menu.GyroChanged);
-        menu.GyroCheckboxObj = menu.GyroCheckbox.Object;
-        BuildControlScheme(rows, menu, texts, theme);
-        controller.ButtonsImages.Add(rows.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
-
-        var graphics = OptionsPage(parent, "Graphics", texts["Options.Graphics"], theme, out rows);
+    static CanvasGroup BuildGraphics(Transform parent, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme)
+    {
+        var graphics = OptionsPage(parent, "Graphics", texts["Options.Graphics"], theme, out var rows);
         controller.GfxPanel = graphics.Object;
         controller.GraphicsCanvasGroup = graphics;
         menu.MusicCheckbox = rows.Toggle(texts["Options.Music"], menu.MusicClicked);
@@ -137,21 +180,17 @@ public sealed partial class MainMenuScene
         })
             PadFocus.Add(control, PadScreen.Graphics, code, theme);
         PadFocus.Add(graphicsBack, PadScreen.Graphics, TVControls.GraphicsBack, theme, leftColumn: true);
-
-        controls.Object.SetActive(false);
-        graphics.Object.SetActive(false);
-        return new OptionPanels(main, controls, graphics);
+        return graphics;
     }
 
     static readonly string[] EnglishLanguageNames = ["English", "Chinese", "Japanese", "Portuguese", "French", "German", "Italian", "Spanish", "Russian"];
 
     /// <summary>The language drop-down, each language named in itself, and the notice of a missing font under it.</summary>
-    static void BuildLanguage(Rows rows, MenuMainLoop menu, TextTable texts, UiTheme theme)
+    static Dropdown BuildLanguage(Rows rows, MenuMainLoop menu, TextTable texts, UiTheme theme)
     {
         rows.Caption(texts["Options.Language"]);
         var names = TextTable.AllLanguages("Language.Name");
         var dropdown = rows.Add(UiFactory.Dropdown(rows.Page, names, theme), 44);
-        PadFocus.Add(dropdown, PadScreen.Options, TVControls.Language, theme);
         var notice = rows.Add(UiFactory.Label(rows.Page, "", theme, TextRole.Small, TextAlign.Left, "Font Notice"), 36);
         notice.Color = HudIcons.Blood;
         notice.BestFit = true;
@@ -164,6 +203,7 @@ public sealed partial class MainMenuScene
             LanguageNames = EnglishLanguageNames,
         });
         menu.LanguageChange = language;
+        return dropdown;
     }
 
     /// <summary>A quality toggle fills its group's width; the group is already inset.</summary>

@@ -26,7 +26,7 @@ public sealed partial class MainMenuScene
             AudioOneShot = view.GetComponent<AudioOneShot>(),
             MusicToggleObj = menu.MusicToggleObj,
             MenuLangaugeDropdown = menuLanguage,
-            OptionsLanguageDropdown = menu.LanguageChange.myDropdown,
+            ControlsPlayTutorialButtonObj = menuHighlights.FirstOrDefault(h => h.Screen == PadScreen.Controls && h.Code == TVControls.PlayTutorial)?.Object,
             ControlsSensitivitySlider = menu.SensitivitySliderUI,
             ControlsInvertYToggle = menu.InvertYCheckbox,
             ControlsDesktopKeysToggle = menu.KeysCheckbox,
@@ -64,19 +64,23 @@ public sealed partial class MainMenuScene
             ],
         });
         WireItemBarUses(main, main.TVControlsGame);
+        if (!TelevisionBuild(menu.World)) WireGamepadScreens(menu, menuHighlights.Concat(gameHighlights), view);
+    }
 
-        // Elsewhere a controller steers by the nearest button; the most urgent screen comes first.
-        Selectable First(PadScreen screen, int code) => menuHighlights.Concat(gameHighlights).First(h => h.Screen == screen && h.Code == code).Control!;
+    /// <summary>Away from a television a controller steers by the nearest button; the most urgent screen comes first.</summary>
+    static void WireGamepadScreens(MenuMainLoop menu, IEnumerable<FocusHighlight> highlights, SceneObject view)
+    {
+        Selectable First(PadScreen screen, int code) => highlights.First(h => h.Screen == screen && h.Code == code).Control!;
         menu.Object.AddComponent(new GamepadScreens
         {
             MenuMainLoop = menu,
             FirstButtons =
             [
-                .. gameHighlights.Where(h => h.Screen == PadScreen.Death).Select(h => h.Control!),
+                .. highlights.Where(h => h.Screen == PadScreen.Death).Select(h => h.Control!),
                 First(PadScreen.Pause, TVControlsGame.Resume),
                 First(PadScreen.Items, TVControls.AnimalsBack + TVControls.ItemsOffset),
                 First(PadScreen.Graphics, TVControls.MusicVolume),
-                menu.GyroCheckbox,
+                menu.GyroCheckbox!,
                 view.Transform.FindDeep("Controls Back")!.Object.GetComponent<Button>()!,
                 First(PadScreen.Options, TVControls.Language),
                 First(PadScreen.Menu, TVControls.Play),

@@ -35,7 +35,7 @@ public sealed partial class MenuMainLoop
     public Toggle MusicCheckbox;
     public Slider MusicSliderUI;
     public Slider SensitivitySliderUI;
-    public Toggle GyroCheckbox;
+    public Toggle? GyroCheckbox;
     public Toggle InvertYCheckbox;
     public Toggle KeysCheckbox;
     public Slider DrawDistanceSliderUI;
@@ -77,7 +77,7 @@ public sealed partial class MenuMainLoop
         DesktopWordsOn = store.GetInt(MainLoop.KeyHintsKey) != 0;
         KeysCheckbox.SetIsOnWithoutNotify(DesktopWordsOn);
         GyroOn = store.GetInt(MainLoop.GyroKey) == 1;
-        GyroCheckbox.SetIsOnWithoutNotify(GyroOn);
+        GyroCheckbox?.SetIsOnWithoutNotify(GyroOn);
         InvertYOn = store.GetInt(MainLoop.InvertYKey) == 1;
         InvertYCheckbox.SetIsOnWithoutNotify(InvertYOn);
         LoadShop();
@@ -268,8 +268,8 @@ public sealed partial class MenuMainLoop
         ApplyQuality();
         ApplySceneryLevel(on);
     }
-    public void GyroClicked() => GyroOn = StoreToggle(MainLoop.GyroKey, Flip(GyroCheckbox));
-    public void GyroChanged() => GyroOn = StoreToggle(MainLoop.GyroKey, GyroCheckbox.IsOn);
+    public void GyroClicked() => GyroOn = StoreToggle(MainLoop.GyroKey, Flip(GyroCheckbox!));
+    public void GyroChanged() => GyroOn = StoreToggle(MainLoop.GyroKey, GyroCheckbox!.IsOn);
     public void InvertYClicked() => InvertYOn = StoreToggle(MainLoop.InvertYKey, Flip(InvertYCheckbox));
     public void InvertYChanged() => InvertYOn = StoreToggle(MainLoop.InvertYKey, InvertYCheckbox.IsOn);
     public void KeysClicked() => StoreToggle(MainLoop.KeyHintsKey, Flip(KeysCheckbox));

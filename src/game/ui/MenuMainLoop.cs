@@ -52,12 +52,14 @@ public sealed partial class MenuMainLoop : EditionComponent
     public SceneObject GUISocialObj;
     public SceneObject GUIQuitViewObj;
     public SceneObject GUIWebGLFullScreenViewObj;
-    public SceneObject GUIControlsObj;
+    /// <summary>The options' way to the touch settings; a television's options have none.</summary>
+    public SceneObject? GUIControlsObj;
     public SceneObject GUIMoreGamesObj;
     public SceneObject KeysCheckboxObj;
     /// <summary>The options list's more-games button: a television's only way to the other games, whose link row is hidden.</summary>
     public LinkButton? OptionsMoreGamesLink;
-    public SceneObject GyroCheckboxObj;
+    /// <summary>The tilt-aiming row; a television, which has no tilt, has none.</summary>
+    public SceneObject? GyroCheckboxObj;
     public SceneObject MusicToggleObj;
     public SceneObject? MenuAudioListenerObj;
     public Label MenuRuvivAmount;
@@ -142,7 +144,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         if (TelevisionBuild)
         {
             GUISocialObj.SetActive(false);
-            GUIControlsObj.SetActive(false);
+            GUIControlsObj?.SetActive(false);
             GUIMoreGamesObj.SetActive(false);
             OptionsMoreGamesLink?.Object.SetActive(OptionsMoreGamesLink.HasAddress);
             KeysCheckboxObj.SetActive(true);
@@ -151,7 +153,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         }
         if (DesktopBuild)
         {
-            GUIControlsObj.SetActive(false);
+            GUIControlsObj?.SetActive(false);
             KeysCheckboxObj.SetActive(true);
         }
         MusicToggleObj.SetActive(!TVVersion);
@@ -167,7 +169,7 @@ public sealed partial class MenuMainLoop : EditionComponent
         }
         World.Application.CollectGarbage();
         GyroAvailable = World.Device.SupportsGyroscope && !(MacVersion || Win10Version || FBVersion || TVVersion);
-        GyroCheckboxObj.SetActive(GyroAvailable);
+        GyroCheckboxObj?.SetActive(GyroAvailable);
         if (GyroAvailable) KeysCheckboxObj.SetActive(false);
         Prefs();
         MenuInit();

@@ -60,22 +60,16 @@ public sealed class MainMenuSceneTests
         Assert.All(unset.World.FindAll<LinkButton>(), b => Assert.False(b.Object.ActiveSelf));
     }
 
-    [Fact]
-    public void A_television_reaches_the_other_games_from_the_options_list_where_the_deployment_names_them()
+    /// <summary>A television's menu on its options list, with a controller plugged in.</summary>
+    static (LogicScene Tv, TVControls Nav, Action<PadButton> Press) TelevisionOptions(LinkAddresses? links = null)
     {
-        var links = new LinkAddresses(new Dictionary<string, string> { ["moreGames"] = "https://example.org/games" });
         var tv = new LogicScene(platform: "android-tv", links: links);
         tv.Step(2);
-        var menu = tv.World.FindFirst<MenuMainLoop>()!;
-        Assert.False(menu.GUIMoreGamesObj.ActiveSelf);
-        Assert.True(menu.OptionsMoreGamesLink!.Object.ActiveSelf);
-
         var pad = tv.World.Input.Devices.ConnectGamepad(1, "pad");
-        var nav = menu.TVControls!;
+        var nav = tv.Menu.TVControls!;
         Assert.True(nav.IsEnabled);
-        menu.MainMenuController.openOptions();
+        tv.Menu.MainMenuController.openOptions();
         nav.OptionsAllButtonActivate();
-        nav.SelectionNo = TVControls.GraphicsButton;
         void Press(PadButton button)
         {
             tv.Step(PadNavigator.RepeatFrames);
@@ -83,19 +77,80 @@ public sealed class MainMenuSceneTests
             tv.Step();
             pad.SetButton(button, false);
         }
-        // Down past the hidden controls button to the other games, whose "A" opens their page; down again to Back.
-        Press(PadButton.DPadDown);
-        Assert.Equal(TVControls.MoreGames, nav.SelectionNo);
-        Press(PadButton.South);
-        Assert.Equal(["https://example.org/games"], tv.World.Application.OpenedLinks);
-        Press(PadButton.DPadDown);
-        Assert.Equal(TVControls.OptionsBack, nav.SelectionNo);
+        return (tv, nav, Press);
+    }
 
-        // Without the address, or away from a television, the options list has no such button.
-        Assert.False(new LogicScene(platform: "android-tv").World.FindFirst<MenuMainLoop>()!.OptionsMoreGamesLink!.Object.ActiveSelf);
-        var desktop = new LogicScene(links: links);
-        desktop.Step(2);
-        Assert.False(desktop.World.FindFirst<MenuMainLoop>()!.OptionsMoreGamesLink!.Object.ActiveSelf);
+    [Fact]
+    public void A_television_reaches_the_other_games_from_the_options_list_where_the_deployment_names_them()
+    {
+        var (tv, nav, press) = TelevisionOptions(new LinkAddresses(new Dictionary<string, string> { ["moreGames"] = "https://example.org/games" }));
+        Assert.False(tv.Menu.GUIMoreGamesObj.ActiveSelf);
+        Assert.Equal(TVControls.ControlsButton, nav.SelectionNo);
+        // Up from Controls to the other games, whose "A" opens their page; down through the list to Back.
+        press(PadButton.DPadUp);
+        Assert.Equal(TVControls.MoreGames, nav.SelectionNo);
+        press(PadButton.South);
+        Assert.Equal(["https://example.org/games"], tv.World.Application.OpenedLinks);
+        foreach (var code in new[] { TVControls.ControlsButton, TVControls.GraphicsButton, TVControls.OptionsBack, TVControls.OptionsBack })
+        {
+            press(PadButton.DPadDown);
+            Assert.Equal(code, nav.SelectionNo);
+        }
+
+        // Without the address Up stops at Controls; away from a television the options have no such button.
+        var (_, bare, pressBare) = TelevisionOptions();
+        pressBare(PadButton.DPadUp);
+        Assert.Equal(TVControls.ControlsButton, bare.SelectionNo);
+        Assert.Null(new LogicScene(links: tv.World.Services.Get<LinkAddresses>()).Menu.OptionsMoreGamesLink);
+    }
+
+    [Fact]
+    public void The_televisions_controls_page_steps_the_aim_and_passes_over_what_is_hidden()
+    {
+        var (tv, nav, press) = TelevisionOptions();
+        // The "A" that opens the page does not press its first entry, and the sensitivity slides by the stick.
+        press(PadButton.South);
+        Assert.True(nav.TVOptionControlsScreen);
+        Assert.True(tv.Menu.MainMenuController.ControlsPanel.ActiveSelf);
+        Assert.Equal(TVControls.Sensitivity, nav.SelectionNo);
+        var sensitivity = tv.Menu.SensitivityNo;
+        press(PadButton.DPadRight);
+        Assert.Equal(sensitivity + TVControls.SensitivityStep, tv.Menu.SensitivityNo, 5);
+
+        // Down the page to the tutorial, left to Back and right again; "A" on key hints switches them off.
+        (PadButton Press, int To)[] walk =
+        [
+            (PadButton.DPadDown, TVControls.InvertY), (PadButton.DPadDown, TVControls.KeyHints), (PadButton.DPadDown, TVControls.PlayTutorial),
+            (PadButton.DPadLeft, TVControls.ControlsBack), (PadButton.DPadRight, TVControls.PlayTutorial), (PadButton.DPadUp, TVControls.KeyHints),
+        ];
+        foreach (var (button, to) in walk)
+        {
+            press(button);
+            Assert.Equal(to, nav.SelectionNo);
+        }
+        press(PadButton.South);
+        Assert.False(tv.Menu.KeysCheckbox.IsOn);
+
+        // Without the key hints and the tutorial (as over a running game) Down from invert Y stays, and Back's
+        // Right and Up both go to the sensitivity.
+        tv.Menu.KeysCheckboxObj.SetActive(false);
+        tv.Menu.GUIPlayTutorialViewObj.SetActive(false);
+        nav.OptionsControlsButtonActivate();
+        foreach (var (button, to) in new[] { (PadButton.DPadDown, TVControls.InvertY), (PadButton.DPadDown, TVControls.InvertY),
+            (PadButton.DPadLeft, TVControls.ControlsBack), (PadButton.DPadRight, TVControls.Sensitivity) })
+        {
+            press(button);
+            Assert.Equal(to, nav.SelectionNo);
+        }
+
+        // "B" goes back to the list, on Controls, and "B" again to Play.
+        press(PadButton.East);
+        Assert.True(nav.TVAllOptionScreen);
+        Assert.Equal(TVControls.ControlsButton, nav.SelectionNo);
+        press(PadButton.East);
+        Assert.True(nav.TVMenuScreen);
+        Assert.Equal(TVControls.Play, nav.SelectionNo);
+        Assert.Empty(tv.Faults());
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace OrvelloApps.Carvale.Game;
 
 /// <summary>The screens a gamepad or a TV remote steers, each with its own focus codes.</summary>
-public enum PadScreen { Menu, Options, Graphics, Animals, Items, Pause, ItemBar, Death, Upgrades, OnlineName }
+public enum PadScreen { Menu, Options, Controls, Graphics, Animals, Items, Pause, ItemBar, Death, Upgrades, OnlineName }
 
 /// <summary>
 /// The little animation that marks the button a gamepad or remote has focused: cross-fading to "TVHighlight"

@@ -17,7 +17,7 @@ public sealed class GamepadScreens : Component
 
     protected override void Frame()
     {
-        var first = MenuMainLoop.TVVersion ? null : ShownScreen();
+        var first = ShownScreen();
         World.UI.GamepadNavigation = first != null;
         // A controller plugged in while a screen shows is given its focus too.
         var pad = World.Input.Devices.Gamepads.Count > 0;

@@ -1,11 +1,12 @@
 namespace OrvelloApps.Carvale.Game;
 
-/// <summary>The options screens by gamepad and remote: the options list with the language list, and the graphics and sound page.</summary>
+/// <summary>The options screens by gamepad and remote: the options list, the controls page and the graphics and sound page.</summary>
 public sealed partial class TVControls
 {
     // The options list.
-    public const int Language = 3, MoreGames = 400, ControlsButton = 401, GraphicsButton = 402, OptionsBack = 403;
-    public const int Sensitivity = 500, InvertY = 501, KeyHints = 502;
+    public const int MoreGames = 400, ControlsButton = 401, GraphicsButton = 402, OptionsBack = 403;
+    // The controls page.
+    public const int Sensitivity = 500, InvertY = 501, KeyHints = 502, PlayTutorial = 503, ControlsBack = 504;
     // The graphics and sound page.
     public const int Music = 600, MusicVolume = 601, Lowest = 602, Anisotropic = 603, AntiAlias = 604, Shadows = 605, Detail = 606, GraphicsBack = 607;
 
@@ -17,12 +18,10 @@ public sealed partial class TVControls
 
     /// <summary>"A" did not go down in a served frame since an options screen took the focus.</summary>
     public bool OptionAButtonUp;
-    /// <summary>The focus is in the open language list: up and down choose, "A" or "B" close it.</summary>
-    public bool LanguageListOpen;
 
     public Dropdown? MenuLangaugeDropdown;
-    /// <summary>The options' own language list, which the main menu's follows.</summary>
-    public Dropdown? OptionsLanguageDropdown;
+    /// <summary>The controls page's tutorial button, shown while the menu's own is: not over a running game.</summary>
+    public SceneObject? ControlsPlayTutorialButtonObj;
     public Slider? ControlsSensitivitySlider;
     public Toggle? ControlsInvertYToggle;
     public Toggle? ControlsDesktopKeysToggle;
@@ -34,22 +33,30 @@ public sealed partial class TVControls
     public Slider? GfxMusicSlider;
     public Slider? GfxDetailSlider;
 
+    // A target that cannot take the focus (a hidden button) passes the move on to the next one named.
     static readonly FocusMove[] OptionsMoves =
     [
-        new(Language, PadPress.Down, Sensitivity),
-        new(Sensitivity, PadPress.Down, InvertY),
-        new(InvertY, PadPress.Down, KeyHints, GraphicsButton),
-        new(KeyHints, PadPress.Down, GraphicsButton),
-        new(GraphicsButton, PadPress.Down, ControlsButton, MoreGames, OptionsBack),
-        new(ControlsButton, PadPress.Down, MoreGames, OptionsBack),
-        new(MoreGames, PadPress.Down, OptionsBack),
-        new(MoreGames, PadPress.Up, ControlsButton, GraphicsButton),
-        new(Sensitivity, PadPress.Up, Language),
+        new(OptionsBack, PadPress.Up, GraphicsButton),
+        new(GraphicsButton, PadPress.Up, ControlsButton),
+        new(ControlsButton, PadPress.Up, MoreGames),
+        new(MoreGames, PadPress.Down, ControlsButton),
+        new(ControlsButton, PadPress.Down, GraphicsButton),
+        new(GraphicsButton, PadPress.Down, OptionsBack),
+    ];
+
+    static readonly FocusMove[] ControlsMoves =
+    [
         new(InvertY, PadPress.Up, Sensitivity),
         new(KeyHints, PadPress.Up, InvertY),
-        new(GraphicsButton, PadPress.Up, KeyHints, InvertY),
-        new(ControlsButton, PadPress.Up, GraphicsButton),
-        new(OptionsBack, PadPress.Up, MoreGames, ControlsButton, GraphicsButton),
+        new(PlayTutorial, PadPress.Up, KeyHints, InvertY),
+        new(ControlsBack, PadPress.Up, Sensitivity),
+        new(Sensitivity, PadPress.Down, InvertY),
+        new(InvertY, PadPress.Down, KeyHints, PlayTutorial),
+        new(KeyHints, PadPress.Down, PlayTutorial, ControlsBack),
+        new(ControlsBack, PadPress.Right, PlayTutorial, Sensitivity),
+        new(InvertY, PadPress.Left, ControlsBack),
+        new(KeyHints, PadPress.Left, ControlsBack),
+        new(PlayTutorial, PadPress.Left, ControlsBack),
     ];
 
     // With lowest settings on, the three quality switches take no input, so the moves pass over them.
@@ -71,12 +78,19 @@ public sealed partial class TVControls
         new(GraphicsBack, PadPress.Up, Shadows, Lowest),
     ];
 
-    /// <summary>The options list takes the focus, on its first entry; this works in every edition.</summary>
+    /// <summary>The options list takes the focus, on Controls; this works in every edition.</summary>
     public void OptionsAllButtonActivate()
     {
         OptionAButtonUp = false;
         CloseLanguageList();
-        Open(PadScreen.Options, Language);
+        Open(PadScreen.Options, ControlsButton);
+    }
+
+    public void OptionsControlsButtonActivate()
+    {
+        OptionAButtonUp = false;
+        ControlsPlayTutorialButtonObj?.SetActive(MenuMainLoop.GUIPlayTutorialViewObj.ActiveSelf);
+        Open(PadScreen.Controls, Sensitivity);
     }
 
     public void OptionsGfxMusicButtonActivate()
@@ -86,6 +100,7 @@ public sealed partial class TVControls
     }
 
     public void AllOptionsOff() => AllNormal(PadScreen.Options);
+    public void ControlsOptionsOff() => AllNormal(PadScreen.Controls);
     public void GfxOptionsOff() => AllNormal(PadScreen.Graphics);
 
     public void SensitivityRight() => Step(ControlsSensitivitySlider, SensitivityStep);
@@ -114,43 +129,37 @@ public sealed partial class TVControls
         if (A_Button_Pressed && !OptionAButtonUp) A_Button_Pressed = false;
     }
 
+    /// <summary>"A" or "B" on an options screen, "A" first: the delay restarts and the boom sounds before the press acts.</summary>
+    bool Pressing()
+    {
+        if (!A_Button_Pressed && !B_Button_Pressed) return false;
+        ReTime();
+        Boom();
+        return true;
+    }
+
     void ServeOptions()
     {
         SampleOptions();
-        if (LanguageListOpen) { ServeLanguageList(); return; }
-        // Sliders step in every frame the delay lets through, without restarting it.
-        if (SelectionNo == Sensitivity && (Right_Button_Pressed || Left_Button_Pressed))
+        if (!Pressing())
         {
-            if (Right_Button_Pressed) SensitivityRight();
-            else SensitivityLeft();
+            Move(PadScreen.Options, OptionsMoves, Pressed);
             return;
         }
-        if (A_Button_Pressed)
-        {
-            ReTime();
-            Boom();
-            switch (SelectionNo)
+        if (!A_Button_Pressed) OptionsBackPressed();
+        else switch (SelectionNo)
             {
-                case Language: OpenLanguageList(); break;
-                case InvertY: Flip(ControlsInvertYToggle); break;
-                case KeyHints: Flip(ControlsDesktopKeysToggle); break;
+                case MoreGames: MenuMainLoop.OptionsMoreGamesLink?.Open(); break;
+                case ControlsButton:
+                    MainMenuController.openOptions_Controls();
+                    OptionsControlsButtonActivate();
+                    break;
                 case GraphicsButton:
                     MainMenuController.openOptions_Gfx();
                     OptionsGfxMusicButtonActivate();
                     break;
-                case MoreGames: MenuMainLoop.OptionsMoreGamesLink?.Open(); break;
                 case OptionsBack: OptionsBackPressed(); break;
             }
-            return;
-        }
-        if (B_Button_Pressed)
-        {
-            ReTime();
-            Boom();
-            OptionsBackPressed();
-            return;
-        }
-        Move(PadScreen.Options, OptionsMoves, Pressed);
     }
 
     /// <summary>Back to the main menu, or to the game when the options were opened over it.</summary>
@@ -160,17 +169,29 @@ public sealed partial class TVControls
         MenuPlayButtonActivate();
     }
 
-    void ServeLanguageList()
+    void ServeControls()
     {
-        if (OptionsLanguageDropdown is not { } list) return;
-        if (A_Button_Pressed || B_Button_Pressed)
+        SampleOptions();
+        // The slider steps in every frame the delay lets through, without restarting it.
+        if (SelectionNo == Sensitivity && (Right_Button_Pressed || Left_Button_Pressed))
         {
-            ReTime();
-            Boom();
-            CloseLanguageList();
+            if (Right_Button_Pressed) SensitivityRight();
+            else SensitivityLeft();
             return;
         }
-        StepLanguage(list);
+        if (!Pressing())
+        {
+            Move(PadScreen.Controls, ControlsMoves, Pressed);
+            return;
+        }
+        if (!A_Button_Pressed) BackToOptionsList();
+        else switch (SelectionNo)
+            {
+                case InvertY: Flip(ControlsInvertYToggle); break;
+                case KeyHints: Flip(ControlsDesktopKeysToggle); break;
+                case PlayTutorial: MenuMainLoop.TutorialPlayClicked(); break;
+                case ControlsBack: BackToOptionsList(); break;
+            }
     }
 
     /// <summary>Up and down turn through the nine languages, stopping at the first and the last.</summary>
@@ -184,25 +205,12 @@ public sealed partial class TVControls
         list.Value += by;
     }
 
-    void OpenLanguageList()
-    {
-        LanguageListOpen = true;
-        OptionsLanguageDropdown?.Show();
-    }
+    void CloseLanguageList() => MenuLangaugeDropdown?.Hide();
 
-    void CloseLanguageList()
-    {
-        LanguageListOpen = false;
-        OptionsLanguageDropdown?.Hide();
-        MenuLangaugeDropdown?.Hide();
-    }
-
-    /// <summary>Relabelling for a new language may rebuild a list; while the focus is in it, it stays open.</summary>
+    /// <summary>Relabelling for a new language may rebuild the list; while the focus is in it, it stays open.</summary>
     void KeepLanguageListOpen()
     {
-        var list = TVMenuScreen && SelectionNo == Language ? MenuLangaugeDropdown
-            : TVAllOptionScreen && LanguageListOpen ? OptionsLanguageDropdown : null;
-        if (list is { IsExpanded: false }) list.Show();
+        if (TVMenuScreen && SelectionNo == Language && MenuLangaugeDropdown is { IsExpanded: false } list) list.Show();
     }
 
     void ServeGraphics()
@@ -216,32 +224,25 @@ public sealed partial class TVControls
             else DetailLeft();
             return;
         }
-        if (A_Button_Pressed)
+        if (!Pressing())
         {
-            ReTime();
-            Boom();
-            switch (SelectionNo)
+            Move(PadScreen.Graphics, GraphicsMoves, Pressed);
+            return;
+        }
+        if (!A_Button_Pressed) BackToOptionsList();
+        else switch (SelectionNo)
             {
                 case Music: Flip(GfxMusicToggle); break;
                 case Lowest: Flip(GfxLowestToggle); break;
                 case Anisotropic: Flip(GfxAnisotropicToggle); break;
                 case AntiAlias: Flip(GfxAntiAliasToggle); break;
                 case Shadows: Flip(GfxRealtimeToggle); break;
-                case GraphicsBack: GraphicsBackPressed(); break;
+                case GraphicsBack: BackToOptionsList(); break;
             }
-            return;
-        }
-        if (B_Button_Pressed)
-        {
-            ReTime();
-            Boom();
-            GraphicsBackPressed();
-            return;
-        }
-        Move(PadScreen.Graphics, GraphicsMoves, Pressed);
     }
 
-    void GraphicsBackPressed()
+    /// <summary>From the controls or the graphics page back to the list, on Controls.</summary>
+    void BackToOptionsList()
     {
         MainMenuController.back_options_panels();
         OptionsAllButtonActivate();

@@ -8,7 +8,7 @@ namespace OrvelloApps.Carvale.Game;
 public sealed partial class TVControls : PadNavigator
 {
     // Focus codes of the main menu and the carousels.
-    public const int Play = 0, Options = 1, Quit = 2, Tutorial = 5, Animals = 6, Items = 7;
+    public const int Play = 0, Options = 1, Quit = 2, Language = 3, Tutorial = 5, Animals = 6, Items = 7;
     public const int AnimalsBack = 401, AnimalsLeft = 410, AnimalsRight = 420, AnimalsPurchase = 499;
     /// <summary>The page's "hear it" button, between the purchase and Back.</summary>
     public const int AnimalsSound = 498;
@@ -104,6 +104,7 @@ public sealed partial class TVControls : PadNavigator
     {
         if (TVMenuScreen) ServeMenu();
         if (TVAllOptionScreen) ServeOptions();
+        if (TVOptionControlsScreen) ServeControls();
         if (TVOptionGfxScreen) ServeGraphics();
         if (TVUpgradeScreen) ServeUpgrades();
         if (TVAnimalsScreen) ServeCarousel(MenuMainLoop.AnimalItems?.GameManager, PadScreen.Animals, CarouselMoves, 0);
@@ -134,6 +135,7 @@ public sealed partial class TVControls : PadNavigator
         {
             case PadScreen.Menu: TVMenuScreen = true; break;
             case PadScreen.Options: TVAllOptionScreen = true; break;
+            case PadScreen.Controls: TVOptionControlsScreen = true; break;
             case PadScreen.Graphics: TVOptionGfxScreen = true; break;
             case PadScreen.Upgrades: TVUpgradeScreen = true; break;
             case PadScreen.Animals: TVAnimalsScreen = true; break;
