@@ -4,6 +4,7 @@ using OrvelloApps.Carvale.Playtest;
 
 namespace OrvelloApps.Carvale.Tests.Playtest;
 
+[LongRunning]
 public sealed class DriverTests : IDisposable
 {
     readonly Driver driver = new(new DriverOptions(Edition.Find("sevrin")!, Platform.Find("desktop")!));

@@ -11,6 +11,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// The rewarded videos played by clicks against the local ad service, on a phone and on the Windows store build:
 /// carrying on after a death, borrowing a creature for one game, and what closing a video early leaves.
 /// </summary>
+[LongRunning]
 public sealed class AdsPlaythroughTests
 {
     static Driver Start(string platform)

@@ -8,6 +8,7 @@ using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>The sky, the day and the options that change the world's look, in the real scenes of an edition.</summary>
+[LongRunning]
 public sealed class DayAndSkyPlaythroughTests : IDisposable
 {
     readonly string saves = Directory.CreateTempSubdirectory("carvale-sky-").FullName;

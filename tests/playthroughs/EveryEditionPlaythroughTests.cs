@@ -7,6 +7,7 @@ using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>Each edition boots, plays a game, goes home from the pause screen and starts a second game, with nothing left unwired.</summary>
+[LongRunning]
 public sealed class EveryEditionPlaythroughTests
 {
     public static TheoryData<string> Editions => [.. Edition.Names];

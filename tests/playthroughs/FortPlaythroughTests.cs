@@ -10,6 +10,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// The fort played through real input: its gates, the undead knocked down and shot in the head, and a survivor
 /// bitten and rising. Scripts arrange where the figures stand; the player acts through the devices.
 /// </summary>
+[LongRunning]
 public sealed class FortPlaythroughTests : IDisposable
 {
     readonly string saves = Directory.CreateTempSubdirectory("carvale-fort-").FullName;

@@ -14,6 +14,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// experience and comes back to life away from him. Scripts arrange only where it stands and keep the ranger on
 /// his feet.
 /// </summary>
+[LongRunning]
 public sealed class GroundSpeciesPlaythroughTests : IDisposable
 {
     readonly string saves = Directory.CreateTempSubdirectory("carvale-species-").FullName;

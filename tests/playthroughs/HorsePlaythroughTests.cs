@@ -5,6 +5,7 @@ using OrvelloApps.Carvale.Playtest;
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>The horse in the real game, called, ridden and left by keys.</summary>
+[LongRunning]
 public sealed class HorsePlaythroughTests
 {
     static Driver Game()

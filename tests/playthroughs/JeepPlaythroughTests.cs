@@ -5,6 +5,7 @@ using OrvelloApps.Carvale.Playtest;
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>The jeep in the real game, driven only by keys and the mouse.</summary>
+[LongRunning]
 public sealed class JeepPlaythroughTests
 {
     /// <summary>A game with the jeep owned; a game starts with at least a full can, so the tank is set afterwards.</summary>

@@ -5,6 +5,7 @@ using OrvelloApps.Carvale.Playtest;
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>The jeep's rifle and its tour in the real game, played by keys and the mouse.</summary>
+[LongRunning]
 public sealed class JeepRiflePlaythroughTests
 {
     /// <summary>A game with the jeep owned and the ranger climbed in at its door.</summary>

@@ -8,6 +8,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// A short stretch of random play in every edition with everything owned, the editions spread over a desktop, a
 /// touch and a television profile: no fault, the ranger never under the ground, never a screen without a way out.
 /// </summary>
+[LongRunning]
 public sealed class MonkeyPlaythroughTests
 {
     const int Frames = 300;

@@ -12,6 +12,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// an item bought, a game played with a change of weapon, a pause with the options over it, a death and the
 /// way back to the menu.
 /// </summary>
+[LongRunning]
 public sealed class PadPlaythroughTests : IDisposable
 {
     readonly string saves = Directory.CreateTempSubdirectory("carvale-pad-").FullName;

@@ -5,6 +5,7 @@ using OrvelloApps.Carvale.Playtest;
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>A game that ends while the ranger rides the bike, the horse or the boat, by his death or by going home, and the clean game after it.</summary>
+[LongRunning]
 public sealed class RideEndingsPlaythroughTests
 {
     /// <summary>Boards the vehicle as a player would and returns it; the ride is under way when this returns.</summary>

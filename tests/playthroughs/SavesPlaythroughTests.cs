@@ -11,6 +11,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// Saves that a killed game or a meddling hand leaves behind: the game killed in the middle of its saves keeps its
 /// last whole save each time, and starts and plays from saves full of extreme and wrongly typed values.
 /// </summary>
+[LongRunning]
 public sealed class SavesPlaythroughTests : IDisposable
 {
     readonly string saves = Directory.CreateTempSubdirectory("carvale-saves-").FullName;

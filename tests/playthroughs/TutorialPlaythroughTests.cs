@@ -7,6 +7,7 @@ using static OrvelloApps.Carvale.Tests.Playthroughs.Steps;
 namespace OrvelloApps.Carvale.Tests.Playthroughs;
 
 /// <summary>The tutorial from a fresh save to its end, played with the keys and the mouse alone.</summary>
+[LongRunning]
 public sealed class TutorialPlaythroughTests
 {
     /// <summary>Turns the view along the ground towards <paramref name="goal"/> and walks with W until within <paramref name="near"/> metres.</summary>

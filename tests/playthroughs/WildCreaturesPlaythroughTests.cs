@@ -13,6 +13,7 @@ namespace OrvelloApps.Carvale.Tests.Playthroughs;
 /// the mouse and fired with the button, pay, and come back. Scripts arrange only where a creature or the ranger
 /// stands, and keep the ranger on his feet between meetings.
 /// </summary>
+[LongRunning]
 public sealed class WildCreaturesPlaythroughTests : IDisposable
 {
     readonly string saves = Directory.CreateTempSubdirectory("carvale-wild-").FullName;

@@ -2,6 +2,7 @@ using OrvelloApps.Carvale.Content;
 
 namespace OrvelloApps.Carvale.Tests.Content.Editions;
 
+[LongRunning]
 public sealed class StartUpOrderTests
 {
     const int StartUpFrameLimit = 30 * 30;

@@ -5,6 +5,7 @@ using OrvelloApps.Carvale.Playtest;
 namespace OrvelloApps.Carvale.Tests.Game.Vehicles;
 
 /// <summary>The jeep's rifle, scope and bullet camera, and the tour's choice of its next point.</summary>
+[LongRunning]
 public sealed class JeepRifleTests
 {
     static Transform[] Table(params Vector3[] points)
