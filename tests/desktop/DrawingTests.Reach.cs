@@ -15,13 +15,7 @@ public sealed partial class DrawingTests
     [DisplayFact]
     public void Small_items_within_reach_still_take_the_sun_s_shadow_and_a_blob_s()
     {
-        var (world, camera, scene) = Field();
-        camera.Transform.Rotation = Euler.ToQuaternion(90, 0, 0);
-        camera.Transform.Position = new Vector3(0, 10, 0);
-        var sun = new SceneObject(scene, "Sun");
-        sun.Transform.Rotation = Euler.ToQuaternion(60, -90, 0);
-        sun.AddComponent(new Light { ShadowStrength = 0.8f });
-        world.Rendering.Quality.AntiAliasing = 0;
+        var (world, scene) = FieldFromAbove();
         // Raised a little over the plane, so the tiles are what is seen: the block's shadow falls on the right one,
         // the blob's on the left one, and the one in the middle lies in the open.
         Tile(scene, new Vector3(1.3f, 0.05f, 0), 1);
@@ -32,7 +26,6 @@ public sealed partial class DrawingTests
         figure.Transform.Position = new Vector3(-3, 2, 0);
         figure.AddComponent(new BlobShadow { Radius = 1, Strength = 0.8f });
         var picture = Draw(world);
-        // A metre of ground is 15.6 pixels from 10 m up.
         var open = picture.At(Width / 2 - 12, Height / 2);
         var shadowed = picture.At(Width / 2 + 20, Height / 2);
         var blobbed = picture.At(Width / 2 - 47, Height / 2);

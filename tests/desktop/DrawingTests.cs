@@ -87,19 +87,27 @@ public sealed partial class DrawingTests
         Assert.True(top.Z > top.X, $"the sky above is blue: {top}");
     }
 
-    [DisplayFact]
-    public void The_sun_s_shadow_map_darkens_the_ground_below_a_caster()
+    /// <summary>
+    /// The field seen from 10 m straight down, where a metre of ground is 15.6 pixels, under a sun going down at 60
+    /// degrees towards -x: a block 3 m up and 3 m right casts 1.73 m to its left, its shadow's middle 1.27 m right.
+    /// </summary>
+    static (World World, Scene Scene) FieldFromAbove()
     {
         var (world, camera, scene) = Field();
         camera.Transform.Rotation = Euler.ToQuaternion(90, 0, 0);
         camera.Transform.Position = new Vector3(0, 10, 0);
         var sun = new SceneObject(scene, "Sun");
-        // Light going down at 60 degrees towards -x: a block 3 m up and 3 m right casts 1.73 m to its left.
         sun.Transform.Rotation = Euler.ToQuaternion(60, -90, 0);
         sun.AddComponent(new Light { ShadowStrength = 0.8f });
-        Block(scene, new Vector3(3, 3, 0), 1);
         world.Rendering.Quality.AntiAliasing = 0;
-        // Seen from 10 m straight down, a metre of ground is 15.6 pixels; the shadow's middle is 1.27 m right.
+        return (world, scene);
+    }
+
+    [DisplayFact]
+    public void The_sun_s_shadow_map_darkens_the_ground_below_a_caster()
+    {
+        var (world, scene) = FieldFromAbove();
+        Block(scene, new Vector3(3, 3, 0), 1);
         const int Shadow = Width / 2 + 20;
         const int Open = Width / 2 - 60;
         var shadowed = Draw(world);
