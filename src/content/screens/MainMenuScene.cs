@@ -17,22 +17,19 @@ public sealed partial class MainMenuScene : SceneDefinition
     AudioClip? theme, award, hit;
     AudioClip[]? footsteps;
 
-    public override void Prepare()
-    {
-        theme ??= SoundBank.Make("Theme", SoundSeed);
-        award ??= SoundBank.Make("AwardFanfare", SoundSeed);
-        hit ??= SoundBank.Make("HumanHit", SoundSeed);
-        if (spawnPoints == null) PrepareMapPoints();
-        PrepareShop();
-        PrepareMap();
-        PrepareMenuSounds();
-        PreparePosters();
-        PrepareVehicles();
-        PrepareQuestSounds();
-        PrepareDropSounds();
-        PrepareTutorialSounds();
-        footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)];
-    }
+    /// <summary>Each part is made on its own, beside the others: the theme alone takes as long as all the rest.</summary>
+    public override void Prepare() =>
+        Parallel.Invoke(
+            () => theme ??= SoundBank.Make("Theme", SoundSeed),
+            () => award ??= SoundBank.Make("AwardFanfare", SoundSeed),
+            () => hit ??= SoundBank.Make("HumanHit", SoundSeed),
+            () => footsteps ??= [.. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => SoundBank.Make($"FootstepGrass{v}", SoundSeed)!)],
+            () =>
+            {
+                if (spawnPoints == null) PrepareMapPoints();
+            },
+            PrepareShop, PrepareMap, PrepareMenuSounds, PreparePosters, PrepareVehicles, PrepareQuestSounds, PrepareDropSounds,
+            PrepareTutorialSounds);
 
     public override void Build(Scene scene)
     {

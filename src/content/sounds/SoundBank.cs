@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
@@ -62,8 +64,17 @@ public static class SoundBank
 
     public static IEnumerable<string> Names => Recipes.Select(r => r.Name);
 
+    /// <summary>
+    /// Sounds already made, by name and seed. A clip is never changed once made, so it is made once for the whole
+    /// process: a second world (a new game in the same run, or the next test) takes the same clip.
+    /// </summary>
+    static readonly ConcurrentDictionary<(string Name, int Seed), Lazy<AudioClip?>> made = new();
+
     /// <summary>One sound by name, or null when there is no such recipe.</summary>
-    public static AudioClip? Make(string name, int seed)
+    public static AudioClip? Make(string name, int seed) =>
+        made.GetOrAdd((name, seed), key => new Lazy<AudioClip?>(() => Synthesize(key.Name, key.Seed))).Value;
+
+    static AudioClip? Synthesize(string name, int seed)
     {
         foreach (var (n, make) in Recipes)
             if (n == name) return make(Synth.Seed(name, seed));
@@ -75,17 +86,17 @@ public static class SoundBank
     {
         var wanted = names.ToArray();
         if (wanted.FirstOrDefault(n => !Names.Contains(n)) is { } unknown) throw new ArgumentException($"no sound is named {unknown}", nameof(names));
-        var made = new AudioClip[wanted.Length];
-        Parallel.For(0, wanted.Length, i => made[i] = Make(wanted[i], seed)!);
-        return Enumerable.Range(0, wanted.Length).ToDictionary(i => wanted[i], i => made[i]);
+        var clips = new AudioClip[wanted.Length];
+        Parallel.For(0, wanted.Length, i => clips[i] = Make(wanted[i], seed)!);
+        return Enumerable.Range(0, wanted.Length).ToDictionary(i => wanted[i], i => clips[i]);
     }
 
     /// <summary>Every sound, made in parallel, longest first so the cores finish together.</summary>
     public static Dictionary<string, AudioClip> Build(int seed)
     {
-        var made = new AudioClip[Recipes.Length];
+        var clips = new AudioClip[Recipes.Length];
         var order = Enumerable.Range(0, Recipes.Length).OrderBy(i => Recipes[i].Name is "Theme" or "SavannaWind" or "Water" ? 0 : 1).ToArray();
-        Parallel.ForEach(order, i => made[i] = Recipes[i].Make(Synth.Seed(Recipes[i].Name, seed)));
-        return Enumerable.Range(0, Recipes.Length).ToDictionary(i => Recipes[i].Name, i => made[i]);
+        Parallel.ForEach(order, i => clips[i] = Make(Recipes[i].Name, seed)!);
+        return Enumerable.Range(0, Recipes.Length).ToDictionary(i => Recipes[i].Name, i => clips[i]);
     }
 }
