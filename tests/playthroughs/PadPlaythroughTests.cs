@@ -39,9 +39,13 @@ public sealed class PadPlaythroughTests : IDisposable
         foreach (var line in new[] { "pref HavePlayedBefore 5", "pref RuvivAmount 5", "boot", "wait 20" }) Ok(driver, line);
         Ok(driver, "expect TVControls.TVMenuScreen == true");
         Ok(driver, "expect TVControls.SelectionNo == 0");
-        // The online button takes the focus only once the check of the connection has found it online.
-        Ok(driver, "until MenuMainLoop.OnlineCheckisRunning == false within 3000", "the online check");
-        var online = Ok(driver, "get MenuMainLoop.MultiplayerButton.Interactable") == "true";
+        // Down the guide to a button. The online button between Play and the tutorial takes the focus only once the
+        // check of the connection has found the game online, which a busy machine may take a while to do.
+        void DownTo(int code, string context)
+        {
+            for (var step = 0; step < 4 && Ok(driver, "get TVControls.SelectionNo") != $"{code}"; step++) P(hand.Down, context);
+            Ok(driver, $"expect TVControls.SelectionNo == {code}", context);
+        }
 
         // The menu's own language list, under the upgrades button: down turns it to German, "A" goes back to Play.
         P(hand.Right, "to the upgrades");
@@ -57,9 +61,7 @@ public sealed class PadPlaythroughTests : IDisposable
 
         // Options: Play, Play online, Tutorial, Options down the guide. The list opens on Controls, whose page
         // inverts the aim; the press that opens a page does not also press its first entry.
-        if (online) P(hand.Down, "to online play");
-        P(hand.Down, "to the tutorial");
-        P(hand.Down, "to the options");
+        DownTo(TVControls.Options, "to the options");
         P(hand.Select, "open the options");
         Ok(driver, "expect TVControls.TVAllOptionScreen == true");
         Ok(driver, $"expect TVControls.SelectionNo == {TVControls.ControlsButton}");
@@ -89,10 +91,7 @@ public sealed class PadPlaythroughTests : IDisposable
         Ok(driver, "expect TVControls.SelectionNo == 0");
 
         // The gear shop: its right arrow steps the carousel to the gun clips, which the balance buys.
-        if (online) P(hand.Down, "to online play");
-        P(hand.Down, "to the tutorial");
-        P(hand.Down, "to the options");
-        P(hand.Down, "to the creatures");
+        DownTo(TVControls.Animals, "to the creatures");
         P(hand.Right, "to the gear");
         Ok(driver, $"expect TVControls.SelectionNo == {TVControls.Items}");
         P(hand.Select, "open the gear shop");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using OrvelloApps.Carvale.Content.Models;
 
 namespace OrvelloApps.Carvale.Content;
@@ -26,10 +27,16 @@ public sealed class Island
             return (navigation, new IslandPoints(Terrain, navigation, Props, Camp.Centre, Fort));
         }, LazyThreadSafetyMode.ExecutionAndPublication);
         wadingLimit = new(() => WadingWall.Outline(Terrain), LazyThreadSafetyMode.ExecutionAndPublication);
+        groundChunks = new(() => TerrainMesh.Chunks(Terrain), LazyThreadSafetyMode.ExecutionAndPublication);
+        groundCollision = new(() => TerrainMesh.Collision(Terrain), LazyThreadSafetyMode.ExecutionAndPublication);
+        waters = new(() => [WaterMesh.Sea(Terrain), WaterMesh.UpperRiver(Terrain), WaterMesh.Waterfall(Terrain)], LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     readonly Lazy<(NavGrid Navigation, IslandPoints Points)> grid;
     readonly Lazy<IReadOnlyList<(Vector2 A, Vector2 B)>> wadingLimit;
+    readonly Lazy<List<TerrainMesh.Chunk>> groundChunks;
+    readonly Lazy<Mesh> groundCollision;
+    readonly Lazy<Mesh[]> waters;
 
     /// <summary>
     /// The fort's yard and the strip round its palisade are kept clear of scattered props; only grass grows there,
@@ -48,18 +55,32 @@ public sealed class Island
     public Clearing Camp { get; }
     public IReadOnlyList<BaseCamp.Piece> CampPieces { get; }
     public IReadOnlyList<Placement> Props { get; }
-    /// <summary>The navigation grid as built; the environment scene hands it to the world.</summary>
+    /// <summary>The navigation grid as built; the environment scene hands each world a copy, whose cells the world may change.</summary>
     public NavGrid Navigation => grid.Value.Navigation;
     public IslandPoints Points => grid.Value.Points;
     /// <summary>The line round the lake's and the river's deep water, past which the ranger cannot wade.</summary>
     public IReadOnlyList<(Vector2 A, Vector2 B)> WadingLimit => wadingLimit.Value;
+    /// <summary>The ground's meshes in chunks, each with its levels of detail.</summary>
+    public IReadOnlyList<TerrainMesh.Chunk> GroundChunks => groundChunks.Value;
+    /// <summary>The ground's one collision mesh.</summary>
+    public Mesh GroundCollision => groundCollision.Value;
+    /// <summary>The sea, the upper river and the waterfall, in that order.</summary>
+    public IReadOnlyList<Mesh> Waters => waters.Value;
     /// <summary>The palisaded fort round the camp, in the editions of the undead; null elsewhere.</summary>
     public Fort? Fort { get; }
     /// <summary>Where the daily bottle washes up: on the beach below the camp, beside a boulder seen from the camp.</summary>
     public MapPoint Bottle { get; }
 
+    /// <summary>
+    /// Islands already begun, by edition. Nothing changes an island once it is made (a world changes only its own
+    /// copy of the grid), so each is worked out once a process: a second world, a new game in the same run or the
+    /// next test, takes the same one.
+    /// </summary>
+    static readonly ConcurrentDictionary<string, Lazy<Island>> islands = new();
+
     /// <summary>The island dressed for an edition, built on first use from any thread.</summary>
-    public static Lazy<Island> For(Edition edition) => new(() => new Island(PlanFor(edition), HasFort(edition)), LazyThreadSafetyMode.ExecutionAndPublication);
+    public static Lazy<Island> For(Edition edition) =>
+        islands.GetOrAdd(edition.Name, _ => new(() => new Island(PlanFor(edition), HasFort(edition)), LazyThreadSafetyMode.ExecutionAndPublication));
 
     static bool HasFort(Edition edition)
     {

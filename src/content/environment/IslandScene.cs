@@ -18,9 +18,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     static readonly float[] chunkLevels = [0.45f, 0.18f, 0];
     const float ChunkSide = TerrainMesh.ChunkCells * 2;
 
-    List<TerrainMesh.Chunk>? chunks;
     MeshShapes? collision;
-    (string name, Mesh mesh)[] waters = [];
     AudioClip? wind, fall, creak, thud;
     /// <summary>The ground's splat atlases, full and small; the device picks one when the scene is built.</summary>
     (Texture2D full, Texture2D small)? splat;
@@ -51,16 +49,12 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     void PrepareGround()
     {
         var map = island.Value;
-        var terrain = map.Terrain;
         Parallel.Invoke(
-            () => chunks ??= TerrainMesh.Chunks(terrain),
-            () => collision ??= new MeshShapes(TerrainMesh.Collision(terrain)),
+            () => _ = map.GroundChunks,
+            () => collision ??= new MeshShapes(map.GroundCollision),
             () => _ = map.Points,
             () => _ = map.WadingLimit,
-            () =>
-            {
-                if (waters.Length == 0) waters = [(SeaName, WaterMesh.Sea(terrain)), ("Upper river", WaterMesh.UpperRiver(terrain)), (WaterfallName, WaterMesh.Waterfall(terrain))];
-            });
+            () => _ = map.Waters);
     }
 
     public override void Build(Scene scene)
@@ -75,12 +69,12 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         var ground = new Material(Shader.LitTextured, "Ground") { MainTexture = GroundTextures.UsesSmall(world.Device) ? splat!.Value.small : splat!.Value.full };
         ground.SetFloat(SceneryShading.SplatName, 1);
         var props = new Material(Shader.LitFaceted, "Props");
-        BuildGround(root.Transform, ground);
-        BuildWater(root.Transform);
+        BuildGround(root.Transform, map, ground);
+        BuildWater(root.Transform, map);
         ShoreWall.Build(root.Transform, map.Terrain);
         WadingWall.Build(root.Transform, map.Terrain, map.WadingLimit);
         BuildSky(root.Transform, map.Terrain.Plan.DefaultBiome);
-        world.Navigation.Grid = map.Navigation;
+        world.Navigation.Grid = map.Navigation.Copy();
 
         var items = new SceneObject(ScenearyItems.Tag, root.Transform) { Tag = ScenearyItems.Tag }.AddComponent<ScenearyItems>();
         items.WholeSceneObj = root;
@@ -96,10 +90,10 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
         ShotDust.Place(root, thud!);
     }
 
-    void BuildGround(Transform root, Material material)
+    void BuildGround(Transform root, Island map, Material material)
     {
         var ground = new SceneObject(TerrainName, root) { Layer = EnvironmentLayers.Ground };
-        foreach (var chunk in chunks!)
+        foreach (var chunk in map.GroundChunks)
         {
             var centre = chunk.Levels[0].Bounds.Center;
             // The group stands at the chunk's middle, where levels are chosen from; its meshes are in map space.
@@ -123,10 +117,10 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     }
 
     /// <summary>The sea, the upper river and the fall: drawn see-through, tagged "Water" on the water layer so rays find them and bodies pass.</summary>
-    void BuildWater(Transform root)
+    void BuildWater(Transform root, Island map)
     {
         var material = new Material(Shader.Water, "Water");
-        foreach (var (waterName, mesh) in waters)
+        foreach (var (waterName, mesh) in new[] { SeaName, "Upper river", WaterfallName }.Zip(map.Waters))
         {
             if (mesh.TriangleCount == 0) continue;
             var water = new SceneObject(waterName, root) { Tag = WaterTag, Layer = Layers.Water };

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using OrvelloApps.Carvale.Content.Models;
 
 namespace OrvelloApps.Carvale.Content;
@@ -80,11 +81,20 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
                 grouped = [.. mine.GroupBy(p => (TileOf(p.Position), SetOf(p), p.Prop, PlantModels.VariantAt(p.Position), PlantModels.IsClose(p.Prop, p.Position)))
                     .OrderBy(g => g.Key.Item2).ThenBy(g => g.Key.Item1).Select(g => (g.Key.Item1, g.Key.Item2, g.Key.Prop, g.Key.Item4, g.Key.Item5, g.ToList()))];
                 masters = [.. grouped.Select(b => PlantModels.GreeneryOf(b.prop, b.variant)).OfType<GreeneryModel>().Distinct()];
-                lightmap = LightmapAtlas.Bake([.. masters.SelectMany(m => m.Levels).Distinct()], NoonBake, $"{Name} lightmap");
+                lightmap = Baked([.. masters.SelectMany(m => m.Levels).Distinct()], $"{Name} lightmap");
             });
         models = Enumerable.Range(0, kinds.Length).ToDictionary(i => kinds[i], i => variants[i]);
         batches = grouped;
     }
+
+    /// <summary>
+    /// The masters' light, baked once a process for each set of masters: the greenery's meshes are made once and the
+    /// bake never changes, so a second world (a new game in the same run, or the next test) takes the same atlas.
+    /// </summary>
+    static readonly ConcurrentDictionary<string, Lazy<LightmapAtlas>> bakes = new();
+
+    static LightmapAtlas Baked(IReadOnlyList<Mesh> meshes, string name) =>
+        bakes.GetOrAdd($"{name}: {string.Join(", ", meshes.Select(m => m.Name))}", _ => new Lazy<LightmapAtlas>(() => LightmapAtlas.Bake(meshes, NoonBake, name))).Value;
 
     /// <summary>One hidden master per greenery model and level, baked, under the holder that the light hand-over removes.</summary>
     void BuildMasters(SceneObject root)

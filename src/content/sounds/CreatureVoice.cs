@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace OrvelloApps.Carvale.Content;
 
 public enum VoiceKind { Grunt, Bray, Roar, Trumpet, Hiss, BirdCall, Howl }
@@ -40,7 +42,13 @@ public static class CreatureVoice
     /// <paramref name="timbre"/> picks the throat and mouth of one species within its kind, shared by its call and
     /// its cry, so two species of one size and kind still sound apart; it defaults to <paramref name="seed"/>.
     /// </summary>
-    public static AudioClip Make(VoiceKind kind, float size, Utterance utterance, int seed, int? timbre = null)
+    /// <summary>Voices already made: a clip never changes once made, so every world of the process shares it.</summary>
+    static readonly ConcurrentDictionary<(VoiceKind, float, Utterance, int, int?), Lazy<AudioClip>> made = new();
+
+    public static AudioClip Make(VoiceKind kind, float size, Utterance utterance, int seed, int? timbre = null) =>
+        made.GetOrAdd((kind, size, utterance, seed, timbre), key => new Lazy<AudioClip>(() => Synthesize(key.Item1, key.Item2, key.Item3, key.Item4, key.Item5))).Value;
+
+    static AudioClip Synthesize(VoiceKind kind, float size, Utterance utterance, int seed, int? timbre)
     {
         size = Math.Clamp(size, 0.05f, 30);
         var (character, voiceShift, mouthShift) = Individual(Kinds[kind], timbre ?? seed);

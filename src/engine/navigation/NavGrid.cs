@@ -35,6 +35,16 @@ public sealed partial class NavGrid
     public float CellSize { get; }
     public int CellCount => heights.Length;
 
+    /// <summary>A grid of its own with the same cells, for a world that changes its cells while others keep this one.</summary>
+    public NavGrid Copy()
+    {
+        var copy = new NavGrid(Origin, Width, Depth, CellSize);
+        heights.CopyTo(copy.heights, 0);
+        areas.CopyTo(copy.areas, 0);
+        copy.Version = Version;
+        return copy;
+    }
+
     /// <summary>Rises with every change, so tables worked out from the cells know when they are stale.</summary>
     public int Version { get; private set; }
 

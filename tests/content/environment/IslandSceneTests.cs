@@ -40,7 +40,16 @@ public sealed class IslandSceneTests
             if (map.Island.Navigation.IsWalkable(new Vector3(p.X, 0, p.Y), NavArea.Land))
                 Assert.Equal(height, map.Island.Navigation.SurfaceHeight(p.X, p.Y), 0.6f);
         }
-        Assert.Same(map.Island.Navigation, map.World.Navigation.Grid);
+        // The world walks a copy of the island's grid, cell for cell, which it may change without touching the island.
+        var walked = map.World.Navigation.Grid!;
+        Assert.NotSame(map.Island.Navigation, walked);
+        Assert.Equal(map.Island.Navigation.CellCount, walked.CellCount);
+        for (var cell = 0; cell < walked.CellCount; cell += 997)
+        {
+            var (x, z) = (cell % walked.Width, cell / walked.Width);
+            Assert.Equal(map.Island.Navigation.AreaAt(x, z), walked.AreaAt(x, z));
+            Assert.Equal(map.Island.Navigation.HeightAt(x, z), walked.HeightAt(x, z));
+        }
     }
 
     /// <summary>The height of the finest drawn triangle over a point.</summary>
