@@ -73,7 +73,8 @@ public static class Bench
             return new Figures(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, (after - before) / 1048576.0 / hours);
         }
         rows.Add(("drawing at the desktop defaults", "median 30 ms", $"median {steady["drawMsMedian"]} ms, {steady["triangles"]} triangles"));
-        driver.World!.Rendering.Quality.LowestSettings = true;
+        // As a player switches it on: the option also shortens the draw distance, the fog and the effects.
+        Expect(driver, "call MenuMainLoop.LowestSettingsClicked");
         Play(driver, MeasuredFrames / 3);
         var lowest = Stats(driver);
         rows.Add(("drawing at lowest settings", "median 14 ms", $"median {lowest["drawMsMedian"]} ms"));
