@@ -4,37 +4,17 @@ namespace OrvelloApps.Carvale.Game;
 /// What every creature of the air and the water shares: its switches and numbers, the collaborators it takes from the
 /// hub once its scene exists, a first enabling that reads the scene state, and the fade a death and a new life run.
 /// </summary>
-public abstract class AIAirWaterCharacterController : Component
+public abstract class AIAirWaterCharacterController : CreatureController
 {
-    public bool AnimalOn = true;
-    public bool AnimalPause;
-    public int AnimalUniqueNo;
-    public int AnimalShopNo;
-    public Transform Ranger;
     public float RangerDistance;
     public float XpAddValue;
-    public SceneObject AnimalCodeObj;
     public SceneObject? HitParticles;
-
-    // Taken from the hub on creation.
-    public GameControlScripts? GameScript;
-    public MainLoop OurZuvoMainLoop;
-    public SceneController OurSceneController;
-    public AIHumanCharacterController OurHumanAI;
-    public GunAimer OurGunAimer;
-    public SceneObject? AnimalsObj;
 
     bool firstEnable = true;
 
     protected override void Created()
     {
-        var hub = World.FindWithTag(GameControlScripts.HubTag);
-        GameScript = hub?.GetComponentInChildren<GameControlScripts>();
-        if (GameScript == null) return;
-        OurZuvoMainLoop = GameScript.OurZuvoMainLoop;
-        OurSceneController = GameScript.OurSceneController;
-        OurHumanAI = GameScript.OurHumanAI;
-        OurGunAimer = GameScript.OurGunAimer;
+        if (!TakeFromHub()) return;
         AnimalsObj = OurSceneController.AnimalsObj;
         HubTaken();
     }
@@ -76,6 +56,8 @@ public abstract class AIAirWaterAnimalController : AIAirWaterCharacterController
     public Material AnimalMaterial;
     public Material AnimalFadeMaterial;
 
+    protected override SceneObject Body => AnimalObj;
+
     /// <summary>A new game: the shop is read again, then what the kind resets, then a new life.</summary>
     public void Restart()
     {
@@ -86,23 +68,6 @@ public abstract class AIAirWaterAnimalController : AIAirWaterCharacterController
 
     /// <summary>What a kind resets on a new game between reading the shop and the new life.</summary>
     protected virtual void Restarting() { }
-
-    /// <summary>Takes part when its shop item is owned.</summary>
-    public void UpdateOn()
-    {
-        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
-        {
-            AnimalOn = true;
-            AnimalCodeObj.SetActive(true);
-        }
-        else AnimalsOff();
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj.SetActive(false);
-    }
 
     /// <summary>Every spawn: a creature that takes no part stays hidden, any other starts a new life.</summary>
     public void Activate()

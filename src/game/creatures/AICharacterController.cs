@@ -6,17 +6,13 @@ namespace OrvelloApps.Carvale.Game;
 /// clip, fades out and comes back elsewhere. Every species is this class with different scene data. Timers count
 /// frames of 1/30 s. The herd and pack controller derives from it and changes the steps it marks as virtual.
 /// </summary>
-public partial class AICharacterController : Component
+public partial class AICharacterController : CreatureController
 {
     // Switches and identity.
-    public bool AnimalOn = true;
-    public bool AnimalPause;
     public bool GameBegin = true;
     public bool AnimalMultiplayerBot;
     public bool AnimalChangeShader;
     public bool PerskJeepGame;
-    public int AnimalUniqueNo;
-    public int AnimalShopNo;
     public int AnimalQuestNo;
     /// <summary>The quests of the game, from the hub; kills of the quest's kind count towards it.</summary>
     public Quest? OurQuest;
@@ -121,7 +117,6 @@ public partial class AICharacterController : Component
     public SceneObject? MineExposion;
 
     // Scene references.
-    public SceneObject AnimalCodeObj;
     public SceneObject AnimalObj;
     public SceneObject AnimalBodyObj;
     public SceneObject AnimalColObj;
@@ -152,16 +147,11 @@ public partial class AICharacterController : Component
     public LegAnimator? AnimalLegs;
 
     // Taken from the hub on creation.
-    public GameControlScripts? GameScript;
-    public MainLoop OurZuvoMainLoop;
-    public SceneController OurSceneController;
-    public AIHumanCharacterController OurHumanAI;
     public CapsuleMover? OurHumanCharacterController;
-    public GunAimer OurGunAimer;
     public WeaponStateController OurWeaponStateController;
     public NavAgent? JeepRangerNavMeshAgent;
-    public Transform Ranger;
-    public SceneObject? AnimalsObj;
+
+    protected override SceneObject Body => AnimalObj;
 
     /// <summary>The mine tables hold four entries; mines are numbered 1 to 3.</summary>
     public const int MineSlots = 4;
@@ -209,15 +199,9 @@ public partial class AICharacterController : Component
     /// <summary>Takes the game's references from the hub, when there is one; otherwise the scene's own stay.</summary>
     void WireFromHub()
     {
-        var hub = World.FindWithTag(HubTag);
-        GameScript = hub?.GetComponentInChildren<GameControlScripts>();
-        if (GameScript == null) return;
-        OurZuvoMainLoop = GameScript.OurZuvoMainLoop;
-        OurQuest = GameScript.OurQuest;
-        OurSceneController = GameScript.OurSceneController;
-        OurHumanAI = GameScript.OurHumanAI;
+        if (!TakeFromHub()) return;
+        OurQuest = GameScript!.OurQuest;
         OurHumanCharacterController = GameScript.OurHumanCharacterController;
-        OurGunAimer = GameScript.OurGunAimer;
         OurWeaponStateController = GameScript.OurWeaponStateController;
         JeepRangerNavMeshAgent = GameScript.JeepRangerNavMeshAgent;
         if (GameScript.RangerTransform != null) Ranger = GameScript.RangerTransform;
@@ -242,22 +226,6 @@ public partial class AICharacterController : Component
     }
 
     /// <summary>Re-reads the unlock and switches the creature on, or off through <see cref="AnimalsOff"/>.</summary>
-    public virtual void UpdateOn()
-    {
-        if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo))
-        {
-            AnimalOn = true;
-            AnimalCodeObj.SetActive(true);
-        }
-        else AnimalsOff();
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        AnimalObj.SetActive(false);
-    }
-
     /// <summary>Every spawn and respawn: resets the state, places the creature and hides it until it fades in.</summary>
     public virtual void Activate()
     {

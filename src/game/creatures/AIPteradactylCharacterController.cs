@@ -91,16 +91,13 @@ public partial class AIPteradactylCharacterController : AIAirWaterCharacterContr
         Activate();
     }
 
-    public void UpdateOn()
+    protected override SceneObject Body => PterdactylObj;
+
+    /// <summary>Takes part when its shop item is owned; its working object stays as it is.</summary>
+    public override void UpdateOn()
     {
         if (OurZuvoMainLoop.IsUnlocked(AnimalShopNo)) AnimalOn = true;
         else AnimalsOff();
-    }
-
-    public void AnimalsOff()
-    {
-        AnimalOn = false;
-        PterdactylObj.SetActive(false);
     }
 
     /// <summary>Freezes the clips of every flyer but the one named; its agent flies on.</summary>
