@@ -99,6 +99,26 @@ public sealed partial class TVControls
         Open(PadScreen.Graphics, MusicVolume);
     }
 
+    // The focus put on one button, as a move or a user-interface event puts it: the swipe sounds and the screen's
+    // other highlights rest.
+    public void AllOptionsMoreGamesButtonActivate() => SwipeTo(PadScreen.Options, MoreGames);
+    public void AllOptionsControlsButtonActivate() => SwipeTo(PadScreen.Options, ControlsButton);
+    public void AllOptionsGfxMusicButtonActivate() => SwipeTo(PadScreen.Options, GraphicsButton);
+    public void AllOptionsBackButtonActivate() => SwipeTo(PadScreen.Options, OptionsBack);
+    public void ControlsSensitivityButtonActivate() => SwipeTo(PadScreen.Controls, Sensitivity);
+    public void ControlsInvertButtonActivate() => SwipeTo(PadScreen.Controls, InvertY);
+    public void ControlsDesktopKeysButtonActivate() => SwipeTo(PadScreen.Controls, KeyHints);
+    public void ControlsPlayTutorialButtonActivate() => SwipeTo(PadScreen.Controls, PlayTutorial);
+    public void ControlsBackButtonButtonActivate() => SwipeTo(PadScreen.Controls, ControlsBack);
+    public void GfxMusicButtonActivate() => SwipeTo(PadScreen.Graphics, Music);
+    public void GfxMusicSliderButtonActivate() => SwipeTo(PadScreen.Graphics, MusicVolume);
+    public void GfxLowestButtonActivate() => SwipeTo(PadScreen.Graphics, Lowest);
+    public void GfxAnisotropicButtonActivate() => SwipeTo(PadScreen.Graphics, Anisotropic);
+    public void GfxAntiAliasButtonActivate() => SwipeTo(PadScreen.Graphics, AntiAlias);
+    public void GfxRealtimeButtonActivate() => SwipeTo(PadScreen.Graphics, Shadows);
+    public void GfxDetailButtonActivate() => SwipeTo(PadScreen.Graphics, Detail);
+    public void GfxBackButtonActivate() => SwipeTo(PadScreen.Graphics, GraphicsBack);
+
     public void AllOptionsOff() => AllNormal(PadScreen.Options);
     public void ControlsOptionsOff() => AllNormal(PadScreen.Controls);
     public void GfxOptionsOff() => AllNormal(PadScreen.Graphics);

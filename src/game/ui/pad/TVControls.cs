@@ -122,9 +122,15 @@ public sealed partial class TVControls : PadNavigator
     {
         if (Target(screen, table, press) is not { } to) return false;
         ReTime();
-        Swipe();
-        Focus(screen, to);
+        SwipeTo(screen, to);
         return true;
+    }
+
+    /// <summary>The focus put on a button with the swipe, the screen's other highlights at rest.</summary>
+    void SwipeTo(PadScreen screen, int code)
+    {
+        Swipe();
+        Focus(screen, code);
     }
 
     /// <summary>Gives the focus to a screen: its flag alone set, the code highlighted.</summary>
