@@ -15,13 +15,9 @@ public static partial class CreatureBuilder
     internal static SceneObject HitPuff(SceneObject code)
     {
         var puff = new SceneObject(HitPuffName, code.Transform);
-        puff.AddComponent(new ParticleSystem
+        puff.AddComponent(OneShotEffect.Burst(new ParticleSystem
         {
             SharedMaterials = [new Material(Shader.Particles, HitPuffName)],
-            Looping = false,
-            Duration = PuffSeconds,
-            EmissionRate = 0,
-            Bursts = [new ParticleBurst(0, PuffSpecks)],
             StartLifetime = new ValueRange(0.35f, 0.6f),
             StartSpeed = new ValueRange(0.8f, 2.2f),
             StartSize = new ValueRange(0.08f, 0.18f),
@@ -31,10 +27,8 @@ public static partial class CreatureBuilder
             ConeAngle = 80,
             SizeOverLife = [1, 0.8f, 0.4f],
             ColorOverLife = [Vector4.One, Vector4.One, new Vector4(1, 1, 1, 0)],
-        });
-        puff.AddComponent(new EffectLifetime { Seconds = PuffLifetime });
-        puff.SetActive(false);
-        return puff;
+        }, PuffSpecks, PuffSeconds));
+        return OneShotEffect.Template(puff, PuffLifetime);
     }
 
     /// <summary>

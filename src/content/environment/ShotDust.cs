@@ -26,14 +26,10 @@ public static class ShotDust
     /// <summary>Makes <paramref name="dust"/> the hidden template of a strike's dust; each clone removes itself once it has settled.</summary>
     public static SceneObject Template(SceneObject dust)
     {
-        dust.AddComponent(new ParticleSystem
+        dust.AddComponent(OneShotEffect.Burst(new ParticleSystem
         {
             Random = new RandomSource(dust.World.Seed ^ DustStream),
             SharedMaterials = [new Material(Shader.Particles, Name)],
-            Looping = false,
-            Duration = Seconds,
-            EmissionRate = 0,
-            Bursts = [new ParticleBurst(0, Grains)],
             StartLifetime = new ValueRange(0.4f, 0.9f),
             StartSpeed = new ValueRange(0.6f, 1.8f),
             StartSize = new ValueRange(0.1f, 0.25f),
@@ -43,9 +39,7 @@ public static class ShotDust
             ConeAngle = 35,
             SizeOverLife = [0.6f, 1.2f, 1.6f],
             ColorOverLife = [Vector4.One, Vector4.One, new Vector4(1, 1, 1, 0)],
-        });
-        dust.AddComponent(new EffectLifetime { Seconds = Lifetime });
-        dust.SetActive(false);
-        return dust;
+        }, Grains, Seconds));
+        return OneShotEffect.Template(dust, Lifetime);
     }
 }

@@ -52,13 +52,9 @@ public static partial class RangerPrefab
     static SceneObject Blast(SceneObject kit, AudioClip bang)
     {
         var blast = new SceneObject("Blast", kit.Transform);
-        blast.AddComponent(new ParticleSystem
+        blast.AddComponent(OneShotEffect.Burst(new ParticleSystem
         {
             SharedMaterials = [new Material(Shader.Particles, "Blast fire")],
-            Looping = false,
-            Duration = 0.4f,
-            EmissionRate = 0,
-            Bursts = [new ParticleBurst(0, 40)],
             StartLifetime = new ValueRange(0.4f, 0.9f),
             StartSpeed = new ValueRange(3, 8),
             StartSize = new ValueRange(0.5f, 1.2f),
@@ -68,15 +64,11 @@ public static partial class RangerPrefab
             ConeAngle = 85,
             SizeOverLife = [0.6f, 1.4f, 1.8f],
             ColorOverLife = [Vector4.One, new Vector4(0.5f, 0.4f, 0.35f, 0.8f), new Vector4(0.2f, 0.2f, 0.2f, 0)],
-        });
+        }, 40, 0.4f));
         var smoke = new SceneObject("Smoke", blast.Transform);
-        smoke.AddComponent(new ParticleSystem
+        smoke.AddComponent(OneShotEffect.Burst(new ParticleSystem
         {
             SharedMaterials = [new Material(Shader.Particles, "Blast smoke")],
-            Looping = false,
-            Duration = 1,
-            EmissionRate = 0,
-            Bursts = [new ParticleBurst(0.1f, 24)],
             StartLifetime = new ValueRange(1.5f, 2.5f),
             StartSpeed = new ValueRange(1, 3),
             StartSize = new ValueRange(1, 2),
@@ -86,11 +78,9 @@ public static partial class RangerPrefab
             ConeAngle = 60,
             SizeOverLife = [1, 2, 2.6f],
             ColorOverLife = [Vector4.One, new Vector4(1, 1, 1, 0)],
-        });
+        }, 24, 1, at: 0.1f));
         blast.AddComponent(new AudioSource { Clip = bang, PlayOnEnable = true, SpatialBlend = 1, MinDistance = 8 });
-        blast.AddComponent(new EffectLifetime { Seconds = 3 });
-        blast.SetActive(false);
-        return blast;
+        return OneShotEffect.Template(blast, 3);
     }
 
     /// <summary>The bow before the camera, with its release clip: the string snaps forward and the riser kicks.</summary>

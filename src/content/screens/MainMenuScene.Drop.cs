@@ -51,13 +51,9 @@ public sealed partial class MainMenuScene
 
         var crate = new SceneObject(scene, "Burst Crate");
         crate.AddComponent(new AudioSource { Clip = burst, PlayOnEnable = true, SpatialBlend = 1, MinDistance = 6, Volume = 0.6f });
-        crate.AddComponent(new ParticleSystem
+        crate.AddComponent(OneShotEffect.Burst(new ParticleSystem
         {
             SharedMaterials = [new Material(Shader.Particles, "Crate burst")],
-            Looping = false,
-            Duration = 0.5f,
-            EmissionRate = 0,
-            Bursts = [new ParticleBurst(0, 30)],
             StartLifetime = new ValueRange(0.6f, 1.4f),
             StartSpeed = new ValueRange(2, 6),
             StartSize = new ValueRange(0.3f, 0.8f),
@@ -66,7 +62,7 @@ public sealed partial class MainMenuScene
             ConeAngle = 90,
             SizeOverLife = [0.8f, 1.6f, 2],
             ColorOverLife = [Vector4.One, new Vector4(1, 1, 1, 0)],
-        });
+        }, 30, 0.5f));
         var plank = KitModels.CratePlank();
         var wood = new Material(Shader.LitFaceted, "Crate plank");
         for (var i = 0; i < 10; i++)
