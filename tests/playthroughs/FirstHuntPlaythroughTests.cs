@@ -51,6 +51,7 @@ public sealed class FirstHuntPlaythroughTests : IDisposable
             Ok(driver, "expect MainLoop.InMenu == false");
             // The creatures' first spawns may wait up to five seconds for a point clear of the ranger.
             Ok(driver, "wait 200");
+            Radar.ShowsTheGroundBelowAndTheCreatures(driver.World!);
 
             // A zebra stands twelve metres ahead, where the camera looks.
             var zebra = driver.World!.FindAll<AICharacterController>(includeHidden: false).First(c => c.AnimalOn && c.Object.Name.StartsWith("Zebra", StringComparison.Ordinal));

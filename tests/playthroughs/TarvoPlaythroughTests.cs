@@ -23,6 +23,8 @@ public sealed class TarvoPlaythroughTests
             Ok(driver, line);
         var world = driver.World!;
         Assert.Equal("Tarvo", world.FindFirst<IslandData>()!.Island.Terrain.Plan.Name);
+        Assert.Equal(MainLoop.TarvoRadarTiles, world.FindFirst<MainLoop>()!.RadarMapTransform.Select(t => (t.Position, t.LocalScale)));
+        Radar.ShowsTheGroundBelowAndTheCreatures(world);
         TheDrawDistanceThinsTheWood(driver);
         var jeep = world.FindFirst<CarMain>()!;
         Ok(driver, "until CarMain.CanJeepDrive == true within 90", "the ranger starts aboard");

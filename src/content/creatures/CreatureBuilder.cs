@@ -122,6 +122,7 @@ public static partial class CreatureBuilder
             AnimalMaterial = parts.Body,
             AnimalFadeMaterial = fade,
             AnimalShadowObj = shadow,
+            AnimalRadarMapObj = RadarView.Marker(code.Transform),
             HitParticles = HitPuff(code),
             AnimalAttackTransform = Point(code, "Attack point", new Vector3(0, 0, species.BodyLength * AttackReach)),
             AnimalWaterDetectTransform = Point(code, "Water probe", new Vector3(0, species.ShoulderHeight, 0)),

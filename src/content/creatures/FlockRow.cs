@@ -96,6 +96,7 @@ sealed class FlockParts : IPreparedRow
             AnimalAttackDamage = row.Damage,
             AnimalObj = body,
             AnimalCodeObj = code,
+            AnimalRadarMapObj = RadarView.Marker(code.Transform),
             AnimalBodyObj = mesh,
             AnimalColObj = colliders,
             AnimalShadowObj = shadow,

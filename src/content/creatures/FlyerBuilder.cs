@@ -73,6 +73,7 @@ public static class FlyerBuilder
         controller.HitParticles = CreatureBuilder.HitPuff(code);
         controller.PterdactylScreamSound = scream;
         controller.OurRagdollInstantiator = ragdoll;
+        if (controller is AIPteradactylCharacterControllerNew marked) marked.AnimalRadarMapObj = RadarView.Marker(code.Transform);
         return code.AddComponent(controller);
     }
 

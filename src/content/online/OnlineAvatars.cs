@@ -96,6 +96,7 @@ public static class OnlineAvatars
         var ai = code.AddComponent(new MPlayerAI
         {
             AnimalCodeObj = code,
+            AnimalRadarMapObj = RadarView.Marker(code.Transform),
             AnimalTransform = code.Transform,
             AnimalCameraTransform = eye,
             AnimalAnimation = clips,

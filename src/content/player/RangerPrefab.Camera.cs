@@ -7,7 +7,7 @@ public static partial class RangerPrefab
     static ShooterGameCamera BuildCamera(Scene scene, RangerNeeds needs, BodyParts body, Transform aimTarget)
     {
         var o = new SceneObject(scene, "GameCamera") { Tag = RenderingWorld.MainCameraTag };
-        o.AddComponent(new Camera { FieldOfView = 60, NearClip = 0.2f });
+        o.AddComponent(new Camera { FieldOfView = 60, NearClip = 0.2f, CullingMask = RadarView.OtherCameras });
         o.AddComponent(new AudioListener());
         var reset = new SceneObject(scene, "HumanCameraReset").Transform;
         reset.Position = ShoulderPivot;

@@ -116,7 +116,7 @@ public static partial class RangerPrefab
             arrow.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = [material], CastShadows = false });
             var close = new SceneObject("CloseUp", arrow.Transform);
             close.Transform.LocalPosition = ArrowCloseUp;
-            close.AddComponent(new Camera { FieldOfView = 40, NearClip = 0.05f, Depth = 5 });
+            close.AddComponent(new Camera { FieldOfView = 40, NearClip = 0.05f, Depth = 5, CullingMask = RadarView.OtherCameras });
             close.SetActive(false);
             arrow.SetActive(false);
             ranger.ArrowObj[i] = arrow;

@@ -3,21 +3,15 @@ using OrvelloApps.Carvale.Content.Models;
 namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
-/// The supply drop and the radar. The drop is a crate under a striped parachute that sinks slowly from high
-/// above; a shot bursts it into planks and throws out its rewards. The radar is a small view from above the ranger
-/// in the top right corner, turning with his view, with a red needle to the north.
+/// The supply drop: a crate under a striped parachute that sinks slowly from high above; a shot bursts it into
+/// planks and throws out its rewards.
 /// </summary>
 public sealed partial class MainMenuScene
 {
     public const string ParachuteBoxTag = "ParachuteBox";
-    /// <summary>A layer only the radar's camera draws: its north needle.</summary>
-    public const int RadarLayer = 30;
     /// <summary>Metres a second the canopy sinks at, once it has slowed.</summary>
     const float CanopyDrag = 6;
     const float HangBelow = 4.6f;
-    /// <summary>The radar's corner of the screen, from the bottom left, and how high its camera looks down from.</summary>
-    static readonly ViewportRect RadarRect = new(0.8f, 0.58f, 0.18f, 0.3f);
-    const float RadarCameraAbove = 80;
 
     AudioClip? burst;
 
@@ -99,57 +93,5 @@ public sealed partial class MainMenuScene
             reward.SetActive(false);
         }
         parachute.SetActive(false);
-    }
-
-    /// <summary>The radar's camera over the ranger, and its needle that only it sees.</summary>
-    static void BuildRadar(Scene scene, MainLoop main)
-    {
-        scene.World.Physics.LayerNames.Name(RadarLayer, "Radar");
-        var radar = new SceneObject(scene, "Radar");
-        var view = new SceneObject("Radar Camera", radar.Transform);
-        view.Transform.LocalPosition = new Vector3(0, RadarCameraAbove, 0);
-        view.Transform.LocalRotation = Euler.ToQuaternion(90, 0, 0);
-        view.AddComponent(new Camera { FieldOfView = 60, NearClip = 1, FarClip = 140, Depth = 2, Rect = RadarRect, DrawShadows = false, Clear = CameraClear.SolidColor, ClearColor = new Vector4(0.12f, 0.16f, 0.1f, 1) });
-        var needle = new SceneObject("North Needle", radar.Transform) { Layer = RadarLayer };
-        needle.Transform.LocalPosition = new Vector3(0, RadarHeightOfNeedle, 0);
-        needle.AddComponent(new MeshRenderer { Mesh = NeedleMesh(), SharedMaterials = [new Material(Shader.Unlit, "North needle")], CastShadows = false });
-        // The ranger's own dot, over him where he stands 40 m above the radar's origin.
-        var you = new SceneObject("Ranger Dot", radar.Transform) { Layer = RadarLayer };
-        you.Transform.LocalPosition = new Vector3(0, RadarHeightOfNeedle, 0);
-        you.AddComponent(new MeshRenderer { Mesh = DotMesh(), SharedMaterials = [new Material(Shader.Unlit, "Ranger dot")], CastShadows = false });
-        var north = new SceneObject(scene, "North").Transform;
-        north.Position = new Vector3(0, 0, 100000);
-        radar.SetActive(false);
-        main.RadarObj = radar;
-        main.RadarTransform = radar.Transform;
-        main.RadarNorthTrans = needle.Transform;
-        main.NorthTrans = north;
-        main.RadarLookAtTransform = main.OurCamera?.Transform;
-        if (main.OurCamera != null) main.OurCamera.CullingMask &= ~(1 << RadarLayer);
-    }
-
-    /// <summary>The needle floats between the ground the radar stands 40 m under and its camera.</summary>
-    const float RadarHeightOfNeedle = 50;
-
-    /// <summary>A flat cream disc ringed in red, seen from above.</summary>
-    static Mesh DotMesh()
-    {
-        var m = new ShapeBuilder();
-        m.Rod(Vector3.Zero, new Vector3(0, 0.1f, 0), 2, 10, Palette.Hex("#c8362b"));
-        m.Rod(new Vector3(0, 0.1f, 0), new Vector3(0, 0.2f, 0), 1.3f, 10, Palette.Hex("#fff8e8"));
-        return m.Build("Ranger dot");
-    }
-
-    /// <summary>A flat red arrowhead lying ahead of the ranger's marker, pointing along +z.</summary>
-    static Mesh NeedleMesh()
-    {
-        var m = new ShapeBuilder();
-        var (tip, left, right, notch) = (new Vector3(0, 0, 12), new Vector3(-2.2f, 0, 6), new Vector3(2.2f, 0, 6), new Vector3(0, 0, 7.5f));
-        var red = Palette.Hex("#d8362a");
-        m.Triangle(tip, right, notch, red);
-        m.Triangle(tip, notch, left, red);
-        m.Triangle(tip, notch, right, red * 0.8f);
-        m.Triangle(tip, left, notch, red * 0.8f);
-        return m.Build("North needle");
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class MainMenuScene
         var eye = new SceneObject("Menu Camera", view);
         eye.Transform.Position = MenuEye;
         eye.Transform.LookAt(MenuLookAt);
-        eye.AddComponent(new Camera { FieldOfView = 55, Depth = -1 });
+        eye.AddComponent(new Camera { FieldOfView = 55, Depth = -1, CullingMask = RadarView.OtherCameras });
         eye.AddComponent(new CameraShake { bigRadius = 0.3f, bigSpeed = 0.05f, smallRadius = 0.03f, smallSpeed = 0.35f });
     }
 

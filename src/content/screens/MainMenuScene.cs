@@ -28,7 +28,7 @@ public sealed partial class MainMenuScene : SceneDefinition
             {
                 if (spawnPoints == null) PrepareMapPoints();
             },
-            PrepareShop, PrepareMap, PrepareMenuSounds, PreparePosters, PrepareVehicles, PrepareQuestSounds, PrepareDropSounds,
+            PrepareShop, PrepareMap, PrepareRadar, PrepareMenuSounds, PreparePosters, PrepareVehicles, PrepareQuestSounds, PrepareDropSounds,
             PrepareTutorialSounds);
 
     public override void Build(Scene scene)

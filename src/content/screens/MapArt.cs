@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace OrvelloApps.Carvale.Content;
 
 /// <summary>
@@ -33,21 +35,41 @@ public static class MapArt
     /// <summary>The map of a terrain's square at <paramref name="pixels"/> on a side, row 0 at the north edge.</summary>
     public static Sprite Draw(Terrain terrain, int pixels)
     {
-        var plan = terrain.Plan;
         var sprite = new Sprite("Island map", pixels, pixels);
+        Paint(terrain, pixels, sprite.Pixels, northFirst: true);
+        sprite.Apply();
+        return sprite;
+    }
+
+    static readonly ConditionalWeakTable<Terrain, Texture2D> textures = [];
+
+    /// <summary>
+    /// The same map as a texture for the world, whose rows run from the south edge; drawn once for a terrain and
+    /// shared, since nothing draws on it afterwards.
+    /// </summary>
+    public static Texture2D Texture(Terrain terrain, int pixels) => textures.GetValue(terrain, t => DrawTexture(t, pixels));
+
+    static Texture2D DrawTexture(Terrain terrain, int pixels)
+    {
+        var texture = new Texture2D(pixels, pixels) { Name = "Island map", Wrap = TextureWrap.Clamp, Filter = TextureFilter.Bilinear };
+        Paint(terrain, pixels, texture.Pixels, northFirst: false);
+        texture.Apply();
+        return texture;
+    }
+
+    static void Paint(Terrain terrain, int pixels, uint[] into, bool northFirst)
+    {
+        var plan = terrain.Plan;
         var metresPerPixel = plan.Size / pixels;
         Parallel.For(0, pixels, row =>
         {
+            var z = northFirst ? plan.Origin.Y + plan.Size - (row + 0.5f) * metresPerPixel : plan.Origin.Y + (row + 0.5f) * metresPerPixel;
             for (var column = 0; column < pixels; column++)
             {
                 var x = plan.Origin.X + (column + 0.5f) * metresPerPixel;
-                var z = plan.Origin.Y + plan.Size - (row + 0.5f) * metresPerPixel;
-                var colour = Pixel(terrain, x, z, metresPerPixel);
-                sprite.SetPixel(column, row, new Vector4(colour, 1));
+                into[row * pixels + column] = Texture2D.Pack(new Vector4(Pixel(terrain, x, z, metresPerPixel), 1));
             }
         });
-        sprite.Apply();
-        return sprite;
     }
 
     static Vector3 Pixel(Terrain terrain, float x, float z, float step)

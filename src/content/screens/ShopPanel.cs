@@ -103,6 +103,7 @@ public static class ShopPanel
             Rect = new ViewportRect(0, 0, ViewShare, 1),
             Depth = ViewDepth,
             DrawShadows = false,
+            CullingMask = RadarView.OtherCameras,
         });
         var editor = carousel.AddComponent(new SelectorEditor
         {

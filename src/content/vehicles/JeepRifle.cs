@@ -135,7 +135,7 @@ public static class JeepRifle
         bullet.AddComponent(new MeshRenderer { Mesh = JeepRifleModel.Bullet(), SharedMaterials = [new Material(Shader.LitFaceted, "Rifle bullet")], CastShadows = false });
         var eye = new SceneObject("Bullet Camera", bullet.Transform);
         eye.Transform.LocalPosition = new Vector3(0, 0.025f, -0.16f);
-        var camera = eye.AddComponent(new Camera { FieldOfView = 90, NearClip = 0.02f, FarClip = 60, Depth = 1 });
+        var camera = eye.AddComponent(new Camera { FieldOfView = 90, NearClip = 0.02f, FarClip = 60, Depth = 1, CullingMask = RadarView.OtherCameras });
         bullet.SetActive(false);
         return (bullet, camera);
     }

@@ -33,7 +33,7 @@ public static class PortalPrefab
         root.SetActive(false);
 
         var cameraObject = new SceneObject(parent.Object.Scene, "Mirror Camera");
-        cameraObject.AddComponent(new Camera { Target = view, FieldOfView = 70, Depth = -2, DrawShadows = false });
+        cameraObject.AddComponent(new Camera { Target = view, FieldOfView = 70, Depth = -2, DrawShadows = false, CullingMask = RadarView.OtherCameras });
         cameraObject.SetActive(false);
 
         var throwStart = new SceneObject("Mirror Throw Start", ranger.Transform).Transform;

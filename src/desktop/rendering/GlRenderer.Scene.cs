@@ -41,7 +41,7 @@ public sealed unsafe partial class GlRenderer
         var view = camera.View;
         var sun = rendering.Sun;
         var (sky, equator, ground) = settings.Ambient;
-        var fogOn = settings.Fog;
+        var fogOn = settings.Fog && camera.SeesFog;
         light = new SceneLight
         {
             ViewProjection = view.View * view.Projection,

@@ -10,7 +10,7 @@ public readonly record struct ViewportRect(float X, float Y, float Width, float 
 }
 
 /// <summary>
-/// A perspective view from its object's transform, looking along +z. Enabled cameras draw in order of
+/// A perspective or orthographic view from its object's transform, looking along +z. Enabled cameras draw in order of
 /// <see cref="Depth"/>, each into its part of the screen or into its own <see cref="Target"/>.
 /// </summary>
 public sealed partial class Camera : Component
@@ -19,6 +19,13 @@ public sealed partial class Camera : Component
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView = 60;
+    /// <summary>Draws a map: parallel rays, so a thing's size on screen does not change with its depth.</summary>
+    public bool Orthographic;
+    /// <summary>Half the view's height in metres, when <see cref="Orthographic"/>.</summary>
+    public float OrthographicSize = 5;
+
+    /// <summary>Whether the world's fog shows in this view: a map's depth is its height over the ground, not a distance through the air.</summary>
+    public bool SeesFog => !Orthographic;
     /// <summary>Metres to the near and the far clip planes.</summary>
     public float NearClip = 0.3f;
     public float FarClip = 1000;
@@ -83,6 +90,7 @@ public sealed partial class Camera : Component
     {
         get
         {
+            if (Orthographic) return MathF.Sqrt(FarClip * FarClip + OrthographicSize * OrthographicSize * (1 + Aspect * Aspect));
             var up = MathF.Tan(MathX.Rad(FieldOfView) / 2);
             var across = up * Aspect;
             return FarClip * MathF.Sqrt(1 + up * up + across * across);

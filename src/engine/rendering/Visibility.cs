@@ -136,7 +136,7 @@ public sealed partial class RenderingWorld
         view.Projection = camera.ProjectionMatrix;
         view.Position = camera.Transform.Position;
         var frustum = new Frustum(view.View * view.Projection);
-        var fog = new FogDepth(view.Position, camera.Transform.Forward, Settings.Fog ? Settings.FogEnd : float.PositiveInfinity);
+        var fog = new FogDepth(view.Position, camera.Transform.Forward, Settings.Fog && camera.SeesFog ? Settings.FogEnd : float.PositiveInfinity);
         ChooseLevels(camera);
         var limits = LayerLimits(camera);
         var shadows = Quality.DrawsShadows && camera.DrawShadows && Sun is { Shadows: true } sun ? FitShadows(camera, sun) : (ShadowFit?)null;

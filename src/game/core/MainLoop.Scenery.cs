@@ -66,7 +66,7 @@ public sealed partial class MainLoop
         for (var i = 0; i < to.Length; i++) to[i] = from[i]?.Transform!;
     }
 
-    /// <summary>The meerkat mounds stand only on the savanna; the cages and the branches as the edition has them.</summary>
+    /// <summary>The meerkat mounds stand only on the savanna; the cages, the branches and the radar's tiles as the edition has them.</summary>
     void ShowEditionScenery()
     {
         if (OurScenearyItems is not { } items) return;
@@ -74,5 +74,6 @@ public sealed partial class MainLoop
         items.Cages?.SetActive(!TarvoMap);
         items.CanyonRunObj?.SetActive(TarvoMap);
         items.PerskBranches.SetActive(TarvoMap ? PerskTarvoGame : SevrinGame || PerskGame);
+        if (TarvoMap) LayOutTarvoRadar();
     }
 }

@@ -165,27 +165,4 @@ public sealed partial class MainLoop
         ParachuteBoxObj?.SetActive(false);
         foreach (var reward in ParachuteRewardsObj) reward?.SetActive(false);
     }
-
-    public Transform? RadarTransform;
-    public Transform? RadarLookAtTransform;
-    public Transform? RadarNorthTrans;
-    public Transform? NorthTrans;
-    public SceneObject? RadarObj;
-    /// <summary>Metres the radar's view stands above what it follows.</summary>
-    const float RadarHeight = 40;
-
-    /// <summary>The radar's view hangs over the ranger and turns with the camera; its needle points north.</summary>
-    protected override void LateFrame()
-    {
-        if (InMenu || RadarTransform == null) return;
-        if (Character != null) RadarTransform.Position = Character.Position;
-        RadarTransform.Position -= RadarTransform.Up * RadarHeight;
-        var yaw = RadarLookAtTransform?.EulerAngles.Y ?? 0;
-        RadarTransform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathX.Rad(yaw));
-        if (RadarNorthTrans != null && NorthTrans != null)
-        {
-            var to = NorthTrans.Position - RadarNorthTrans.Position;
-            if (to.LengthSquared() > 0) RadarNorthTrans.Rotation = MathX.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
-        }
-    }
 }

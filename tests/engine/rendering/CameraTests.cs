@@ -51,4 +51,31 @@ public sealed class CameraTests
         f.Camera.Target = new RenderTexture(64, 32);
         Assert.Equal((32, 16, 32, 16), f.Camera.PixelRect);
     }
+
+    [Fact]
+    public void An_orthographic_view_keeps_sizes_at_every_depth_and_draws_what_lies_below_it()
+    {
+        var f = new RenderingFixture();
+        f.World.Rendering.ScreenSize = (800, 400);
+        f.Camera.Orthographic = true;
+        f.Camera.OrthographicSize = 50;
+        f.Camera.FarClip = 600;
+        foreach (var depth in new[] { 5f, 300f })
+        {
+            // Half the height above the middle is the top edge, at any depth; the width follows the aspect.
+            var top = f.Camera.WorldToViewportPoint(new Vector3(100, 50, depth));
+            Near(new Vector3(1, 1, depth), top);
+            Near(new Vector3(100, 50, depth), f.Camera.ViewportToWorldPoint(top));
+        }
+        var ray = f.Camera.ViewportPointToRay(new Vector3(0, 0.5f, 0));
+        Near(Vector3.UnitZ, ray.Direction);
+        Near(new Vector3(-100, 0, f.Camera.NearClip), ray.Origin);
+
+        // A floor far below a camera looking down is drawn: it is inside the view and within the cull distance.
+        f.Camera.Transform.Rotation = Euler.ToQuaternion(90, 0, 0);
+        var floor = f.Box(new Vector3(0, -500, 0), name: "Floor");
+        floor.Transform.LocalScale = new Vector3(80, 1, 80);
+        f.Step();
+        Assert.Contains(f.Camera.View.Opaque, item => item.Renderer == floor);
+    }
 }
