@@ -63,7 +63,9 @@ public sealed class HttpProbe(string probeAddress) : IWebRequests, IDisposable
             using var body = answer.Content.ReadAsStream();
             request.Finish(Count(body), answer.IsSuccessStatusCode ? "" : $"HTTP {(int)answer.StatusCode}");
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException or IOException)
+        // A probe disposed with its game while a fetch is under way ends that fetch unanswered: on a thread of its
+        // own, an exception left to escape would end the whole process.
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or ObjectDisposedException or SocketException or IOException)
         {
             request.Finish(0, e.Message);
         }
