@@ -19,11 +19,12 @@ public sealed class HttpProbeTests
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         using var stop = new CancellationTokenSource();
-        var serving = Task.Run(async () =>
+        _ = Task.Run(async () =>
         {
             using var client = await listener.AcceptTcpClientAsync(stop.Token);
             var stream = client.GetStream();
-            await stream.ReadAsync(new byte[4096], stop.Token);
+            // The request's first bytes are enough: nothing is answered to it.
+            _ = await stream.ReadAsync(new byte[4096], stop.Token);
             // An answer that starts and then stalls, or no answer at all.
             if (headersSent) await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 100000\r\n\r\nabc"), stop.Token);
             await Task.Delay(Timeout.Infinite, stop.Token);
