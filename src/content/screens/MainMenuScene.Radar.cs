@@ -22,13 +22,12 @@ public sealed partial class MainMenuScene
     const float RadarTilesHeight = -300;
     /// <summary>Metres of sea that the tiles round the island's square reach beyond it.</summary>
     const float RadarSeaMargin = 300;
-    const int RadarMapPixels = 1024;
 
     Texture2D? radarMap;
 
     void PrepareRadar()
     {
-        if (Island != null) radarMap ??= MapArt.Texture(Island.Value.Terrain, RadarMapPixels);
+        if (Island != null) radarMap ??= MapArt.Texture(Island.Value.Terrain);
     }
 
     void BuildRadar(Scene scene, MainLoop main)

@@ -32,44 +32,55 @@ public static class MapArt
         [Biome.Fort] = Rgb(0x9A9C84),
     };
 
-    /// <summary>The map of a terrain's square at <paramref name="pixels"/> on a side, row 0 at the north edge.</summary>
+    /// <summary>Texels on a side of the map drawn for a terrain.</summary>
+    public const int TexturePixels = 1024;
+
+    static readonly ConditionalWeakTable<Terrain, Lazy<Texture2D>> textures = [];
+
+    /// <summary>
+    /// The map of a terrain's square as a texture for the world, whose rows run from the south edge; drawn once for
+    /// a terrain and shared, since nothing draws on it afterwards.
+    /// </summary>
+    public static Texture2D Texture(Terrain terrain) => textures.GetValue(terrain, t => new(() => DrawTexture(t))).Value;
+
+    /// <summary>
+    /// The same map as a picture for the interface at <paramref name="pixels"/> on a side (a whole fraction of the
+    /// texture's), row 0 at the north edge; each pixel is the mean of the texels it covers, so thin lines stay smooth.
+    /// </summary>
     public static Sprite Draw(Terrain terrain, int pixels)
     {
+        var map = Texture(terrain);
+        var step = TexturePixels / pixels;
         var sprite = new Sprite("Island map", pixels, pixels);
-        Paint(terrain, pixels, sprite.Pixels, northFirst: true);
+        for (var row = 0; row < pixels; row++)
+            for (var column = 0; column < pixels; column++)
+            {
+                var sum = Vector4.Zero;
+                for (var dy = 0; dy < step; dy++)
+                    for (var dx = 0; dx < step; dx++)
+                        sum += map.GetPixel(column * step + dx, TexturePixels - 1 - (row * step + dy));
+                sprite.SetPixel(column, row, sum / (step * step));
+            }
         sprite.Apply();
         return sprite;
     }
 
-    static readonly ConditionalWeakTable<Terrain, Texture2D> textures = [];
-
-    /// <summary>
-    /// The same map as a texture for the world, whose rows run from the south edge; drawn once for a terrain and
-    /// shared, since nothing draws on it afterwards.
-    /// </summary>
-    public static Texture2D Texture(Terrain terrain, int pixels) => textures.GetValue(terrain, t => DrawTexture(t, pixels));
-
-    static Texture2D DrawTexture(Terrain terrain, int pixels)
-    {
-        var texture = new Texture2D(pixels, pixels) { Name = "Island map", Wrap = TextureWrap.Clamp, Filter = TextureFilter.Bilinear };
-        Paint(terrain, pixels, texture.Pixels, northFirst: false);
-        texture.Apply();
-        return texture;
-    }
-
-    static void Paint(Terrain terrain, int pixels, uint[] into, bool northFirst)
+    static Texture2D DrawTexture(Terrain terrain)
     {
         var plan = terrain.Plan;
-        var metresPerPixel = plan.Size / pixels;
-        Parallel.For(0, pixels, row =>
+        var texture = new Texture2D(TexturePixels, TexturePixels) { Name = "Island map", Wrap = TextureWrap.Clamp, Filter = TextureFilter.Bilinear };
+        var metresPerPixel = plan.Size / TexturePixels;
+        Parallel.For(0, TexturePixels, row =>
         {
-            var z = northFirst ? plan.Origin.Y + plan.Size - (row + 0.5f) * metresPerPixel : plan.Origin.Y + (row + 0.5f) * metresPerPixel;
-            for (var column = 0; column < pixels; column++)
+            var z = plan.Origin.Y + (row + 0.5f) * metresPerPixel;
+            for (var column = 0; column < TexturePixels; column++)
             {
                 var x = plan.Origin.X + (column + 0.5f) * metresPerPixel;
-                into[row * pixels + column] = Texture2D.Pack(new Vector4(Pixel(terrain, x, z, metresPerPixel), 1));
+                texture.SetPixel(column, row, new Vector4(Pixel(terrain, x, z, metresPerPixel), 1));
             }
         });
+        texture.Apply();
+        return texture;
     }
 
     static Vector3 Pixel(Terrain terrain, float x, float z, float step)
