@@ -29,6 +29,21 @@ public sealed class JeepRiflePlaythroughTests
         Steps.Ok(driver, "until ShooterGameCamera.InJeepRifleCam == true within 90", "raising the rifle");
     }
 
+    /// <summary>The lens and the black bands round it leave none of a screen of that shape uncovered.</summary>
+    static void TheScopeCoversTheScreen(World world, SceneObject scope, int width, int height)
+    {
+        world.Input.Devices.Screen.Set(width, height);
+        world.UI.LayOut();
+        UiRect[] pieces = [UiTransform.Of(scope).ScreenRect, .. scope.Transform.Children.Select(c => UiTransform.Of(c.Object).ScreenRect)];
+        // A grid of points from corner to corner.
+        for (var i = 0; i <= 16; i++)
+            for (var j = 0; j <= 16; j++)
+            {
+                var point = new Vector2(0.5f + i * (width - 1) / 16f, 0.5f + j * (height - 1) / 16f);
+                Assert.True(pieces.Any(r => r.Contains(point)), $"the scope leaves {point} of a {width}×{height} screen uncovered");
+            }
+    }
+
     /// <summary>Moves the mouse until the scope looks at <paramref name="point"/> within <paramref name="degrees"/>; false if it never does.</summary>
     static bool AimAt(Driver driver, CarMain jeep, Func<Vector3> point, float degrees)
     {
@@ -74,6 +89,8 @@ public sealed class JeepRiflePlaythroughTests
         RaiseTheRifle(driver);
         Assert.False(jeep.HumanSubObj.ActiveSelf);
         Assert.True(jeep.ZoomScopeImage!.ActiveInHierarchy);
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
+            TheScopeCoversTheScreen(world, jeep.ZoomScopeImage, width, height);
         Assert.Contains("HeartBeat", world.Audio.TakeStarted());
         Steps.Ok(driver, "hold W");
         Steps.Ok(driver, "wait 30");

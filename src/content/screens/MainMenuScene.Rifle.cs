@@ -74,12 +74,13 @@ public sealed partial class MainMenuScene
         var lens = UiFactory.Icon(hud, ScopeLens, Vector4.One, "Scope Picture");
         lens.RaycastTarget = false;
         lens.UiTransform.Place(new(0.5f, 0.5f), Vector2.Zero, new(LensSize, LensSize));
-        // Black bands either side of the lens cover the rest of a wide screen.
-        foreach (var (name, edge) in new[] { ("Left", 0f), ("Right", 1f) })
+        // Black bands on every side of the lens cover the rest of the screen, whatever its shape: beside the lens
+        // on a wide screen, above and below it as well on a squarer one.
+        foreach (var (name, edge) in new[] { ("Left", new Vector2(0, 0.5f)), ("Right", new Vector2(1, 0.5f)), ("Bottom", new Vector2(0.5f, 0)), ("Top", new Vector2(0.5f, 1)) })
         {
             var band = UiFactory.Element(lens.Transform, name);
-            var t = UiTransform.Of(band).Place(new(edge, 0.5f), Vector2.Zero, new(LensSize * 3, LensSize * 3));
-            t.Pivot = new(1 - edge, 0.5f);
+            var t = UiTransform.Of(band).Place(edge, Vector2.Zero, new(LensSize * 3, LensSize * 3));
+            t.Pivot = Vector2.One - edge;
             band.AddComponent(new Image { Color = ScopeBlack, RaycastTarget = false });
         }
         lens.Object.SetActive(false);
