@@ -42,7 +42,7 @@ public static class WaterMesh
         var sea = (Min: c - new Vector2(SeaHalfSize), Max: c + new Vector2(SeaHalfSize));
         var last = terrain.Samples - 1;
         var ground = (Min: terrain.SamplePoint(0, 0), Max: terrain.SamplePoint(last, last));
-        var pieces = new List<(Vector2 Min, Vector2 Max)>
+        var patches = new List<(Vector2 Min, Vector2 Max)>
         {
             // Round the ground: below, above, left and right of it.
             (sea.Min, new Vector2(sea.Max.X, ground.Min.Y)),
@@ -50,7 +50,7 @@ public static class WaterMesh
             (new Vector2(sea.Min.X, ground.Min.Y), new Vector2(ground.Min.X, ground.Max.Y)),
             (new Vector2(ground.Max.X, ground.Min.Y), new Vector2(sea.Max.X, ground.Max.Y)),
         };
-        // Over the ground, chunk by chunk, each row's run of kept chunks as one piece.
+        // Over the ground, chunk by chunk, each row's run of kept chunks as one patch.
         const int side = TerrainMesh.ChunkCells;
         for (var row = 0; row < last; row += side)
         {
@@ -61,14 +61,14 @@ public static class WaterMesh
                 if (!past && LowestSample(terrain, column, row, side) < y + HiddenAbove) runStart ??= column;
                 else if (runStart is { } start)
                 {
-                    pieces.Add((terrain.SamplePoint(start, row), terrain.SamplePoint(Math.Min(column, last), Math.Min(row + side, last))));
+                    patches.Add((terrain.SamplePoint(start, row), terrain.SamplePoint(Math.Min(column, last), Math.Min(row + side, last))));
                     runStart = null;
                 }
                 if (past) break;
             }
         }
         var corners = new List<Vector3>();
-        foreach (var (min, max) in pieces)
+        foreach (var (min, max) in patches)
         {
             var lo = Vector2.Max(min, sea.Min);
             var hi = Vector2.Min(max, sea.Max);

@@ -11,12 +11,12 @@ public sealed class WaterMeshTests
         var surface = WaterMesh.SeaSurface(t);
         var level = t.Plan.WaterLevel;
         Assert.All(surface.Positions, p => Assert.Equal(level, p.Y));
-        Assert.All(surface.Normals, n => Assert.True(n.Y > 0.99f, "a piece of the sea faces down"));
+        Assert.All(surface.Normals, n => Assert.True(n.Y > 0.99f, "a patch of the sea faces down"));
         bool Covered(float x, float z)
         {
             for (var i = 0; i < surface.Positions.Length; i += 6)
             {
-                // Each piece is an axis-aligned rectangle: its first and third corners are opposite.
+                // Each patch is an axis-aligned rectangle: its first and third corners are opposite.
                 var a = surface.Positions[i];
                 var c = surface.Positions[i + 2];
                 if (x >= MathF.Min(a.X, c.X) && x <= MathF.Max(a.X, c.X) && z >= MathF.Min(a.Z, c.Z) && z <= MathF.Max(a.Z, c.Z)) return true;
