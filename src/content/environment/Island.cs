@@ -30,6 +30,7 @@ public sealed class Island
         groundChunks = new(() => TerrainMesh.Chunks(Terrain), LazyThreadSafetyMode.ExecutionAndPublication);
         groundCollision = new(() => TerrainMesh.Collision(Terrain), LazyThreadSafetyMode.ExecutionAndPublication);
         waters = new(() => [WaterMesh.Sea(Terrain), WaterMesh.UpperRiver(Terrain), WaterMesh.Waterfall(Terrain)], LazyThreadSafetyMode.ExecutionAndPublication);
+        seaSurface = new(() => WaterMesh.SeaSurface(Terrain), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     readonly Lazy<(NavGrid Navigation, IslandPoints Points)> grid;
@@ -37,6 +38,7 @@ public sealed class Island
     readonly Lazy<List<TerrainMesh.Chunk>> groundChunks;
     readonly Lazy<Mesh> groundCollision;
     readonly Lazy<Mesh[]> waters;
+    readonly Lazy<Mesh> seaSurface;
 
     /// <summary>
     /// The fort's yard and the strip round its palisade are kept clear of scattered props; only grass grows there,
@@ -66,6 +68,8 @@ public sealed class Island
     public Mesh GroundCollision => groundCollision.Value;
     /// <summary>The sea, the upper river and the waterfall, in that order.</summary>
     public IReadOnlyList<Mesh> Waters => waters.Value;
+    /// <summary>The sea as it is drawn: its plane less the parts the ground always hides (the first of <see cref="Waters"/> is the whole plane, which rays meet).</summary>
+    public Mesh SeaSurface => seaSurface.Value;
     /// <summary>The palisaded fort round the camp, in the editions of the undead; null elsewhere.</summary>
     public Fort? Fort { get; }
     /// <summary>Where the daily bottle washes up: on the beach below the camp, beside a boulder seen from the camp.</summary>

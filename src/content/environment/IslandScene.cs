@@ -54,7 +54,8 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
             () => collision ??= new MeshShapes(map.GroundCollision),
             () => _ = map.Points,
             () => _ = map.WadingLimit,
-            () => _ = map.Waters);
+            () => _ = map.Waters,
+            () => _ = map.SeaSurface);
     }
 
     public override void Build(Scene scene)
@@ -125,7 +126,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
             if (mesh.TriangleCount == 0) continue;
             var water = new SceneObject(waterName, root) { Tag = WaterTag, Layer = Layers.Water };
             var r = water.AddComponent<MeshRenderer>();
-            r.Mesh = mesh;
+            r.Mesh = waterName == SeaName ? map.SeaSurface : mesh;
             r.SharedMaterial = material;
             r.CastShadows = false;
             water.AddComponent<MeshCollider>().Mesh = mesh;

@@ -26,6 +26,70 @@ public static class WaterMesh
         return Build("Sea", [corners[0], corners[2], corners[3], corners[0], corners[3], corners[1]], seaColour);
     }
 
+    /// <summary>How far above the water the ground of a chunk must stand, all of it, for the sea under it to be left out of the drawn sea.</summary>
+    const float HiddenAbove = 1;
+
+    /// <summary>
+    /// The sea plane as it is drawn: the same plane without the parts under chunks of ground that stand wholly
+    /// above the water, where the ground always hides it, at each chunk's every level of detail (their corners are
+    /// the chunk's own samples). It is drawn see-through, after everything solid: each of its pixels that the ground
+    /// hides still costs, and inland those are most of the screen.
+    /// </summary>
+    public static Mesh SeaSurface(Terrain terrain)
+    {
+        var c = terrain.Plan.IslandCentre;
+        var y = terrain.Plan.WaterLevel;
+        var sea = (Min: c - new Vector2(SeaHalfSize), Max: c + new Vector2(SeaHalfSize));
+        var last = terrain.Samples - 1;
+        var ground = (Min: terrain.SamplePoint(0, 0), Max: terrain.SamplePoint(last, last));
+        var patches = new List<(Vector2 Min, Vector2 Max)>
+        {
+            // Round the ground: below, above, left and right of it.
+            (sea.Min, new Vector2(sea.Max.X, ground.Min.Y)),
+            (new Vector2(sea.Min.X, ground.Max.Y), sea.Max),
+            (new Vector2(sea.Min.X, ground.Min.Y), new Vector2(ground.Min.X, ground.Max.Y)),
+            (new Vector2(ground.Max.X, ground.Min.Y), new Vector2(sea.Max.X, ground.Max.Y)),
+        };
+        // Over the ground, chunk by chunk, each row's run of kept chunks as one patch.
+        const int side = TerrainMesh.ChunkCells;
+        for (var row = 0; row < last; row += side)
+        {
+            int? runStart = null;
+            for (var column = 0; ; column += side)
+            {
+                var past = column >= last;
+                if (!past && LowestSample(terrain, column, row, side) < y + HiddenAbove) runStart ??= column;
+                else if (runStart is { } start)
+                {
+                    patches.Add((terrain.SamplePoint(start, row), terrain.SamplePoint(Math.Min(column, last), Math.Min(row + side, last))));
+                    runStart = null;
+                }
+                if (past) break;
+            }
+        }
+        var corners = new List<Vector3>();
+        foreach (var (min, max) in patches)
+        {
+            var lo = Vector2.Max(min, sea.Min);
+            var hi = Vector2.Min(max, sea.Max);
+            if (lo.X >= hi.X || lo.Y >= hi.Y) continue;
+            Vector3 At(float x, float z) => new(x, y, z);
+            corners.AddRange([At(lo.X, lo.Y), At(lo.X, hi.Y), At(hi.X, hi.Y), At(lo.X, lo.Y), At(hi.X, hi.Y), At(hi.X, lo.Y)]);
+        }
+        return Build("Sea surface", corners, seaColour);
+    }
+
+    /// <summary>The lowest ground sample of a chunk, its edges included.</summary>
+    static float LowestSample(Terrain terrain, int column0, int row0, int side)
+    {
+        var last = terrain.Samples - 1;
+        var lowest = float.PositiveInfinity;
+        for (var row = row0; row <= Math.Min(row0 + side, last); row++)
+            for (var column = column0; column <= Math.Min(column0 + side, last); column++)
+                lowest = MathF.Min(lowest, terrain.HeightAtSample(column, row));
+        return lowest;
+    }
+
     /// <summary>The river from its source to its waterfall, as a strip on its upper level; empty without a fall.</summary>
     public static Mesh UpperRiver(Terrain terrain)
     {

@@ -23,12 +23,22 @@ public sealed unsafe partial class GlRenderer
         {
             if (!quality.Allows(effect.Pass)) continue;
             picture = AddGlow(b, picture);
+            if (effect.Pass != EffectPass.Bloom) picture = Resolved(b, picture);
             var into = Other(b, picture);
             if (RunEffect(world, camera, b, effect.Material!, picture, into)) picture = into;
         }
         if (camera.Clear == CameraClear.Sky && !quality.LowestSettings && world.Rendering.Flare is { } flare && SunOnScreen(world, camera) is { } sun && NearScreen(sun))
-            picture = Flare(b, AddGlow(b, picture), flare, sun);
+            picture = Flare(b, AddGlow(b, Resolved(b, picture)), flare, sun);
         return picture;
+    }
+
+    /// <summary>The picture with its samples averaged, or itself when it has none.</summary>
+    GlTarget Resolved(CameraBuffers b, GlTarget picture)
+    {
+        if (picture.Samples == 0) return picture;
+        var plain = GlTarget.Ensure(gl, ref b.Scene, picture.Width, picture.Height, InternalFormat.Rgba16f, depth: true);
+        picture.ResolveInto(plain);
+        return plain;
     }
 
     /// <summary>
@@ -42,6 +52,7 @@ public sealed unsafe partial class GlRenderer
     {
         if (glow is not var (texture, intensity)) return picture;
         glow = null;
+        picture = Resolved(b, picture);
         var into = Other(b, picture);
         Pass(into, "BLOOM", picture, texture, p => p.Set("uIntensity", intensity));
         return into;
@@ -139,10 +150,11 @@ public sealed unsafe partial class GlRenderer
         var a = GlTarget.Ensure(gl, ref b.QuarterA, w, h, InternalFormat.Rgba16f, depth: false);
         var c = GlTarget.Ensure(gl, ref b.QuarterB, w, h, InternalFormat.Rgba16f, depth: false);
         var sourceTexel = new Vector2(1f / source.Width, 1f / source.Height);
-        Pass(a, "BRIGHT", source, 0, p =>
+        Pass(a, source.Samples > 0 ? "BRIGHT_SAMPLES" : "BRIGHT", source, 0, p =>
         {
             p.Set("uTexel", sourceTexel);
             p.Set("uThreshold", threshold);
+            p.Set("uSamples", source.SamplesKept);
         });
         if (!blur) return;
         foreach (var spread in (ReadOnlySpan<float>)[1f, 2f])
@@ -152,15 +164,12 @@ public sealed unsafe partial class GlRenderer
         }
     }
 
-    void Pass(GlTarget into, string kind, GlTarget source, uint extra, Action<GlProgram> set) =>
-        Pass(into, kind, source.Texture, extra, set);
-
-    void Pass(GlTarget into, string kind, uint source, uint extra, Action<GlProgram> set)
+    void Pass(GlTarget into, string kind, GlTarget source, uint extra, Action<GlProgram> set)
     {
         into.Bind();
         var p = Program("screen.glsl", kind);
         p.Use();
-        BindTexture(0, source);
+        BindPicture(0, source);
         BindTexture(1, extra);
         p.Set("uSource", 0);
         p.Set("uExtra", 1);

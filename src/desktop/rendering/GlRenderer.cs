@@ -101,14 +101,9 @@ public sealed unsafe partial class GlRenderer : IDisposable
         DrawOpaque(world, view);
         if (camera.Clear == CameraClear.Sky) DrawSky(world, camera);
         DrawTransparent(world, view);
-        var picture = scene;
-        if (samples > 0)
-        {
-            var plain = GlTarget.Ensure(gl, ref b.Scene, width, height, InternalFormat.Rgba16f, depth: true);
-            scene.ResolveInto(plain);
-            picture = plain;
-        }
-        picture = RunEffects(world, camera, b, picture);
+        // A multisampled picture is averaged only for a pass that needs it whole: bloom's bright part and the
+        // presenting pass read its samples themselves.
+        var picture = RunEffects(world, camera, b, scene);
         Present(camera, picture, target);
     }
 
@@ -153,10 +148,18 @@ public sealed unsafe partial class GlRenderer : IDisposable
         }
         else gl.Disable(EnableCap.Blend);
         // A glow is added by a variant of its own: a shader run in software reads both sides of a branch.
-        var p = Program("screen.glsl", glow == null ? "PRESENT" : "PRESENT_GLOW");
+        var multisampled = picture.Samples > 0;
+        var p = Program("screen.glsl", (glow == null, multisampled) switch
+        {
+            (true, false) => "PRESENT",
+            (false, false) => "PRESENT_GLOW",
+            (true, true) => "PRESENT_SAMPLES",
+            (false, true) => "PRESENT_GLOW_SAMPLES",
+        });
         p.Use();
-        BindTexture(0, picture.Texture);
+        BindPicture(0, picture);
         p.Set("uSource", 0);
+        if (multisampled) p.Set("uSamples", picture.SamplesKept);
         p.Set("uEncode", camera.Target == null ? 1 : 0);
         BindTexture(1, glow?.Texture ?? 0);
         p.Set("uExtra", 1);
@@ -176,6 +179,13 @@ public sealed unsafe partial class GlRenderer : IDisposable
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(TextureTarget.Texture2D, handle);
+    }
+
+    /// <summary>Binds a picture's colour, plain or multisampled as it is.</summary>
+    void BindPicture(int unit, GlTarget picture)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(picture.Samples > 0 ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D, picture.Texture);
     }
 
     GlProgram Program(string file, string[] defines)

@@ -3,8 +3,9 @@ using Silk.NET.OpenGL;
 namespace OrvelloApps.Carvale.Desktop;
 
 /// <summary>
-/// An off-screen picture: a colour texture with an optional depth buffer, or with several samples per pixel in
-/// render buffers that <see cref="ResolveInto"/> averages into a plain target.
+/// An off-screen picture: a colour texture with an optional depth buffer. A multisampled one keeps its samples
+/// in a multisampled texture, which a pass can read sample by sample, and <see cref="ResolveInto"/> averages
+/// into a plain target.
 /// </summary>
 sealed unsafe class GlTarget : IDisposable
 {
@@ -19,16 +20,19 @@ sealed unsafe class GlTarget : IDisposable
         Samples = samples;
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        Texture = gl.GenTexture();
         if (samples > 0)
         {
-            ColorBuffer = gl.GenRenderbuffer();
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, ColorBuffer);
-            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)width, (uint)height);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, ColorBuffer);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            gl.BindTexture(TextureTarget.Texture2DMultisample, Texture);
+            gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, (uint)samples, format, (uint)width, (uint)height, true);
+            // The driver may keep more samples than were asked for (the software renderer keeps 4 for 2).
+            gl.GetTexLevelParameter(TextureTarget.Texture2DMultisample, 0, (GetTextureParameter)GLEnum.TextureSamples, out int kept);
+            SamplesKept = Math.Max(kept, samples);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample, Texture, 0);
         }
         else
         {
-            Texture = gl.GenTexture();
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(TextureTarget.Texture2D, Texture);
             var (pixelFormat, type) = format == InternalFormat.Rgba8 ? (PixelFormat.Rgba, PixelType.UnsignedByte) : (PixelFormat.Rgba, PixelType.HalfFloat);
@@ -52,10 +56,11 @@ sealed unsafe class GlTarget : IDisposable
     public int Height { get; }
     public InternalFormat Format { get; }
     public int Samples { get; }
+    /// <summary>The samples the driver keeps for each pixel, which a pass reading them must average.</summary>
+    public int SamplesKept { get; }
     public uint Framebuffer { get; }
-    /// <summary>The colour texture; 0 when the target is multisampled.</summary>
+    /// <summary>The colour texture, a multisampled one when <see cref="Samples"/> is above 0.</summary>
     public uint Texture { get; }
-    uint ColorBuffer { get; }
     uint DepthBuffer { get; }
 
     public bool Fits(int width, int height, InternalFormat format, int samples) =>
@@ -78,8 +83,7 @@ sealed unsafe class GlTarget : IDisposable
     public void Dispose()
     {
         gl.DeleteFramebuffer(Framebuffer);
-        if (Texture != 0) gl.DeleteTexture(Texture);
-        if (ColorBuffer != 0) gl.DeleteRenderbuffer(ColorBuffer);
+        gl.DeleteTexture(Texture);
         if (DepthBuffer != 0) gl.DeleteRenderbuffer(DepthBuffer);
     }
 

@@ -1,6 +1,19 @@
 // Full-screen passes over a camera's picture, one per define: BRIGHT (bloom's bright part, smaller), BLUR (one
 // direction of a gaussian), BLOOM (adds the glow back), SHAFTS (rays smeared from the sun), OVERLAY (a picture
 // over the view), NIGHT_VISION, DRIFTING_FOG, FLARE_SEEN and FLARE (rings from the sun through the middle), and PRESENT (linear light to the display's encoding; PRESENT_GLOW adds a glow that bloom left waiting).
+// BRIGHT_SAMPLES, PRESENT_SAMPLES and PRESENT_GLOW_SAMPLES read a multisampled picture's samples themselves,
+// which spares averaging it into a picture of its own first.
+
+#if defined(BRIGHT_SAMPLES)
+#define BRIGHT
+#define SAMPLES
+#elif defined(PRESENT_SAMPLES)
+#define PRESENT
+#define SAMPLES
+#elif defined(PRESENT_GLOW_SAMPLES)
+#define PRESENT_GLOW
+#define SAMPLES
+#endif
 
 #ifdef VERTEX_STAGE
 out vec2 vUv;
@@ -16,7 +29,12 @@ void main()
 in vec2 vUv;
 out vec4 fColor;
 
+#ifdef SAMPLES
+uniform sampler2DMS uSource;
+uniform int uSamples;
+#else
 uniform sampler2D uSource;
+#endif
 uniform sampler2D uExtra;
 uniform vec2 uTexel;
 uniform vec2 uDirection;
@@ -43,7 +61,18 @@ float noise(vec2 p)
 
 void main()
 {
-#if defined(BRIGHT)
+#if defined(BRIGHT) && defined(SAMPLES)
+    // The 4 x 4 pixels under this one, as the four filtered taps below cover them, one sample of each, the
+    // samples taken in turn so that together they stand for the pixels' edges.
+    ivec2 last = textureSize(uSource) - 1;
+    ivec2 corner = ivec2(vUv / uTexel) - 2;
+    vec3 c = vec3(0.0);
+    for (int y = 0; y < 4; y++)
+        for (int x = 0; x < 4; x++)
+            c += texelFetch(uSource, clamp(corner + ivec2(x, y), ivec2(0), last), (x + y) & (uSamples - 1)).rgb;
+    c *= 1.0 / 16.0;
+    fColor = vec4(c * smoothstep(uThreshold, uThreshold + 0.35, luminance(c)), 1.0);
+#elif defined(BRIGHT)
     vec3 c = vec3(0.0);
     c += texture(uSource, vUv + uTexel * vec2(-1.0, -1.0)).rgb;
     c += texture(uSource, vUv + uTexel * vec2( 1.0, -1.0)).rgb;
@@ -115,7 +144,15 @@ void main()
     float halo = exp(-length((vUv - uSunScreen) * aspect) * 9.0) * 0.35;
     fColor = vec4(texture(uSource, vUv).rgb + (flare * 0.12 + uTint.rgb * halo) * uIntensity * seen * onScreen, 1.0);
 #elif defined(PRESENT) || defined(PRESENT_GLOW)
+#ifdef SAMPLES
+    // The samples' average, as resolving the picture would have made it.
+    ivec2 at = ivec2(vUv * vec2(textureSize(uSource)));
+    vec4 s = vec4(0.0);
+    for (int i = 0; i < uSamples; i++) s += texelFetch(uSource, at, i);
+    s /= float(uSamples);
+#else
     vec4 s = texture(uSource, vUv);
+#endif
 #ifdef PRESENT_GLOW
     // Bloom's glow, when bloom was the last pass, is added here as BLOOM would have, opaque as BLOOM leaves it.
     s = vec4(s.rgb + texture(uExtra, vUv).rgb * uIntensity, 1.0);

@@ -60,12 +60,17 @@ public sealed class TerrainTests
         }
 
         var chunks = TerrainMesh.Chunks(t);
-        Assert.Equal(180_000, chunks.Sum(c => c.Levels[0].TriangleCount));
-        Assert.All(chunks, c => Assert.True(c.Levels[2].TriangleCount * 16 == c.Levels[0].TriangleCount));
-        var face = chunks[112].Levels[0];
         Assert.Equal(225, chunks.Count);
+        // Each level: its cells' two faces, and two faces of skirt under each of its border cells' edges.
+        static int Faces(int cells) => cells * cells * 2 + 4 * cells * 2;
+        Assert.All(chunks, c => Assert.Equal([Faces(20), Faces(10), Faces(5)], c.Levels.Select(l => l.TriangleCount)));
+        var face = chunks[112].Levels[0];
         Assert.Equal(face.Positions.Length, face.Colors.Length);
+        // The skirts are shaded as the faces above them, so a sliver between levels shows the same ground.
         Assert.All(face.Normals, n => Assert.True(n.Y > 0));
+        var lowest = chunks[112].Levels[2].Positions.Min(p => p.Y);
+        var border = Enumerable.Range(0, 21).Min(i => t.HeightAtSample(chunks[112].Column + i, chunks[112].Row));
+        Assert.True(lowest < border - 0.4f, $"the coarsest level's skirt reaches {lowest}, its border's lowest sample is {border}");
     }
 }
 
