@@ -15,6 +15,8 @@ public static class GameSetup
 {
     public static World Create(GameOptions options)
     {
+        // The builds that follow the preparations run once each, so their code is compiled ahead while they wait.
+        CodeWarmUp.Start(typeof(GameSetup).Assembly, typeof(MainLoop).Assembly, typeof(World).Assembly);
         var world = new World(options.Seed, options.Preferences, options.Start);
         options.Platform.Apply(world.Device);
         SceneCatalogue.Register(world.Scenes, options.Edition);

@@ -108,19 +108,30 @@ public static class Scatter
     {
         var plan = terrain.Plan;
         var batches = Enum.GetValues<Biome>().SelectMany(b => rules[b].Select(r => (biome: b, rule: r))).ToArray();
-        var results = new List<Placement>[batches.Length];
-        Parallel.For(0, batches.Length, i => results[i] = Place(terrain, batches[i].biome, batches[i].rule, plan.Seed + i * 7919));
+        // Each rule's grid is dressed in bands of rows side by side (the fine grass alone is most of the work), and
+        // the bands are joined in their order, so the props come out as one pass row by row would give them.
+        var bands = batches.SelectMany((batch, i) =>
+        {
+            var cells = CellsAcross(plan, batch.rule);
+            return Enumerable.Range(0, (cells + BandRows - 1) / BandRows).Select(band => (batch.biome, batch.rule, seed: plan.Seed + i * 7919, rows: (band * BandRows, Math.Min(cells, (band + 1) * BandRows))));
+        }).ToArray();
+        var results = new List<Placement>[bands.Length];
+        Parallel.For(0, bands.Length, i => results[i] = Place(terrain, bands[i].biome, bands[i].rule, bands[i].seed, bands[i].rows));
         return [.. results.SelectMany(r => r)];
     }
 
-    static List<Placement> Place(Terrain terrain, Biome biome, Rule rule, int seed)
+    const int BandRows = 24;
+
+    static int CellsAcross(MapPlan plan, Rule rule) => (int)(plan.Size / rule.Spacing);
+
+    static List<Placement> Place(Terrain terrain, Biome biome, Rule rule, int seed, (int From, int To) rows)
     {
         var plan = terrain.Plan;
         var found = new List<Placement>();
         var jitter = new ValueNoise(seed);
         var groves = new ValueNoise(seed + 1);
-        var cells = (int)(plan.Size / rule.Spacing);
-        for (var row = 0; row < cells; row++)
+        var cells = CellsAcross(plan, rule);
+        for (var row = rows.From; row < rows.To; row++)
             for (var column = 0; column < cells; column++)
             {
                 var jx = jitter.At(column * 1.37f, row * 1.37f) * 0.5f + 0.5f;

@@ -25,10 +25,12 @@ public static partial class RangerPrefab
     /// <summary>Mine n's collider carries this tag and its number, so a shot that strikes it sets it off.</summary>
     public const string MineTagPrefix = "ProxMine";
 
+    static readonly string[] KitSounds = ["BowRelease", "ArrowThunk", "MineBeep", "Explosion", "LogSaw", "FireCrackle", "GasHiss", "Throw"];
+
     static void BuildKit(Scene scene, RangerNeeds needs, BodyParts body, ShooterGameCamera camera, AIHumanCharacterController ranger, int seed)
     {
         var kit = new SceneObject(scene, "Ranger Kit");
-        var sounds = SoundBank.Make(["BowRelease", "ArrowThunk", "MineBeep", "Explosion", "LogSaw", "FireCrackle", "GasHiss", "Throw"], seed);
+        var sounds = SoundBank.Make(KitSounds, seed);
         var blast = Blast(kit, sounds["Explosion"]);
         body.Aimer.Explosion = blast;
         ranger.MineExposion = blast;

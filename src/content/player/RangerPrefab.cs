@@ -71,12 +71,13 @@ public static partial class RangerPrefab
             body.Motor, body.Capsule, body.Legs, body.Sounds, aimTarget, body.Bones);
     }
 
-    static Dictionary<string, AudioClip> Sounds(int seed)
-    {
-        var names = new[] { "PistolShot", "PistolReload", "CrossbowTwang", "PickUpChime", "AwardFanfare" }
-            .Concat(Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => $"FootstepGrass{v}"));
-        return SoundBank.Make(names, seed);
-    }
+    static readonly string[] BodySounds =
+        ["PistolShot", "PistolReload", "CrossbowTwang", "PickUpChime", "AwardFanfare", .. Enumerable.Range(1, SoundBank.FootstepVariants).Select(v => $"FootstepGrass{v}")];
+
+    /// <summary>Every sound of the bank that building the ranger takes, his body's and his kit's.</summary>
+    public static IEnumerable<string> SoundNames => [.. BodySounds, .. KitSounds];
+
+    static Dictionary<string, AudioClip> Sounds(int seed) => SoundBank.Make(BodySounds, seed);
 
     static Material Faceted(string name) => new(Shader.LitFaceted, name);
 }

@@ -38,7 +38,7 @@ public sealed partial class MainMenuScene
         gear ??= ItemTable.Gear.ToDictionary(g => g.No, g => (GearModels.For(g.No)!, SoundBank.Make(GearSounds.GetValueOrDefault(g.No, DefaultGearSound), SoundSeed)));
         snowmobile ??= GearModels.Skidoo();
         shopSounds ??= MakeShopSounds();
-        horseCall ??= CreatureVoice.Make(VoiceKind.Bray, Horse.Species.BodyLength, Utterance.Call, Synth.Seed("HorseCall", SoundSeed));
+        horseCall ??= HorsePrefab.Voices(SoundSeed).Call;
     }
 
     /// <summary>The two buttons side by side that open the creature and the gear carousels; the creature one waits for its carousel.</summary>

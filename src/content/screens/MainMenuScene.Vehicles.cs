@@ -17,7 +17,14 @@ public sealed partial class MainMenuScene
 
     Texture2D[]? digits;
 
-    void PrepareVehicles() => digits ??= CountdownDigits.Make();
+    void PrepareVehicles()
+    {
+        digits ??= CountdownDigits.Make();
+        // The ranger's and the vehicles' sounds are made here, beside the rest, so that building the scene finds
+        // them made instead of making them one after another on the world's thread.
+        SoundBank.Make([.. RangerPrefab.SoundNames, .. VehicleParts.SoundNames.Distinct()], SoundSeed);
+        HorsePrefab.Voices(SoundSeed);
+    }
 
     void BuildVehicles(Scene scene, SceneObject logic, MainLoop main, SceneController state, SceneObject animals, Transform hud, TextTable texts, UiTheme theme)
     {

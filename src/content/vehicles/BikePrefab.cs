@@ -9,6 +9,11 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public static class BikePrefab
 {
+    const string StartSound = "BikeStart";
+    /// <summary>The bike's engine at rest; the boat's motor sounds the same.</summary>
+    internal const string IdleSound = "BikeIdle";
+    static readonly string[] RevSounds = ["BikeRev1", "BikeRev2", "BikeRev3"];
+    internal static readonly string[] Sounds = [StartSound, IdleSound, .. RevSounds];
     const float Mass = 220;
     /// <summary>The bike's origin is at its wheels' centres; its model stands this far below.</summary>
     const float Axle = GearModels.BikeWheelRadius;
@@ -133,9 +138,9 @@ public static class BikePrefab
             SkidooObj = skidoo.Object,
             SkidooRenderer = [skidoo, frame, standingRenderers[0], standingRenderers[1], .. meshes.Select(m => m.GetComponent<Renderer>()!)],
             TerrainLayerMask = LayerMask.Of(EnvironmentLayers.Ground),
-            BikeStartSound = VehicleParts.Sound(root, "BikeStart", needs.SoundSeed),
-            BikeIdleSound = VehicleParts.Sound(root, "BikeIdle", needs.SoundSeed, loop: true),
-            BikeEngineRevSound = [.. Enumerable.Range(1, 3).Select(v => VehicleParts.Sound(root, $"BikeRev{v}", needs.SoundSeed))],
+            BikeStartSound = VehicleParts.Sound(root, StartSound, needs.SoundSeed),
+            BikeIdleSound = VehicleParts.Sound(root, IdleSound, needs.SoundSeed, loop: true),
+            BikeEngineRevSound = [.. RevSounds.Select(name => VehicleParts.Sound(root, name, needs.SoundSeed))],
             CarController = controller,
             EnterCounter = VehicleParts.Countdown(root.Transform, needs, new Vector3(0, 2.2f, 0), BikeMain.CountdownStep),
             WaterSplash = VehicleParts.Splash(root.Transform),

@@ -87,7 +87,7 @@ public static class BoatPrefab
             BoatSmokeObj = smoke,
             HumanSubExitTransform = exit,
             BoatSeat = seat,
-            EngineIdleSound = VehicleParts.Sound(root, "BikeIdle", needs.SoundSeed, loop: true),
+            EngineIdleSound = VehicleParts.Sound(root, BikePrefab.IdleSound, needs.SoundSeed, loop: true),
             GroundLayerMask = LayerMask.Of(EnvironmentLayers.Ground),
             Draft = Draft,
             EnterCounter = VehicleParts.Countdown(root.Transform, needs, new Vector3(0, 2.4f, 0), RiverBoatMain.CountdownStep),

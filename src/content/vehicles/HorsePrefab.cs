@@ -9,6 +9,12 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public static class HorsePrefab
 {
+    internal const string WhistleSound = "HorseWhistle";
+
+    /// <summary>The horse's call and cry, from the same voice as the savanna's horses at the horse's own size.</summary>
+    internal static (AudioClip Call, AudioClip Cry) Voices(int seed) =>
+        (CreatureVoice.Make(VoiceKind.Bray, Horse.Species.BodyLength, Utterance.Call, Synth.Seed("HorseCall", seed)),
+            CreatureVoice.Make(VoiceKind.Bray, Horse.Species.BodyLength, Utterance.Cry, Synth.Seed("HorseCry", seed)));
     /// <summary>Where the saddle sits, and the rider's origin under his hips on it.</summary>
     static readonly Vector3 Saddle = new(0, 1.42f, -0.1f);
     const float HipsOverFeet = 0.9f;
@@ -55,8 +61,7 @@ public static class HorsePrefab
         colliders.AddComponent(new BoxCollider { Center = new Vector3(0, 1.2f, 0.1f), Size = new Vector3(0.6f, 0.8f, 2.1f) });
         var agent = root.AddComponent(new NavAgent { Speed = 2, Acceleration = 6, AngularSpeed = 240, Radius = 0.6f, Height = 1.8f });
 
-        var voice = CreatureVoice.Make(VoiceKind.Bray, Horse.Species.BodyLength, Utterance.Call, Synth.Seed("HorseCall", needs.SoundSeed));
-        var cry = CreatureVoice.Make(VoiceKind.Bray, Horse.Species.BodyLength, Utterance.Cry, Synth.Seed("HorseCry", needs.SoundSeed));
+        var (voice, cry) = Voices(needs.SoundSeed);
         var sfx = root.AddComponent(new AnimalSFXController
         {
             HeadAudioSource = root.AddComponent(new AudioSource { SpatialBlend = 1, MinDistance = 4 }),
@@ -105,7 +110,7 @@ public static class HorsePrefab
             TerrainLayerMask = LayerMask.Of(EnvironmentLayers.Ground),
             OurAnimalSFXController = sfx,
             OurGunAimer = needs.MainLoop.OurGameControlScripts.OurGunAimer,
-            WhistleSound = VehicleParts.Sound(root, "HorseWhistle", needs.SoundSeed),
+            WhistleSound = VehicleParts.Sound(root, WhistleSound, needs.SoundSeed),
             EnterCounter = VehicleParts.Countdown(root.Transform, needs, new Vector3(0, 2.7f, 0), AHorseCharacterController.CountdownStep),
             WaterSplash = VehicleParts.Splash(root.Transform),
             WaterDetectTrans = probe,

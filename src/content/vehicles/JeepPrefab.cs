@@ -9,6 +9,8 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public static class JeepPrefab
 {
+    const string StartSound = "JeepStart", IdleSound = "JeepIdle";
+    internal static readonly string[] Sounds = [StartSound, IdleSound];
     const float Mass = 1400;
     /// <summary>The wheels' spring mounts: the top of their travel, so that at rest each centre stands at the model's.</summary>
     const float MountHeight = 0.6f;
@@ -124,8 +126,8 @@ public static class JeepPrefab
             JeepDoorAnimation = door,
             CarSmokeObj = smoke,
             JeepWindScreenObj = windscreen,
-            EngineStartSound = VehicleParts.Sound(root, "JeepStart", needs.SoundSeed),
-            EngineIdleSound = VehicleParts.Sound(root, "JeepIdle", needs.SoundSeed, loop: true),
+            EngineStartSound = VehicleParts.Sound(root, StartSound, needs.SoundSeed),
+            EngineIdleSound = VehicleParts.Sound(root, IdleSound, needs.SoundSeed, loop: true),
             EnterCounter = VehicleParts.Countdown(root.Transform, needs, new Vector3(0, 2.6f, 0), CarMain.CountdownStep),
             WaterSplash = VehicleParts.Splash(root.Transform),
             WaterDetectTrans = probe,

@@ -9,6 +9,8 @@ namespace OrvelloApps.Carvale.Content;
 /// </summary>
 public static class JeepRifle
 {
+    const string FireSound = "RifleShot", ReloadSound = "RifleReload", ZoomSound = "ScopeZoom", HeartBeatSound = "HeartBeat", GlassSound = "GlassSmash";
+    internal static readonly string[] Sounds = [ShotDust.SoundName, FireSound, ReloadSound, ZoomSound, HeartBeatSound, GlassSound];
     /// <summary>The layer of the windscreen's glass and the driver's body: rays meet it, nothing collides with it.</summary>
     public const int GlassLayer = 23;
     public const string GlassLayerName = "Jeep glass";
@@ -50,12 +52,12 @@ public static class JeepRifle
         jeep.OurCamera = main.OurCamera!;
         jeep.CameraObj = main.GameCameraObj!;
         jeep.HitParticles = ShotDust.Template(new SceneObject(scene, "Bullet Strike"));
-        jeep.HitSound = SoundBank.Make("BulletHit", needs.SoundSeed);
-        jeep.RiffleFireSound = VehicleParts.Sound(root, "RifleShot", needs.SoundSeed);
-        jeep.RiffleReloadSound = VehicleParts.Sound(root, "RifleReload", needs.SoundSeed);
-        jeep.ZoomSound = VehicleParts.Sound(root, "ScopeZoom", needs.SoundSeed, loop: true);
-        jeep.HeartBeatSound = VehicleParts.Sound(root, "HeartBeat", needs.SoundSeed, loop: true);
-        jeep.GlassSmashSound = VehicleParts.Sound(root, "GlassSmash", needs.SoundSeed);
+        jeep.HitSound = SoundBank.Make(ShotDust.SoundName, needs.SoundSeed);
+        jeep.RiffleFireSound = VehicleParts.Sound(root, FireSound, needs.SoundSeed);
+        jeep.RiffleReloadSound = VehicleParts.Sound(root, ReloadSound, needs.SoundSeed);
+        jeep.ZoomSound = VehicleParts.Sound(root, ZoomSound, needs.SoundSeed, loop: true);
+        jeep.HeartBeatSound = VehicleParts.Sound(root, HeartBeatSound, needs.SoundSeed, loop: true);
+        jeep.GlassSmashSound = VehicleParts.Sound(root, GlassSound, needs.SoundSeed);
         foreach (var s in new[] { jeep.RiffleFireSound, jeep.RiffleReloadSound, jeep.ZoomSound, jeep.HeartBeatSound }) s.SpatialBlend = 0;
 
         (jeep.JeepGlassFrontRigidBody, jeep.JeepGlassInsideRigidBody) = (Pane(windscreen.Transform, "Glass Outside", 0.02f), Pane(windscreen.Transform, "Glass Inside", -0.02f));

@@ -97,6 +97,9 @@ public static class VehicleParts
         v.SnowAreaTransform = main.OurHumanAI.SnowAreaTransform;
     }
 
+    /// <summary>Every sound of the bank that building the vehicles takes.</summary>
+    public static IEnumerable<string> SoundNames => [.. JeepPrefab.Sounds, .. JeepRifle.Sounds, .. BikePrefab.Sounds, HorsePrefab.WhistleSound];
+
     public static AudioSource Sound(SceneObject o, string name, int seed, bool loop = false) =>
         o.AddComponent(new AudioSource { Clip = SoundBank.Make(name, seed), Loop = loop, SpatialBlend = 0.7f, MinDistance = 6 });
 }

@@ -178,6 +178,7 @@ public sealed partial class PhysicsWorld
         bodies.Add(body);
         bodiesCame = true;
         if (body.Kind != BodyKind.Static) movingBodies.Add(body);
+        else body.Transform.StaticBodies++;
         if (body.Kind == BodyKind.Dynamic)
         {
             dynamicBodies.Add(body);
@@ -197,6 +198,7 @@ public sealed partial class PhysicsWorld
         body.Members.Clear();
         bodies.Remove(body);
         if (body.Kind != BodyKind.Static) movingBodies.Remove(body);
+        else body.Transform.StaticBodies--;
         if (body.Kind == BodyKind.Dynamic) dynamicBodies.Remove(body);
         solver.Remove(body.Solver);
     }
@@ -292,13 +294,18 @@ public sealed partial class PhysicsWorld
         // Every query brings the solver up to date, many times a frame: when no pose has changed since the last
         // look and no body has come, every body still matches.
         if (syncedPoses == world.PoseChanges && !bodiesCame) return;
-        foreach (var body in bodies)
+        // The static bodies (most of them) are looked at only when a transform that carries one has moved; the
+        // moving ones keep the order they have among all, so the bodies are placed in the same order either way.
+        var all = bodiesCame || syncedStaticPoses != world.StaticPoseChanges;
+        foreach (var body in all ? bodies : movingBodies)
             if (body.Transform.Version != body.SeenVersion) Place(body);
         syncedPoses = world.PoseChanges;
+        syncedStaticPoses = world.StaticPoseChanges;
         bodiesCame = false;
     }
 
     int syncedPoses;
+    int syncedStaticPoses;
     bool bodiesCame;
 
     void MeasureKinematicBodies()

@@ -26,6 +26,9 @@ public sealed class Transform
     /// <summary>Bumped whenever the world pose may have changed, so a system that mirrors it can tell what moved.</summary>
     public int Version { get; private set; }
 
+    /// <summary>How many static bodies of the physics follow this transform.</summary>
+    internal int StaticBodies;
+
     /// <summary>The top of this transform's hierarchy.</summary>
     public Transform Root
     {
@@ -206,6 +209,7 @@ public sealed class Transform
     {
         Version++;
         Object.World.PoseChanges++;
+        if (StaticBodies > 0) Object.World.StaticPoseChanges++;
         if (dirty) return;
         dirty = true;
         foreach (var c in children) c.MarkDirty();

@@ -7,4 +7,10 @@ public sealed partial class World
     /// looking at each, that nothing has moved since it last looked.
     /// </summary>
     internal int PoseChanges;
+
+    /// <summary>
+    /// Bumped whenever the pose of a transform that carries a static body may have changed: such bodies seldom move
+    /// (a gate's leaf), so the physics looks at them only when this has changed.
+    /// </summary>
+    internal int StaticPoseChanges;
 }

@@ -47,6 +47,9 @@ public sealed class Application
         return true;
     }
 
-    /// <summary>Asks for a garbage collection, as a scene change does.</summary>
-    public void CollectGarbage() => GC.Collect();
+    /// <summary>
+    /// Asks for a garbage collection, as a scene change does: a full one, run beside the frames rather than holding
+    /// them up while the whole heap is looked through.
+    /// </summary>
+    public void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }

@@ -113,6 +113,25 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void Rays_see_a_static_collider_where_a_move_of_its_parent_put_it_between_moves_of_a_moving_body()
+    {
+        var (rig, body, _, _, _) = Scene();
+        var physics = rig.Physics;
+        var gate = rig.Add("Gate", new Vector3(-10, 0, 0));
+        var leaf = rig.Add("Leaf", new Vector3(-10, 1, 3), gate.Transform).AddComponent(new BoxCollider { Size = new Vector3(2, 2, 0.2f) });
+        rig.Start();
+        Assert.False(physics.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out _, 4));
+
+        // The moving body moves and is looked at alone; then the gate swings its leaf onto the ray.
+        body.Transform.Position += new Vector3(0, 0, 1);
+        Assert.True(physics.Raycast(new Vector3(0, 1.8f, 0), Vector3.UnitZ, out var hit, 65));
+        gate.Transform.Position = Vector3.Zero;
+        Assert.True(physics.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out hit, 4));
+        Assert.Same(leaf, hit.Collider);
+        Assert.Equal(2.9f, hit.Distance, 0.01f);
+    }
+
+    [Fact]
     public void Layers_have_names_and_masks()
     {
         var names = new PhysicsRig().Physics.LayerNames;
