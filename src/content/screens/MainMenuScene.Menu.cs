@@ -29,7 +29,7 @@ public sealed partial class MainMenuScene
 
         BuildMenuCamera(canvas.Transform);
         var card = BuildMainCard(canvas.Transform, menu, controller, texts, theme);
-        var options = BuildOptions(canvas.Transform, menu, controller, texts, theme, TelevisionBuild(scene.World));
+        var options = BuildOptions(canvas.Transform, menu, controller, texts, theme, scene.World);
         controller.MainCanvasGroup = card;
         tweens.States = PanelStates(card, options.Main, options.Controls, options.Graphics);
         Hide(options.Main);

@@ -76,7 +76,7 @@ public sealed partial class MainMenuScene
     /// controls page with the aim settings and the tutorial, and to the graphics page; the language list is the main
     /// menu's.
     /// </summary>
-    static OptionPanels BuildOptions(Transform parent, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme, bool television)
+    static OptionPanels BuildOptions(Transform parent, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme, World world)
     {
         var main = OptionsPage(parent, "Options", texts["Options.Title"], theme, out var mainRows);
         controller.MainOptionsPanel = main.Object;
@@ -84,7 +84,7 @@ public sealed partial class MainMenuScene
         var controls = OptionsPage(parent, "Controls", texts["Options.Controls"], theme, out var controlRows);
         controller.ControlsPanel = controls.Object;
         controller.ControlsCanvasGroup = controls;
-        if (television) TelevisionOptions(mainRows, controlRows, menu, controller, texts, theme);
+        if (TelevisionBuild(world)) TelevisionOptions(mainRows, controlRows, menu, controller, texts, theme, HasLink(world, "moreGames"));
         else PointerOptions(mainRows, controlRows, menu, controller, texts, theme);
         var graphics = BuildGraphics(parent, menu, controller, texts, theme);
         controls.Object.SetActive(false);
@@ -106,13 +106,18 @@ public sealed partial class MainMenuScene
         controller.ButtonsImages.Add(controls.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
     }
 
-    static void TelevisionOptions(Rows main, Rows controls, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme)
+    static bool HasLink(World world, string name) => world.Services.Get<LinkAddresses>()?.Find(name) != null;
+
+    static void TelevisionOptions(Rows main, Rows controls, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme, bool moreGamesShown)
     {
         // The options keep their own list, which the main menu's follows, out of sight.
         var language = UiFactory.Element(main.Page, "Language");
         BuildLanguage(new Rows(language.Transform, theme, 0), menu, texts, theme);
         language.SetActive(false);
-        var moreGames = main.Button(texts["Menu.MoreGames"], ButtonKind.Secondary, () => { });
+        // Without an address the more-games button hides itself, so it takes no row: Controls heads the list.
+        var moreGames = moreGamesShown
+            ? main.Button(texts["Menu.MoreGames"], ButtonKind.Secondary, () => { })
+            : UiFactory.Button(main.Page, texts["Menu.MoreGames"], theme, ButtonKind.Secondary);
         menu.OptionsMoreGamesLink = moreGames.Object.AddComponent(new LinkButton { LinkName = "moreGames", Button = moreGames });
         var controlsButton = main.Button(texts["Options.Controls"], ButtonKind.Secondary, controller.openOptions_Controls);
         var graphicsButton = main.Button(texts["Options.Graphics"], ButtonKind.Secondary, controller.openOptions_Gfx);

@@ -80,6 +80,15 @@ public sealed class MainMenuSceneTests
         return (tv, nav, Press);
     }
 
+    /// <summary>How far down the options list the button of that caption stands.</summary>
+    static float OptionsRowTop(LogicScene scene, string captionKey)
+    {
+        var caption = TextTable.For(Languages.English)[captionKey];
+        var button = scene.Menu.MainMenuController.MainOptionsPanel.GetComponentsInChildren<Button>(includeHidden: true)
+            .Single(b => b.Object.GetComponentInChildren<Label>(includeHidden: true)!.Text == caption);
+        return button.UiTransform.AnchoredPosition.Y;
+    }
+
     [Fact]
     public void A_television_reaches_the_other_games_from_the_options_list_where_the_deployment_names_them()
     {
@@ -97,10 +106,12 @@ public sealed class MainMenuSceneTests
             Assert.Equal(code, nav.SelectionNo);
         }
 
-        // Without the address Up stops at Controls; away from a television the options have no such button.
-        var (_, bare, pressBare) = TelevisionOptions();
+        // Without the address Up stops at Controls, which heads the list where the other games stood; away from a
+        // television the options have no such button.
+        var (bareTv, bare, pressBare) = TelevisionOptions();
         pressBare(PadButton.DPadUp);
         Assert.Equal(TVControls.ControlsButton, bare.SelectionNo);
+        Assert.Equal(OptionsRowTop(tv, "Menu.MoreGames"), OptionsRowTop(bareTv, "Options.Controls"));
         Assert.Null(new LogicScene(links: tv.World.Services.Get<LinkAddresses>()).Menu.OptionsMoreGamesLink);
     }
 
