@@ -81,6 +81,68 @@ public sealed class HorsePlaythroughTests
     }
 
     [Fact]
+    public void Galloping_at_a_cliff_stops_at_its_foot()
+    {
+        using var driver = Game();
+        var horse = driver.World!.FindFirst<AHorseCharacterController>()!;
+        var grid = driver.World.Navigation.Grid!;
+        var (start, cliff) = RunUpToCliff(grid, horse.HorseTrans.Position);
+        var heading = Vector3.Normalize((cliff - start) with { Y = 0 });
+        horse.HorseTrans.Position = start;
+        horse.HorseTrans.Rotation = MathX.LookRotation(heading, Vector3.UnitY);
+        var near = start - horse.HorseTrans.Right * 1.2f;
+        Steps.Ok(driver, FormattableString.Invariant($"set SceneController.RangerTransform {near.X} {near.Y + 1} {near.Z}"));
+        Steps.Ok(driver, "until AHorseCharacterController.HorseRide == true within 60", "mounting");
+        Steps.Ok(driver, "until AHorseCharacterController.HorseMount == false within 90");
+
+        // Ten seconds at a gallop would carry it 100 m on; it must stop short of the blocked slope and stay on land.
+        Steps.Ok(driver, "hold W");
+        for (var frame = 0; frame < 300; frame += 5)
+        {
+            Steps.Ok(driver, "wait 5");
+            var p = horse.HorseTrans.Position;
+            Assert.True(grid.IsWalkable(p, NavArea.Land), $"the horse stands on the cliff at {p}, frame {frame}");
+            Assert.True(Vector3.Dot(p - cliff, heading) < 0, $"the horse passed the cliff's foot at {p}, frame {frame}");
+        }
+        Steps.Ok(driver, "release W");
+        Assert.True(Vector3.Distance(horse.HorseTrans.Position, start) > 5, "the horse did not gallop");
+    }
+
+    /// <summary>
+    /// A cliff near <paramref name="from"/>: a cell blocked for its slope, and a start 15 m off in a straight line
+    /// of open land that leads to it.
+    /// </summary>
+    static (Vector3 Start, Vector3 Cliff) RunUpToCliff(NavGrid grid, Vector3 from)
+    {
+        const int RunUp = 15;
+        (int X, int Z)[] directions = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+        Assert.True(grid.TryGetCell(from, out var fromX, out var fromZ));
+        for (var radius = 1; radius < 400; radius++)
+            for (var z = fromZ - radius; z <= fromZ + radius; z++)
+                for (var x = fromX - radius; x <= fromX + radius; x++)
+                {
+                    if (Math.Max(Math.Abs(x - fromX), Math.Abs(z - fromZ)) != radius || !Steep(grid, x, z)) continue;
+                    foreach (var (dx, dz) in directions)
+                        if (Enumerable.Range(1, RunUp).All(k => Open(grid, x + dx * k, z + dz * k)))
+                            return (grid.CellCentre(x + dx * RunUp, z + dz * RunUp), grid.CellCentre(x, z));
+                }
+        throw new InvalidOperationException("no cliff with open ground before it");
+    }
+
+    static bool InGrid(NavGrid grid, int x, int z) => x >= 0 && z >= 0 && x < grid.Width && z < grid.Depth;
+
+    static bool Open(NavGrid grid, int x, int z) => InGrid(grid, x, z) && grid.AreaAt(x, z) == NavArea.Land;
+
+    /// <summary>Blocked, and too steep a step to a neighbour on land: a slope, not a rock or a wall.</summary>
+    static bool Steep(NavGrid grid, int x, int z)
+    {
+        var step = MathF.Tan(MathX.Rad(IslandNavigation.SteepestSlope)) * grid.CellSize;
+        return InGrid(grid, x, z) && grid.AreaAt(x, z) == NavArea.None &&
+            new[] { (x + 1, z), (x - 1, z), (x, z + 1), (x, z - 1) }.Any(n =>
+                InGrid(grid, n.Item1, n.Item2) && grid.AreaAt(n.Item1, n.Item2) != NavArea.Water && MathF.Abs(grid.HeightAt(n.Item1, n.Item2) - grid.HeightAt(x, z)) > step);
+    }
+
+    [Fact]
     public void A_shot_horse_costs_experience_fades_away_and_comes_back_at_its_start_and_its_own_number_does_not_pause_it()
     {
         using var driver = Game();
