@@ -73,8 +73,8 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         var kinds = mine.Select(p => p.Prop).Distinct().ToArray();
         var variants = new IReadOnlyList<SceneryModel>[kinds.Length];
         List<((int, int) tile, int set, Prop prop, int variant, bool close, List<Placement> placed)> grouped = [];
-        Parallel.Invoke(
-            () => Parallel.For(0, kinds.Length, i => variants[i] = PlantModels.Variants(kinds[i])),
+        Parallel.Invoke(UrgentWork.Options,
+            () => Parallel.For(0, kinds.Length, UrgentWork.Options, i => variants[i] = PlantModels.Variants(kinds[i])),
             () => thud = trees ? SoundBank.Make(ShotDust.SoundName, ShotDustSeed) : null,
             () =>
             {

@@ -27,7 +27,7 @@ public sealed class Terrain
         riverDistance = new float[Samples * Samples];
         riverAlong = new float[Samples * Samples];
         tracks = new float[Samples * Samples];
-        Parallel.For(0, Samples, row =>
+        Parallel.For(0, Samples, UrgentWork.Options, row =>
         {
             for (var column = 0; column < Samples; column++)
             {
