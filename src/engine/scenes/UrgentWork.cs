@@ -16,6 +16,10 @@ public static class UrgentWork
     /// <summary>Options that run a parallel loop's parts on the urgent threads.</summary>
     public static ParallelOptions Options => new() { TaskScheduler = scheduler.Value };
 
+    /// <summary>Options that run a loop's parts on at most a share of the urgent threads, leaving the others free for more urgent work.</summary>
+    public static ParallelOptions Share(float share) =>
+        new() { TaskScheduler = scheduler.Value, MaxDegreeOfParallelism = Math.Max(1, (int)(Environment.ProcessorCount * share)) };
+
     sealed class Scheduler : TaskScheduler
     {
         readonly BlockingCollection<Task> queue = [];
