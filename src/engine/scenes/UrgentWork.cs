@@ -39,8 +39,10 @@ public static class UrgentWork
 
         protected override void QueueTask(Task task) => queue.Add(task);
 
-        // A loop's own thread runs parts itself, wherever it is.
-        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => !taskWasPreviouslyQueued && TryExecuteTask(task);
+        // A loop's own thread runs parts itself, and a thread that waits on a part still queued runs it there and then:
+        // with every urgent thread waiting on loops of its own, nothing else would. A part runs once, whichever thread
+        // takes it first; the queue's copy is then passed over.
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
 
         protected override IEnumerable<Task> GetScheduledTasks() => queue.ToArray();
     }
