@@ -49,7 +49,7 @@ public sealed partial class IslandScene(string name, Lazy<Island> island) : Scen
     void PrepareGround()
     {
         var map = island.Value;
-        Parallel.Invoke(
+        Parallel.Invoke(UrgentWork.Options,
             () => _ = map.GroundChunks,
             () => collision ??= new MeshShapes(map.GroundCollision),
             () => _ = map.Points,

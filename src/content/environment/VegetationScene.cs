@@ -73,8 +73,8 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
         var kinds = mine.Select(p => p.Prop).Distinct().ToArray();
         var variants = new IReadOnlyList<SceneryModel>[kinds.Length];
         List<((int, int) tile, int set, Prop prop, int variant, bool close, List<Placement> placed)> grouped = [];
-        Parallel.Invoke(
-            () => Parallel.For(0, kinds.Length, i => variants[i] = PlantModels.Variants(kinds[i])),
+        Parallel.Invoke(UrgentWork.Options,
+            () => Parallel.For(0, kinds.Length, UrgentWork.Options, i => variants[i] = PlantModels.Variants(kinds[i])),
             () => thud = trees ? SoundBank.Make(ShotDust.SoundName, ShotDustSeed) : null,
             () =>
             {
@@ -241,13 +241,16 @@ public sealed class VegetationScene(string name, Lazy<Island> island, bool trees
             : [new InstanceLevel(model.Near, look.FarDistance)];
         var size = model.Near.Bounds.Size;
         var baseRadius = BaseRadius(size);
-        foreach (var p in placed)
+        var copies = new Matrix4x4[placed.Count];
+        for (var i = 0; i < copies.Length; i++)
         {
+            var p = placed[i];
             // Down to the lowest ground round its base, and a little more, so no edge hangs in the air.
             var y = LowestAround(terrain, p.Position, look.Grass ? 0 : baseRadius * p.Scale) - look.Sink * p.Scale;
-            field.Add(p.Position with { Y = y }, Euler.ToQuaternion(0, p.Yaw, 0), p.Scale);
+            copies[i] = InstancedMeshRenderer.Placed(p.Position with { Y = y }, Euler.ToQuaternion(0, p.Yaw, 0), p.Scale);
             if (castsAndCollides && solids.TryGetValue(prop, out var solid)) AddSolid(o, p, solid);
         }
+        field.Add(copies);
         return field;
     }
 

@@ -116,7 +116,7 @@ public static class Scatter
             return Enumerable.Range(0, (cells + BandRows - 1) / BandRows).Select(band => (batch.biome, batch.rule, seed: plan.Seed + i * 7919, rows: (band * BandRows, Math.Min(cells, (band + 1) * BandRows))));
         }).ToArray();
         var results = new List<Placement>[bands.Length];
-        Parallel.For(0, bands.Length, i => results[i] = Place(terrain, bands[i].biome, bands[i].rule, bands[i].seed, bands[i].rows));
+        Parallel.For(0, bands.Length, UrgentWork.Options, i => results[i] = Place(terrain, bands[i].biome, bands[i].rule, bands[i].seed, bands[i].rows));
         return [.. results.SelectMany(r => r)];
     }
 

@@ -27,7 +27,7 @@ public sealed class Terrain
         riverDistance = new float[Samples * Samples];
         riverAlong = new float[Samples * Samples];
         tracks = new float[Samples * Samples];
-        Parallel.For(0, Samples, row =>
+        Parallel.For(0, Samples, UrgentWork.Options, row =>
         {
             for (var column = 0; column < Samples; column++)
             {
@@ -118,8 +118,10 @@ public sealed class Terrain
         if (areas.Count == 0) return (plan.DefaultBiome, plan.DefaultBiome, 0);
         var p = new Vector2(x, z) + 18 * new Vector2(noise.Fractal(x / 60f + 3, z / 60f, 3), noise.Fractal(x / 60f, z / 60f + 3, 3));
         (Biome biome, float ratio) first = (plan.DefaultBiome, float.MaxValue), second = first;
-        foreach (var area in areas)
+        // By index: an enumerator over the list would be made for each of the millions of points asked about.
+        for (var i = 0; i < areas.Count; i++)
         {
+            var area = areas[i];
             var ratio = Vector2.Distance(p, area.Centre) / area.Radius;
             if (ratio < first.ratio) { second = first; first = (area.Biome, ratio); }
             else if (ratio < second.ratio) second = (area.Biome, ratio);

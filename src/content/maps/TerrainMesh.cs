@@ -17,7 +17,7 @@ public static class TerrainMesh
         var cells = terrain.Samples - 1;
         var perSide = (cells + ChunkCells - 1) / ChunkCells;
         var chunks = new Chunk[perSide * perSide];
-        Parallel.For(0, chunks.Length, i =>
+        Parallel.For(0, chunks.Length, UrgentWork.Share(0.5f), i =>
         {
             var column = i % perSide * ChunkCells;
             var row = i / perSide * ChunkCells;

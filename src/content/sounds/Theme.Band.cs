@@ -49,10 +49,11 @@ public static partial class Theme
         public float[] Finish()
         {
             var taps = new Echo(Beat * 0.75f, 0.35f);
-            var repeats = new float[echo.Length];
-            for (var i = 0; i < echo.Length; i++)
+            // The repeats take the place of the sends they are made from: the whole theme's parts run to megabytes each.
+            var repeats = echo;
+            for (var i = 0; i < repeats.Length; i++)
             {
-                repeats[i] = taps.Process(echo[i]);
+                repeats[i] = taps.Process(repeats[i]);
                 hall[i] += repeats[i] * 0.3f;
             }
             var (wetLeft, wetRight) = new Reverb(0.82f, 0.45f).Wet(hall);

@@ -132,11 +132,21 @@ public sealed partial class PhysicsWorld
             solverBody.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
             c.Shapes.AddRange(shapes);
         }
+        ReleaseParts();
         Place(body);
         body.StepPosition = solverBody.Position.ToVector3();
         body.StepRotation = solverBody.Orientation.ToQuaternion();
         AddBody(body);
     }
+
+    /// <summary>The ground's mesh alone leaves the list of parts megabytes long; a few colliders' worth is kept for the next.</summary>
+    void ReleaseParts()
+    {
+        parts.Clear();
+        if (parts.Capacity > KeptParts) parts.Capacity = KeptParts;
+    }
+
+    const int KeptParts = 1024;
 
     /// <summary>Fills <see cref="parts"/> with the collider's shapes; a collider that cannot be built is a fault and stays out.</summary>
     bool Build(Collider c)

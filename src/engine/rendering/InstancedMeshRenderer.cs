@@ -33,13 +33,7 @@ public sealed class InstancedMeshRenderer : Renderer
     /// <summary>Adds a copy placed by <paramref name="local"/>, a matrix in the object's space.</summary>
     public void Add(Matrix4x4 local)
     {
-        var p = local.Translation;
-        var cell = ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize));
-        if (!byCell.TryGetValue(cell, out var chunk))
-        {
-            byCell[cell] = chunk = new InstanceChunk();
-            chunks.Add(chunk);
-        }
+        var chunk = ChunkAt(local.Translation);
         var box = LargestMeshBounds().Transformed(local);
         chunk.LocalBounds = chunk.Instances.Count == 0 ? box : chunk.LocalBounds.Encapsulate(box);
         whole.LocalBounds = InstanceCount == 0 ? box : whole.LocalBounds.Encapsulate(box);
@@ -50,8 +44,39 @@ public sealed class InstancedMeshRenderer : Renderer
         Reshaped();
     }
 
-    public void Add(Vector3 position, Quaternion rotation, float scale = 1) =>
-        Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+    public void Add(Vector3 position, Quaternion rotation, float scale = 1) => Add(Placed(position, rotation, scale));
+
+    /// <summary>
+    /// Adds copies in their order, as one by one; each square's list is first made large enough for all of its
+    /// copies, where growing it copy by copy (a field of grass holds tens of thousands) would copy it over and again.
+    /// </summary>
+    public void Add(ReadOnlySpan<Matrix4x4> locals)
+    {
+        var counts = new Dictionary<InstanceChunk, int>();
+        foreach (var local in locals)
+        {
+            var chunk = ChunkAt(local.Translation);
+            counts[chunk] = counts.GetValueOrDefault(chunk) + 1;
+        }
+        foreach (var (chunk, count) in counts) chunk.Instances.EnsureCapacity(chunk.Instances.Count + count);
+        foreach (var local in locals) Add(local);
+    }
+
+    /// <summary>The matrix that places a copy.</summary>
+    public static Matrix4x4 Placed(Vector3 position, Quaternion rotation, float scale = 1) =>
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+
+    /// <summary>The square holding a point, made when first needed.</summary>
+    InstanceChunk ChunkAt(Vector3 p)
+    {
+        var cell = ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize));
+        if (!byCell.TryGetValue(cell, out var chunk))
+        {
+            byCell[cell] = chunk = new InstanceChunk();
+            chunks.Add(chunk);
+        }
+        return chunk;
+    }
 
     public void Clear()
     {

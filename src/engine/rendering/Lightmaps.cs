@@ -51,7 +51,7 @@ public sealed class LightmapAtlas
     {
         var atlas = new LightmapAtlas(new Texture2D(Size, Size) { Name = name, Filter = TextureFilter.Point, Wrap = TextureWrap.Clamp }, Brightness(light.Sun, light.Sky));
         var places = Pack(meshes);
-        Parallel.For(0, meshes.Count, i =>
+        Parallel.For(0, meshes.Count, UrgentWork.Options, i =>
         {
             if (places[i] is { } at) BakeMesh(atlas.Texture, meshes[i], at, light);
         });
