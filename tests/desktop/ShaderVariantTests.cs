@@ -25,7 +25,7 @@ public sealed class ShaderVariantTests
         Assert.Contains(variants, v => v.File == "sky.glsl" && v.Defines.SequenceEqual(["MOON", "STARS"]));
         var screen = variants.Where(v => v.File == "screen.glsl").Select(v => v.Defines).ToList();
         Assert.True(Has(screen, "PRESENT_GLOW_SAMPLES", "SKY", "MOON", "STARS"));
-        Assert.True(Has(screen, "BRIGHT_SAMPLES", "SKY"));
+        Assert.True(Has(screen, "BRIGHT_SAMPLES", "SKY", "GLOWS"));
 
         using var window = Window.Open(new WindowOptions { Hidden = true, Width = 64, Height = 64 });
         using var renderer = new GlRenderer(window.Gl);

@@ -17,7 +17,7 @@ public sealed partial class GlRenderer
     /// <summary>Whether the opaque things now drawn must leave their alpha whole, so no sky shows through them.</summary>
     bool solidAlpha;
 
-    readonly Dictionary<(string Kind, int Bodies), GlProgram> skyBelowPrograms = [];
+    readonly Dictionary<(string Kind, int Sky), GlProgram> skyBelowPrograms = [];
 
     static bool LaysSkyBelow(Camera camera, int samples) => samples > 0 && camera.Clear == CameraClear.Sky;
 
@@ -25,15 +25,15 @@ public sealed partial class GlRenderer
     GlProgram ScreenProgram(string kind, GlTarget picture)
     {
         if (picture.Samples == 0 || skyBelow is not var (world, camera)) return Program("screen.glsl", kind);
-        var bodies = SkyBodiesShown(world.Rendering);
-        if (!skyBelowPrograms.TryGetValue((kind, bodies), out var p))
-            skyBelowPrograms[(kind, bodies)] = p = Program("screen.glsl", SkyBelowDefines(kind, skyDefines[bodies]));
+        var sky = SkyVariant(world.Rendering);
+        if (!skyBelowPrograms.TryGetValue((kind, sky), out var p))
+            skyBelowPrograms[(kind, sky)] = p = Program("screen.glsl", SkyBelowDefines(kind, skyDefines[sky]));
         p.Use();
         SetSkyLight(p, world, camera);
         return p;
     }
 
-    static string[] SkyBelowDefines(string kind, string[] bodies) => [kind, SkyBelowDefine, .. bodies];
+    static string[] SkyBelowDefines(string kind, string[] sky) => [kind, SkyBelowDefine, .. sky];
 
     const string SkyBelowDefine = "SKY";
 

@@ -17,10 +17,16 @@
 
 #ifdef VERTEX_STAGE
 out vec2 vUv;
+#ifdef SKY
+#include "skyray.glsl"
+#endif
 void main()
 {
     vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
     vUv = corner;
+#ifdef SKY
+    vSkyRay = skyRay(corner * 2.0 - 1.0);
+#endif
     gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
 }
 #endif
@@ -49,10 +55,10 @@ uniform int uEncode;
 #ifdef SKY
 #include "skylight.glsl"
 
-// The picture's colour with the sky laid under what it leaves uncovered, at a point of the picture (0..1).
-vec4 overSky(vec4 c, vec2 at)
+// The picture's colour with the sky laid under what it leaves uncovered.
+vec4 overSky(vec4 c)
 {
-    return vec4(c.rgb + (1.0 - c.a) * skyColour(skyDirection(at * 2.0 - 1.0)), 1.0);
+    return vec4(c.rgb + (1.0 - c.a) * skyColour(), 1.0);
 }
 #endif
 
@@ -83,7 +89,7 @@ void main()
 #ifdef SKY
     // The sky under the 4 x 4 pixels, as it stands at their middle: it changes too little across them to matter
     // once the glow is blurred.
-    all = overSky(all, vUv);
+    all = overSky(all);
 #endif
     vec3 c = all.rgb;
     fColor = vec4(c * smoothstep(uThreshold, uThreshold + 0.35, luminance(c)), 1.0);
@@ -166,7 +172,7 @@ void main()
     for (int i = 0; i < uSamples; i++) s += texelFetch(uSource, at, i);
     s /= float(uSamples);
 #ifdef SKY
-    s = overSky(s, vUv);
+    s = overSky(s);
 #endif
 #else
     vec4 s = texture(uSource, vUv);

@@ -2,23 +2,24 @@
 // uncovered are worked out.
 
 #ifdef VERTEX_STAGE
-out vec2 vNdc;
+#include "skyray.glsl"
+
 void main()
 {
     vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
-    vNdc = corner * 2.0 - 1.0;
-    gl_Position = vec4(vNdc, 1.0, 1.0);
+    vec2 ndc = corner * 2.0 - 1.0;
+    vSkyRay = skyRay(ndc);
+    gl_Position = vec4(ndc, 1.0, 1.0);
 }
 #endif
 
 #ifdef FRAGMENT_STAGE
-in vec2 vNdc;
 out vec4 fColor;
 
 #include "skylight.glsl"
 
 void main()
 {
-    fColor = vec4(skyColour(skyDirection(vNdc)), 1.0);
+    fColor = vec4(skyColour(), 1.0);
 }
 #endif

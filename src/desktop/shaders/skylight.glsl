@@ -3,10 +3,9 @@
 // that come out as the sun sinks, and glows along the horizon under the rising and setting sun. Shared by the sky
 // pass and by the passes that lay the sky under a multisampled picture, once a pixel. Every pixel runs in
 // software on most of the machines it is drawn on, so powers are multiplied out, discs are told by cosines, and
-// the moon and the stars are built in (MOON, STARS) only while they can show.
+// the moon, the stars and the horizon's glows are built in (MOON, STARS, GLOWS) only while they can show.
 
-uniform mat4 uInverseViewProjection;
-uniform vec3 uCameraPosition;
+in vec3 vSkyRay;
 uniform vec3 uZenith;
 uniform vec3 uHorizon;
 uniform vec3 uGround;
@@ -48,19 +47,16 @@ float disc(vec3 dir, vec4 body, vec2 edge)
 
 float squared(float x) { return x * x; }
 
-// The direction from the camera through a point of the picture, in normalised device coordinates.
-vec3 skyDirection(vec2 ndc)
+// The sky's colour along the ray the vertex stage interpolated to this pixel.
+vec3 skyColour()
 {
-    vec4 far = uInverseViewProjection * vec4(ndc, 1.0, 1.0);
-    return normalize(far.xyz / far.w - uCameraPosition);
-}
-
-vec3 skyColour(vec3 dir)
-{
+    vec3 dir = normalize(vSkyRay);
     float up = dir.y;
     // The haze stays low: most of the way up the sky is already its zenith colour.
     vec3 sky = up >= 0.0 ? mix(uHorizon, uZenith, 1.0 - squared(squared(1.0 - up))) : mix(uHorizon, uGround, clamp(-up * 6.0, 0.0, 1.0));
     float above = smoothstep(-0.02, 0.03, up);
+#ifdef GLOWS
+    // Built in only while a glow shows: a loop run in software takes its first turn even when it has none.
     for (int i = 0; i < uGlowCount; i++)
     {
         if (uGlowColor[i].a <= 0.0) continue;
@@ -69,6 +65,7 @@ vec3 skyColour(vec3 dir)
         float low = exp(-max(up, 0.0) * 7.0) * smoothstep(-0.08, 0.0, up);
         sky = mix(sky, uGlowColor[i].rgb, clamp(uGlowColor[i].a * 3.0 * along * along * along * low, 0.0, 1.0));
     }
+#endif
 #ifdef STARS
     // Stars come out only once the sun is a few degrees down.
     float daylight = smoothstep(-0.16, -0.03, uSunDisc.y);
