@@ -23,9 +23,7 @@ public sealed class ShaderVariantTests
         Assert.True(Has(lit, "INSTANCED", "WIND", "WAVE", "SHADOWS"));
         Assert.Contains(variants, v => v.File == "depth.glsl" && v.Defines.SequenceEqual(["INSTANCED"]));
         Assert.Contains(variants, v => v.File == "sky.glsl" && v.Defines.SequenceEqual(["MOON", "STARS"]));
-        var screen = variants.Where(v => v.File == "screen.glsl").Select(v => v.Defines).ToList();
-        Assert.True(Has(screen, "PRESENT_GLOW_SAMPLES", "SKY", "MOON", "STARS"));
-        Assert.True(Has(screen, "BRIGHT_SAMPLES", "SKY", "GLOWS"));
+        Assert.Contains(variants, v => v.File == "sky.glsl" && v.Defines.SequenceEqual(["MOON", "STARS", "GLOWS"]));
 
         using var window = Window.Open(new WindowOptions { Hidden = true, Width = 64, Height = 64 });
         using var renderer = new GlRenderer(window.Gl);

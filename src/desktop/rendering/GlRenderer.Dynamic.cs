@@ -71,7 +71,6 @@ public sealed unsafe partial class GlRenderer
         var program = Program("particle.glsl");
         Prepare(program);
         program.Set("uColor", material.Color);
-        program.Set("uSolid", solidAlpha ? 1f : 0f);
         var texture = material.MainTexture;
         program.Set("uTextured", texture == null ? 0 : 1);
         if (texture != null) BindTexture(MainTextureUnit, textures.Handle(texture, false));

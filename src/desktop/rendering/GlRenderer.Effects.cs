@@ -37,7 +37,7 @@ public sealed unsafe partial class GlRenderer
     {
         if (picture.Samples == 0) return picture;
         var plain = GlTarget.Ensure(gl, ref b.Scene, picture.Width, picture.Height, InternalFormat.Rgba16f, depth: true);
-        Resolve(picture, plain);
+        picture.ResolveInto(plain);
         return plain;
     }
 
@@ -167,7 +167,7 @@ public sealed unsafe partial class GlRenderer
     void Pass(GlTarget into, string kind, GlTarget source, uint extra, Action<GlProgram> set)
     {
         into.Bind();
-        var p = ScreenProgram(kind, source);
+        var p = Program("screen.glsl", kind);
         p.Use();
         BindPicture(0, source);
         BindTexture(1, extra);

@@ -124,9 +124,7 @@ public sealed unsafe partial class GlRenderer
         gl.Enable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        solidAlpha = skyBelow != null;
         foreach (var item in view.Opaque) RenderItem(world, item);
-        solidAlpha = false;
     }
 
     void DrawTransparent(World world, CameraView view)
@@ -213,7 +211,6 @@ public sealed unsafe partial class GlRenderer
     void SetMaterial(GlProgram p, Material material, bool receiveShadows)
     {
         p.Set("uColor", material.Color);
-        p.Set("uSolid", solidAlpha ? 1f : 0f);
         p.Set("uTextureTransform", material.TextureTransform(Material.MainTextureName));
         if (material.Shader.Family == ShaderFamily.Wave) p.Set("uWave", material.GetFloat(Engine.Shader.WaveName));
         if (light.Shadows) p.Set("uShadowStrength", receiveShadows ? light.ShadowStrength : 0f);

@@ -12,27 +12,18 @@ public sealed unsafe partial class GlRenderer
 
     void DrawSky(World world, Camera camera)
     {
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.DepthMask(false);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        var p = SkyProgram(world.Rendering);
-        p.Use();
-        SetSkyLight(p, world, camera);
-        FullScreen();
-        gl.DepthMask(true);
-        gl.Enable(EnableCap.CullFace);
-    }
-
-    /// <summary>Sets what the sky's colour is worked out from on a program that draws the sky or lays it under a picture.</summary>
-    void SetSkyLight(GlProgram p, World world, Camera camera)
-    {
         var rendering = world.Rendering;
         var settings = rendering.Settings;
         var view = camera.View;
         var sun = rendering.Sun;
         Matrix4x4.Invert(view.View * view.Projection, out var inverse);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        var p = SkyProgram(rendering);
+        p.Use();
         var tint = settings.SkyTint;
         p.Set("uInverseViewProjection", inverse);
         p.Set("uCameraPosition", view.Position);
@@ -44,17 +35,17 @@ public sealed unsafe partial class GlRenderer
         p.Set("uFlare", settings.FlareStrength);
         SetSkyBodies(p, rendering);
         SetGlows(p, rendering);
+        FullScreen();
+        gl.DepthMask(true);
+        gl.Enable(EnableCap.CullFace);
     }
 
     /// <summary>The sky's program, with the moon, the stars and the glows built in only while they can show.</summary>
-    GlProgram SkyProgram(RenderingWorld rendering) => Program("sky.glsl", skyDefines[SkyVariant(rendering)]);
-
-    /// <summary>Which of <see cref="skyDefines"/> the sky is worked out with now.</summary>
-    static int SkyVariant(RenderingWorld rendering)
+    GlProgram SkyProgram(RenderingWorld rendering)
     {
         var moon = MoonCanShow(rendering.SkyBodyOf(SkyBodyKind.Moon));
         var stars = StarsCanShow(rendering.SkyBodyOf(SkyBodyKind.Stars), rendering.SkyBodyOf(SkyBodyKind.Sun));
-        return (moon ? 1 : 0) + (stars ? 2 : 0) + (GlowsShown(rendering) > 0 ? 4 : 0);
+        return Program("sky.glsl", skyDefines[(moon ? 1 : 0) + (stars ? 2 : 0) + (GlowsShown(rendering) > 0 ? 4 : 0)]);
     }
 
     /// <summary>The up component below which a direction shows nothing of what stands above the horizon, as the shader fades it in.</summary>

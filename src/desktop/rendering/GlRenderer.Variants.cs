@@ -49,10 +49,7 @@ public sealed unsafe partial class GlRenderer
         return [.. defines];
     }
 
-    /// <summary>
-    /// Every shader file and set of defines the scene's items, the shadow pass, the sky and the passes that lay the
-    /// sky under a picture can be drawn with, each once.
-    /// </summary>
+    /// <summary>Every shader file and set of defines the scene's items, the shadow pass and the sky can be drawn with, each once.</summary>
     public static IReadOnlyList<(string File, string[] Defines)> SceneVariants()
     {
         var lit =
@@ -66,8 +63,7 @@ public sealed unsafe partial class GlRenderer
             select ("lit.glsl", LitDefines(family, hasTexture, kind, scenery, shadows, blobs));
         var depth = meshKinds.Select(kind => ("depth.glsl", kind.Length == 0 ? Array.Empty<string>() : [kind]));
         var sky = skyDefines.Select(defines => ("sky.glsl", defines));
-        var skyBelow = from kind in sampleReaders from bodies in skyDefines select ("screen.glsl", SkyBelowDefines(kind, bodies));
-        return [.. lit.Concat(depth).Concat(sky).Concat(skyBelow).DistinctBy(v => v.Item1 + ":" + string.Join(",", v.Item2))];
+        return [.. lit.Concat(depth).Concat(sky).DistinctBy(v => v.Item1 + ":" + string.Join(",", v.Item2))];
     }
 
     /// <summary>Builds and keeps the program of a shader file with those defines; throws with the compiler's log if it does not build.</summary>

@@ -92,7 +92,6 @@ public sealed unsafe partial class GlRenderer : IDisposable
         var b = BuffersOf(camera);
         if (view.HasShadows) DrawShadowMap(world, view);
         var samples = quality.Samples;
-        skyBelow = LaysSkyBelow(camera, samples) ? (world, camera) : null;
         var scene = samples > 0
             ? GlTarget.Ensure(gl, ref b.Multisampled, width, height, InternalFormat.Rgba16f, depth: true, samples)
             : GlTarget.Ensure(gl, ref b.Scene, width, height, InternalFormat.Rgba16f, depth: true);
@@ -100,13 +99,12 @@ public sealed unsafe partial class GlRenderer : IDisposable
         ClearFor(camera);
         BeginScene(world, camera);
         DrawOpaque(world, view);
-        if (camera.Clear == CameraClear.Sky && skyBelow == null) DrawSky(world, camera);
+        if (camera.Clear == CameraClear.Sky) DrawSky(world, camera);
         DrawTransparent(world, view);
         // A multisampled picture is averaged only for a pass that needs it whole: bloom's bright part and the
         // presenting pass read its samples themselves.
         var picture = RunEffects(world, camera, b, scene);
         Present(camera, picture, target);
-        skyBelow = null;
     }
 
     void ClearFor(Camera camera)
@@ -114,7 +112,7 @@ public sealed unsafe partial class GlRenderer : IDisposable
         gl.DepthMask(true);
         switch (camera.Clear)
         {
-            case CameraClear.Sky when skyBelow == null:
+            case CameraClear.Sky:
                 gl.Clear(ClearBufferMask.DepthBufferBit);
                 break;
             case CameraClear.SolidColor:
@@ -122,8 +120,7 @@ public sealed unsafe partial class GlRenderer : IDisposable
                 gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 break;
             default:
-                // Nothing of its own behind, or a sky laid under it later: the picture's alpha says how much of it
-                // is covered, and the picture is laid over the cameras below or the sky by it.
+                // Nothing of its own behind: the picture is laid over the cameras below by its alpha.
                 gl.ClearColor(0, 0, 0, 0);
                 gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 break;
@@ -152,13 +149,13 @@ public sealed unsafe partial class GlRenderer : IDisposable
         else gl.Disable(EnableCap.Blend);
         // A glow is added by a variant of its own: a shader run in software reads both sides of a branch.
         var multisampled = picture.Samples > 0;
-        var p = ScreenProgram((glow == null, multisampled) switch
+        var p = Program("screen.glsl", (glow == null, multisampled) switch
         {
             (true, false) => "PRESENT",
             (false, false) => "PRESENT_GLOW",
             (true, true) => "PRESENT_SAMPLES",
             (false, true) => "PRESENT_GLOW_SAMPLES",
-        }, picture);
+        });
         p.Use();
         BindPicture(0, picture);
         p.Set("uSource", 0);

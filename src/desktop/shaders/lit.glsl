@@ -134,8 +134,6 @@ uniform vec3 uSunColor;
 uniform vec3 uFogColor;
 uniform vec2 uFogRange;
 uniform float uTime;
-// 1 while opaque things are drawn over a sky that is laid under them later, which their alpha must hide wholly.
-uniform float uSolid;
 #ifdef TERRAIN
 uniform float uSplatStride;
 #endif
@@ -224,6 +222,6 @@ void main()
     alpha = mix(alpha, 1.0, pow(1.0 - max(dot(n, toEye), 0.0), 3.0));
 #endif
     float fog = clamp((uFogRange.y - vAlphaDepth.y) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
-    fColor = vec4(mix(uFogColor, lit, fog), max(alpha, uSolid));
+    fColor = vec4(mix(uFogColor, lit, fog), alpha);
 }
 #endif

@@ -50,8 +50,6 @@ uniform int uTextured;
 uniform vec3 uCameraPosition;
 uniform vec3 uFogColor;
 uniform vec2 uFogRange;
-// 1 while drawn among the opaque things over a sky laid under them later.
-uniform float uSolid;
 
 void main()
 {
@@ -60,6 +58,6 @@ void main()
     else if (vStreak == 1) c.a *= (1.0 - smoothstep(0.2, 1.0, abs(vCorner.x))) * (1.0 - smoothstep(0.4, 1.0, abs(vCorner.y)));
     else c.a *= 1.0 - smoothstep(0.5, 1.0, length(vCorner));
     float fog = clamp((uFogRange.y - length(vWorld - uCameraPosition)) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0);
-    fColor = vec4(mix(uFogColor, c.rgb, fog), max(c.a, uSolid));
+    fColor = vec4(mix(uFogColor, c.rgb, fog), c.a);
 }
 #endif

@@ -17,16 +17,10 @@
 
 #ifdef VERTEX_STAGE
 out vec2 vUv;
-#ifdef SKY
-#include "skyray.glsl"
-#endif
 void main()
 {
     vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
     vUv = corner;
-#ifdef SKY
-    vSkyRay = skyRay(corner * 2.0 - 1.0);
-#endif
     gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
 }
 #endif
@@ -52,15 +46,6 @@ uniform vec2 uSunScreen;
 uniform float uTime;
 uniform int uHasExtra;
 uniform int uEncode;
-#ifdef SKY
-#include "skylight.glsl"
-
-// The picture's colour with the sky laid under what it leaves uncovered.
-vec4 overSky(vec4 c)
-{
-    return vec4(c.rgb + (1.0 - c.a) * skyColour(), 1.0);
-}
-#endif
 
 float luminance(vec3 c) { return dot(c, vec3(0.2126, 0.7152, 0.0722)); }
 
@@ -81,17 +66,11 @@ void main()
     // samples taken in turn so that together they stand for the pixels' edges.
     ivec2 last = textureSize(uSource) - 1;
     ivec2 corner = ivec2(vUv / uTexel) - 2;
-    vec4 all = vec4(0.0);
+    vec3 c = vec3(0.0);
     for (int y = 0; y < 4; y++)
         for (int x = 0; x < 4; x++)
-            all += texelFetch(uSource, clamp(corner + ivec2(x, y), ivec2(0), last), (x + y) & (uSamples - 1));
-    all *= 1.0 / 16.0;
-#ifdef SKY
-    // The sky under the 4 x 4 pixels, as it stands at their middle: it changes too little across them to matter
-    // once the glow is blurred.
-    all = overSky(all);
-#endif
-    vec3 c = all.rgb;
+            c += texelFetch(uSource, clamp(corner + ivec2(x, y), ivec2(0), last), (x + y) & (uSamples - 1)).rgb;
+    c *= 1.0 / 16.0;
     fColor = vec4(c * smoothstep(uThreshold, uThreshold + 0.35, luminance(c)), 1.0);
 #elif defined(BRIGHT)
     vec3 c = vec3(0.0);
@@ -171,9 +150,6 @@ void main()
     vec4 s = vec4(0.0);
     for (int i = 0; i < uSamples; i++) s += texelFetch(uSource, at, i);
     s /= float(uSamples);
-#ifdef SKY
-    s = overSky(s);
-#endif
 #else
     vec4 s = texture(uSource, vUv);
 #endif
