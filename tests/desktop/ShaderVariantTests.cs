@@ -23,6 +23,7 @@ public sealed class ShaderVariantTests
         Assert.True(Has(lit, "INSTANCED", "WIND", "WAVE", "SHADOWS"));
         Assert.Contains(variants, v => v.File == "depth.glsl" && v.Defines.SequenceEqual(["INSTANCED"]));
         Assert.Contains(variants, v => v.File == "sky.glsl" && v.Defines.SequenceEqual(["MOON", "STARS"]));
+        Assert.Contains(variants, v => v.File == "sky.glsl" && v.Defines.SequenceEqual(["MOON", "STARS", "GLOWS"]));
 
         using var window = Window.Open(new WindowOptions { Hidden = true, Width = 64, Height = 64 });
         using var renderer = new GlRenderer(window.Gl);

@@ -40,12 +40,12 @@ public sealed unsafe partial class GlRenderer
         gl.Enable(EnableCap.CullFace);
     }
 
-    /// <summary>The sky's program, with the moon and the stars built in only while they can show.</summary>
+    /// <summary>The sky's program, with the moon, the stars and the glows built in only while they can show.</summary>
     GlProgram SkyProgram(RenderingWorld rendering)
     {
         var moon = MoonCanShow(rendering.SkyBodyOf(SkyBodyKind.Moon));
         var stars = StarsCanShow(rendering.SkyBodyOf(SkyBodyKind.Stars), rendering.SkyBodyOf(SkyBodyKind.Sun));
-        return Program("sky.glsl", skyDefines[(moon ? 1 : 0) + (stars ? 2 : 0)]);
+        return Program("sky.glsl", skyDefines[(moon ? 1 : 0) + (stars ? 2 : 0) + (GlowsShown(rendering) > 0 ? 4 : 0)]);
     }
 
     /// <summary>The up component below which a direction shows nothing of what stands above the horizon, as the shader fades it in.</summary>
@@ -85,14 +85,26 @@ public sealed unsafe partial class GlRenderer
         return new Vector2(MathF.Cos(radius), MathF.Cos(radius * 0.85f));
     }
 
+    /// <summary>A glow that does not show changes no pixel: left out, it spares every pixel of the sky its turn.</summary>
+    static bool Shows(SkyGlow glow) => glow.Shown.W > 0;
+
+    static int GlowsShown(RenderingWorld rendering)
+    {
+        var count = 0;
+        for (var i = 0; i < Math.Min(MaxGlows, rendering.SkyGlows.Count); i++)
+            if (Shows(rendering.SkyGlows[i])) count++;
+        return count;
+    }
+
     void SetGlows(GlProgram p, RenderingWorld rendering)
     {
-        var count = Math.Min(MaxGlows, rendering.SkyGlows.Count);
-        for (var i = 0; i < count; i++)
+        var count = 0;
+        for (var i = 0; i < Math.Min(MaxGlows, rendering.SkyGlows.Count); i++)
         {
             var glow = rendering.SkyGlows[i];
-            glowDirections[i] = new Vector4(glow.HorizonDirection, 0);
-            glowColors[i] = glow.Shown;
+            if (!Shows(glow)) continue;
+            glowDirections[count] = new Vector4(glow.HorizonDirection, 0);
+            glowColors[count++] = glow.Shown;
         }
         p.Set("uGlowCount", count);
         p.Set("uGlowDirection", glowDirections);

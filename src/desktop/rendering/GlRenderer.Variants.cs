@@ -13,11 +13,13 @@ public sealed unsafe partial class GlRenderer
     const string WindDefine = "WIND";
     const string MoonDefine = "MOON";
     const string StarsDefine = "STARS";
+    const string GlowsDefine = "GLOWS";
 
     /// <summary>How a renderer's vertices are placed: by the object's matrix, by a matrix per copy, by bones.</summary>
     static readonly string[] meshKinds = ["", InstancedDefine, SkinnedDefine];
-    /// <summary>The sky with or without the moon and the stars.</summary>
-    static readonly string[][] skyDefines = [[], [MoonDefine], [StarsDefine], [MoonDefine, StarsDefine]];
+    /// <summary>The sky with or without the moon, the stars and the horizon's glows, by a bit each.</summary>
+    static readonly string[][] skyDefines = [.. Enumerable.Range(0, 8).Select(bits =>
+        new[] { MoonDefine, StarsDefine, GlowsDefine }.Where((_, i) => (bits & (1 << i)) != 0).ToArray())];
     /// <summary>Scenery's own ways of being drawn, or none.</summary>
     static readonly string?[] sceneryDefines = [null, TerrainDefine, LightmappedDefine, WindDefine];
 

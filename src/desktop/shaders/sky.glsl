@@ -2,25 +2,30 @@
 // below the horizon, the sun as a disc in a warm glow, the moon as a lit disc, stars that come out as the sun
 // sinks, and glows along the horizon under the rising and setting sun. Drawn after the opaque things at the far
 // plane, so only the pixels they left uncovered are worked out. Every pixel runs in software on most of the
-// machines it is drawn on, so powers are multiplied out, discs are told by cosines, and the moon and the stars
-// are built in (MOON, STARS) only while they can show.
+// machines it is drawn on, so powers are multiplied out, discs are told by cosines, and the moon, the stars
+// and the horizon's glows are built in (MOON, STARS, GLOWS) only while they can show.
 
 #ifdef VERTEX_STAGE
-out vec2 vNdc;
+uniform mat4 uInverseViewProjection;
+uniform vec3 uCameraPosition;
+// The ray from the camera through the far plane at this corner, left unnormalised: linear across the screen, so
+// it interpolates exactly and no pixel works it out again.
+out vec3 vRay;
+
 void main()
 {
     vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
-    vNdc = corner * 2.0 - 1.0;
-    gl_Position = vec4(vNdc, 1.0, 1.0);
+    vec2 ndc = corner * 2.0 - 1.0;
+    vec4 far = uInverseViewProjection * vec4(ndc, 1.0, 1.0);
+    vRay = far.xyz - uCameraPosition * far.w;
+    gl_Position = vec4(ndc, 1.0, 1.0);
 }
 #endif
 
 #ifdef FRAGMENT_STAGE
-in vec2 vNdc;
+in vec3 vRay;
 out vec4 fColor;
 
-uniform mat4 uInverseViewProjection;
-uniform vec3 uCameraPosition;
 uniform vec3 uZenith;
 uniform vec3 uHorizon;
 uniform vec3 uGround;
@@ -64,12 +69,13 @@ float squared(float x) { return x * x; }
 
 void main()
 {
-    vec4 far = uInverseViewProjection * vec4(vNdc, 1.0, 1.0);
-    vec3 dir = normalize(far.xyz / far.w - uCameraPosition);
+    vec3 dir = normalize(vRay);
     float up = dir.y;
     // The haze stays low: most of the way up the sky is already its zenith colour.
     vec3 sky = up >= 0.0 ? mix(uHorizon, uZenith, 1.0 - squared(squared(1.0 - up))) : mix(uHorizon, uGround, clamp(-up * 6.0, 0.0, 1.0));
     float above = smoothstep(-0.02, 0.03, up);
+#ifdef GLOWS
+    // Built in only while a glow shows: a loop run in software takes its first turn even when it has none.
     for (int i = 0; i < uGlowCount; i++)
     {
         if (uGlowColor[i].a <= 0.0) continue;
@@ -78,6 +84,7 @@ void main()
         float low = exp(-max(up, 0.0) * 7.0) * smoothstep(-0.08, 0.0, up);
         sky = mix(sky, uGlowColor[i].rgb, clamp(uGlowColor[i].a * 3.0 * along * along * along * low, 0.0, 1.0));
     }
+#endif
 #ifdef STARS
     // Stars come out only once the sun is a few degrees down.
     float daylight = smoothstep(-0.16, -0.03, uSunDisc.y);
