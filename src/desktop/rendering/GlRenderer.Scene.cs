@@ -119,12 +119,26 @@ public sealed unsafe partial class GlRenderer
         p.Set("uShadowFade", light.ShadowFade);
     }
 
+    /// <summary>
+    /// The opaque pass is handed to the card in this many parts. A software renderer sets up every triangle on this
+    /// thread and shades them on its own threads only once what was set up is handed over: handing over the nearest
+    /// things while the rest are still being set up keeps both at work. Three parts timed best; more cost more in
+    /// handing over than they gain.
+    /// </summary>
+    const int OpaqueParts = 3;
+
     void DrawOpaque(World world, CameraView view)
     {
         gl.Enable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        foreach (var item in view.Opaque) RenderItem(world, item);
+        var opaque = view.Opaque;
+        var part = Math.Max(1, opaque.Count / OpaqueParts);
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            RenderItem(world, opaque[i]);
+            if ((i + 1) % part == 0) gl.Flush();
+        }
     }
 
     void DrawTransparent(World world, CameraView view)
