@@ -84,7 +84,7 @@ public sealed partial class MainMenuScene
         var controls = OptionsPage(parent, "Controls", texts["Options.Controls"], theme, out var controlRows);
         controller.ControlsPanel = controls.Object;
         controller.ControlsCanvasGroup = controls;
-        if (TelevisionBuild(world)) TelevisionOptions(mainRows, controlRows, menu, controller, texts, theme, HasLink(world, "moreGames"));
+        if (TelevisionBuild(world)) TelevisionOptions(mainRows, controlRows, menu, controller, texts, theme, LinkButton.AddressIn(world, "moreGames") != null);
         else PointerOptions(mainRows, controlRows, menu, controller, texts, theme);
         var graphics = BuildGraphics(parent, menu, controller, texts, theme);
         controls.Object.SetActive(false);
@@ -105,8 +105,6 @@ public sealed partial class MainMenuScene
         BuildControlScheme(controls, menu, texts, theme);
         controller.ButtonsImages.Add(controls.Back(texts["Options.Back"], controller.back_options_panels).TargetGraphic as Image);
     }
-
-    static bool HasLink(World world, string name) => world.Services.Get<LinkAddresses>()?.Find(name) != null;
 
     static void TelevisionOptions(Rows main, Rows controls, MenuMainLoop menu, MainMenuController controller, TextTable texts, UiTheme theme, bool moreGamesShown)
     {

@@ -13,11 +13,14 @@ public sealed class LinkButton : Component
     string? address;
 
     /// <summary>Whether the deployment gives this button's name an address.</summary>
-    public bool HasAddress => World.Services.Get<LinkAddresses>()?.Find(LinkName) != null;
+    public bool HasAddress => AddressIn(World, LinkName) != null;
+
+    /// <summary>The address the deployment gives that name, or null.</summary>
+    public static string? AddressIn(World world, string linkName) => world.Services.Get<LinkAddresses>()?.Find(linkName);
 
     protected override void Created()
     {
-        address = World.Services.Get<LinkAddresses>()?.Find(LinkName);
+        address = AddressIn(World, LinkName);
         if (address == null)
         {
             Object.SetActive(false);
@@ -29,7 +32,7 @@ public sealed class LinkButton : Component
     public void Open()
     {
         // A button that was hidden when the scene was made takes its address when first used.
-        address ??= World.Services.Get<LinkAddresses>()?.Find(LinkName);
+        address ??= AddressIn(World, LinkName);
         if (address != null) World.Application.OpenUrl(address);
     }
 }
